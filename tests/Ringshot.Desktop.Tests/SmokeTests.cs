@@ -1,0 +1,7 @@
+namespace Ringshot.Desktop.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void Placeholder() => Assert.True(true);
+}
