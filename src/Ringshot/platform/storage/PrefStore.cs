@@ -1,0 +1,184 @@
+using System.Globalization;
+
+namespace Ringshot.Platform.Storage;
+
+/// <summary>
+/// The game's saved progress: 32-bit signed integers under case-sensitive string keys, kept in
+/// &lt;directory&gt;/prefs.json. Reads and writes go to memory; the engine calls <see cref="Flush"/> at the
+/// end of every frame, which writes the whole map only when something changed since the last flush.
+/// A write goes to a temporary file in the same folder, is flushed to disk and then renamed over
+/// prefs.json, so a crash at any moment leaves the old file or the new one, never a broken one.
+/// The store never throws for bad data or folders: a damaged file is set aside and play starts fresh;
+/// a folder it cannot write, or a file it cannot read, costs one warning and play goes on in memory.
+/// One game at a time per folder, used from the game thread only.
+/// </summary>
+public sealed class PrefStore
+{
+    private const string FileName = "prefs.json";
+    private const string TempFileName = FileName + ".tmp";
+    private const string CorruptPrefix = FileName + ".corrupt-";
+
+    private readonly Dictionary<string, int> _values;
+    private readonly TextWriter _warnings;
+    private bool _changed;
+    private bool _saving;
+
+    private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings)
+    {
+        Directory = directory;
+        FilePath = directory is null ? null : Path.Combine(directory, FileName);
+        _values = values;
+        _warnings = warnings;
+        _saving = directory is not null;
+    }
+
+    /// <summary>The folder that holds prefs.json; null for a store kept only in memory.</summary>
+    public string? Directory { get; }
+
+    /// <summary>The full path of prefs.json; null for a store kept only in memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>Opens the saved progress in <paramref name="directory"/>, which need not exist yet.</summary>
+    public static PrefStore Open(string directory, TextWriter warnings)
+    {
+        var store = new PrefStore(directory, new Dictionary<string, int>(StringComparer.Ordinal), warnings);
+        store.Load();
+        return store;
+    }
+
+    /// <summary>A store that never touches the disk.</summary>
+    public static PrefStore InMemory() =>
+        new(null, new Dictionary<string, int>(StringComparer.Ordinal), TextWriter.Null);
+
+    /// <summary>$XDG_DATA_HOME/ringshot, or ~/.local/share/ringshot when that is not set.</summary>
+    public static string DefaultDirectory() =>
+        DefaultDirectory(
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The data folder for the given XDG_DATA_HOME value and home folder; a relative
+    /// XDG_DATA_HOME is ignored, as the XDG rules ask.</summary>
+    internal static string DefaultDirectory(string? xdgDataHome, string home) =>
+        !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? Path.Combine(xdgDataHome, "ringshot")
+            : Path.Combine(home, ".local", "share", "ringshot");
+
+    /// <summary>The value under <paramref name="key"/>, or 0 when the key is absent.</summary>
+    public int Get(string key) => _values.GetValueOrDefault(key);
+
+    public void Set(string key, int value)
+    {
+        if (_values.TryGetValue(key, out int old) && old == value)
+            return;
+        _values[key] = value;
+        _changed = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+            return;
+        _values.Clear();
+        _changed = true;
+    }
+
+    /// <summary>Whether a value is stored under the key (the game itself never asks: absent reads 0).</summary>
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>A copy of every key and value, in ordinal key order.</summary>
+    public IReadOnlyDictionary<string, int> Snapshot() => new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
+
+    /// <summary>Writes the map to disk if it changed since the last flush; does nothing otherwise.</summary>
+    public void Flush()
+    {
+        if (!_changed)
+            return;
+        _changed = false;
+        if (!_saving)
+            return;
+        string directory = Directory!;
+        string temp = Path.Combine(directory, TempFileName);
+        try
+        {
+            System.IO.Directory.CreateDirectory(directory);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(PrefFileFormat.Serialize(_values));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath!, overwrite: true);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            StopSaving($"ringshot: cannot save progress in {directory} ({e.Message}); " +
+                "play goes on, but progress from now on lasts only until the game closes");
+            RemoveTemp(temp);
+        }
+    }
+
+    private void Load()
+    {
+        string path = FilePath!;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            StopSaving($"ringshot: cannot read saved progress in {path} ({e.Message}); " +
+                "play goes on in memory and the file is left as it is");
+            return;
+        }
+
+        if (PrefFileFormat.TryParse(bytes, out var values))
+        {
+            foreach (var (key, value) in values)
+                _values[key] = value;
+            return;
+        }
+        SetDamagedFileAside(path);
+    }
+
+    private void SetDamagedFileAside(string path)
+    {
+        string name = CorruptPrefix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, Path.Combine(Directory!, name));
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            StopSaving($"ringshot: saved progress in {path} was damaged and could not be set aside ({e.Message}); " +
+                "play goes on in memory and the file is left as it is");
+            return;
+        }
+        _warnings.WriteLine($"ringshot: saved progress in {path} was damaged; kept it as {name} and started fresh");
+    }
+
+    private void StopSaving(string warning)
+    {
+        _saving = false;
+        _warnings.WriteLine(warning);
+    }
+
+    private static void RemoveTemp(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            // The folder is already reported as unwritable; a leftover temp file is harmless,
+            // since the next successful save overwrites it.
+        }
+    }
+
+    private static bool IsFileSystemError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException;
+}
