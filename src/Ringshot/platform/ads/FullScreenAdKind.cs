@@ -1,0 +1,7 @@
+namespace Ringshot.Platform.Ads;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    Rewarded,
+}
