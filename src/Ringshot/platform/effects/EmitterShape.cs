@@ -1,0 +1,10 @@
+namespace Ringshot.Platform.Effects;
+
+public enum EmitterShape
+{
+    /// <summary>Anywhere in a ball of the shape radius.</summary>
+    Sphere,
+
+    /// <summary>On a circle of the shape radius in the object's XY plane: the glow around a ring.</summary>
+    Circle,
+}

@@ -1,0 +1,26 @@
+using Ringshot.Platform.Scenes;
+
+namespace Ringshot.Platform.Effects;
+
+/// <summary>Draws a mesh at its object: lit and shaded, tinted by <see cref="Color"/>, see-through when its alpha is below 1.</summary>
+public sealed class MeshRenderer : Component
+{
+    public MeshRenderer() { }
+
+    public MeshRenderer(Mesh mesh, Rgba color)
+    {
+        Mesh = mesh;
+        Color = color;
+    }
+
+    public Mesh? Mesh { get; set; }
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>Shown or hidden without disabling the component.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Glowing things ignore the light (ring glow, sky).</summary>
+    public bool Unlit { get; set; }
+
+    public bool IsTransparent => Color.A < 0.999f;
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+
+namespace Ringshot.Platform.Physics;
+
+/// <summary>A triangle-mesh shape: rings, discs and any other form.</summary>
+public sealed class MeshCollider : Collider
+{
+    public Mesh? Mesh { get; set; }
+
+    public override bool Touches(Vector3 centre, float radius) =>
+        Mesh is not null && CollisionMath.SphereTouchesTriangles(centre, radius, Mesh, Owner.WorldMatrix);
+
+    public override (Vector3 Min, Vector3 Max) WorldBounds() =>
+        Mesh is null ? (Owner.Position, Owner.Position) : CollisionMath.WorldBounds(Mesh, Owner.WorldMatrix);
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Ringshot.Platform.Physics;
+
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center { get; set; }
+
+    /// <summary>The radius in the world: the largest axis of the object's scale applies.</summary>
+    public float WorldRadius
+    {
+        get
+        {
+            var s = Vector3.Abs(Owner.LossyScale);
+            return Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        }
+    }
+
+    public Vector3 WorldCenter => Vector3.Transform(Center, Owner.WorldMatrix);
+
+    public override bool Touches(Vector3 centre, float radius) =>
+        CollisionMath.SphereTouchesSphere(centre, radius, WorldCenter, WorldRadius);
+
+    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    {
+        var c = WorldCenter;
+        var r = new Vector3(WorldRadius);
+        return (c - r, c + r);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+using Ringshot.Platform.Input;
+using Ringshot.Platform.Log;
+using Ringshot.Platform.Storage;
+using Ringshot.Platform.Timing;
+
+namespace Ringshot.Platform.Scenes;
+
+/// <summary>
+/// Behaviour attached to one <see cref="SceneObject"/>. Call order, as the engine guarantees it:
+/// <list type="number">
+/// <item><see cref="Start"/> once for every component when its scene starts, enabled or not, in scene order;
+/// a component added to a running scene starts before its next frame.</item>
+/// <item><see cref="OnEnable"/> / <see cref="OnDisable"/> whenever the component becomes live or stops
+/// being live (live = enabled, on an object active in the hierarchy, in a started scene).</item>
+/// <item><see cref="Update"/> every frame while live, in scene order.</item>
+/// <item><see cref="OnContact"/> when the physics reports a first touch, whether live or not.</item>
+/// </list>
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool enabled = true;
+
+    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+
+    public Scene Scene => Owner.Scene;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            owner?.Scene.RefreshLiveness(this);
+        }
+    }
+
+    internal bool Started { get; set; }
+    internal bool Live { get; set; }
+
+    internal void Attach(SceneObject target)
+    {
+        if (owner is not null) throw new InvalidOperationException("a component belongs to one object");
+        owner = target;
+    }
+
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnContact(SceneObject other) { }
+
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallEnable() => OnEnable();
+    internal void CallDisable() => OnDisable();
+    internal void CallContact(SceneObject other) => OnContact(other);
+
+    /// <summary>The engine running this component's scene.</summary>
+    protected Engine Engine => Scene.Engine ?? throw new InvalidOperationException("the scene is not running");
+
+    protected float DeltaTime => Engine.Time.DeltaTime;
+    protected InputState Input => Engine.Input;
+    protected PrefStore Prefs => Engine.Prefs;
+    protected GameRandom Random => Scene.Random;
+    protected DiagnosticLog Log => Engine.Log;
+
+    /// <summary>Calls the action after the delay and then every rate seconds until cancelled.</summary>
+    public void InvokeRepeating(Action action, float delay, float rate) => Scene.Timers.Add(this, action, delay, rate);
+
+    /// <summary>Cancels every timer this component scheduled.</summary>
+    public void CancelInvoke() => Scene.Timers.CancelAll(this);
+
+    /// <summary>Runs the first step of the task at once and one more step every frame until it ends.</summary>
+    public void StartTask(IEnumerator task) => Scene.Tasks.Start(this, task);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Ringshot.Platform.Input;
+using Ringshot.Platform.Storage;
+using Ringshot.Platform.Ui;
+
+namespace Ringshot.Platform.Scenes;
+
+/// <summary>
+/// Runs the engine without a window at a fixed frame time: for tests, tools and the autoplayer. Input is
+/// fed through the same snapshots a window produces: keys, and finger 0 as touch or left mouse button.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly HashSet<Key> pendingKeys = [];
+    private readonly HashSet<Key> heldKeys = [];
+    private Vector2? fingerAt;
+    private bool fingerDown;
+    private bool fingerBegan;
+    private bool fingerReleased;
+
+    public HeadlessHost(EngineServices services, float frameTime = DefaultFrameTime)
+    {
+        Engine = new Engine(services);
+        FrameTime = frameTime;
+    }
+
+    public HeadlessHost(SceneRegistry registry, PrefStore? prefs = null, int seed = 1)
+        : this(new EngineServices { Registry = registry, Prefs = prefs ?? PrefStore.InMemory(), Seed = seed })
+    {
+    }
+
+    public Engine Engine { get; }
+    public float FrameTime { get; set; }
+    public Scene Scene => Engine.ActiveScene ?? throw new InvalidOperationException("no scene is running");
+
+    public void Start(string sceneName) => Engine.StartScene(sceneName);
+
+    /// <summary>The key goes down in the next frame (and up again after it).</summary>
+    public void PressKey(Key key) => pendingKeys.Add(key);
+
+    /// <summary>The key goes down in the next frame and stays down until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        if (heldKeys.Add(key)) pendingKeys.Add(key);
+    }
+
+    public void ReleaseKey(Key key) => heldKeys.Remove(key);
+
+    /// <summary>Finger 0 touches the screen (in pixels) in the next frame and stays until released.</summary>
+    public void TouchDown(Vector2 screen)
+    {
+        fingerAt = screen;
+        fingerDown = true;
+        fingerBegan = true;
+    }
+
+    public void TouchRelease() => fingerReleased = fingerDown;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(FrameTime, NextSnapshot());
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    /// <summary>Presses and releases the named button at its centre, over two frames; false when no such object is shown.</summary>
+    public bool ClickButton(string objectName)
+    {
+        var obj = Scene.Objects.FirstOrDefault(o => o.Name == objectName && o.ActiveInHierarchy);
+        if (obj is null) return false;
+        var centre = Engine.Ui.RectOf(obj).Center * Engine.Ui.Scale;
+        TouchDown(centre);
+        Step();
+        TouchRelease();
+        Step();
+        return true;
+    }
+
+    public T Get<T>(string objectName) where T : class =>
+        Scene.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on \"{objectName}\"");
+
+    private InputSnapshot NextSnapshot()
+    {
+        var touches = new List<Touch>();
+        if (fingerAt is Vector2 at && (fingerDown || fingerReleased))
+        {
+            var phase = fingerReleased ? TouchPhase.Ended : fingerBegan ? TouchPhase.Began : TouchPhase.Stationary;
+            touches.Add(new Touch(0, at, phase));
+        }
+        var snapshot = new InputSnapshot
+        {
+            Pressed = [.. pendingKeys],
+            Held = [.. heldKeys],
+            Touches = touches,
+            Pointer = fingerAt,
+        };
+        pendingKeys.Clear();
+        fingerBegan = false;
+        if (fingerReleased)
+        {
+            fingerReleased = false;
+            fingerDown = false;
+        }
+        return snapshot;
+    }
+}

@@ -1,0 +1,169 @@
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Timing;
+
+namespace Ringshot.Platform.Scenes;
+
+/// <summary>
+/// One scene: its objects in scene order, their timers and tasks, and the look of its world. A scene
+/// is built (possibly off the game thread) without an engine and comes alive when the engine starts it.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> objects = [];
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Component> pendingStarts = [];
+    private List<Component>? orderedComponents;
+
+    public Scene(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Index of the scene in the build; set when the registry builds it.</summary>
+    public int BuildIndex { get; internal set; } = -1;
+
+    public Engine? Engine { get; private set; }
+
+    public bool IsStarted { get; private set; }
+
+    /// <summary>Chance for this scene's game code; seeded when the scene starts.</summary>
+    public GameRandom Random { get; private set; } = new(0);
+
+    public TimerSchedule Timers { get; } = new();
+
+    public TaskRunner Tasks { get; } = new();
+
+    public SceneEnvironment Environment { get; } = new();
+
+    internal Physics.PhysicsWorld Physics { get; } = new();
+
+    /// <summary>Every object, in the order they were created (parents before their children).</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        if (parent is not null && parent.Scene != this) throw new ArgumentException("the parent lives in another scene", nameof(parent));
+        var obj = new SceneObject(this, name, parent);
+        objects.Add(obj);
+        if (parent is null) roots.Add(obj);
+        orderedComponents = null;
+        return obj;
+    }
+
+    public SceneObject? Find(string name) => objects.FirstOrDefault(o => o.Name == name);
+
+    /// <summary>Active objects that carry the tag, in scene order.</summary>
+    public SceneObject[] FindWithTag(string tag) => objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToArray();
+
+    /// <summary>Every component of the type in the scene, in scene order, active or not.</summary>
+    public IEnumerable<T> ComponentsOf<T>() where T : class
+    {
+        foreach (var c in OrderedComponents())
+            if (c is T t) yield return t;
+    }
+
+    /// <summary>Objects depth first from the roots: the order widgets draw in.</summary>
+    public IEnumerable<SceneObject> HierarchyOrder()
+    {
+        var stack = new Stack<SceneObject>();
+        for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            yield return o;
+            for (int i = o.Children.Count - 1; i >= 0; i--) stack.Push(o.Children[i]);
+        }
+    }
+
+    internal List<Component> OrderedComponents()
+    {
+        if (orderedComponents is not null) return orderedComponents;
+        var list = new List<Component>();
+        foreach (var o in HierarchyOrder()) list.AddRange(o.Components);
+        return orderedComponents = list;
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        orderedComponents = null;
+        if (IsStarted) pendingStarts.Add(component);
+    }
+
+    /// <summary>Brings the scene to life: every component starts once, then the live ones are enabled.</summary>
+    internal void Begin(Engine engine, int seed)
+    {
+        Engine = engine;
+        Random = new GameRandom(seed);
+        IsStarted = true;
+        foreach (var c in OrderedComponents().ToArray())
+        {
+            c.Started = true;
+            c.CallStart();
+        }
+        foreach (var c in OrderedComponents().ToArray()) Refresh(c);
+    }
+
+    internal void RunPendingStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            var batch = pendingStarts.ToArray();
+            pendingStarts.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started) continue;
+                c.Started = true;
+                c.CallStart();
+                Refresh(c);
+            }
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        foreach (var c in OrderedComponents().ToArray())
+            if (c.Live) c.CallUpdate();
+    }
+
+    /// <summary>Disables every live component and drops the scene's timers and tasks.</summary>
+    internal void End()
+    {
+        foreach (var c in OrderedComponents().ToArray())
+        {
+            if (!c.Live) continue;
+            c.Live = false;
+            c.CallDisable();
+        }
+        Timers.Clear();
+        Tasks.Clear();
+        IsStarted = false;
+    }
+
+    internal static bool OwnerRuns(object owner) => owner is Component c && c.Scene.IsStarted && c.Owner.ActiveInHierarchy;
+
+    internal void RefreshLiveness(SceneObject obj)
+    {
+        if (!IsStarted) return;
+        foreach (var c in obj.Components) Refresh(c);
+        foreach (var child in obj.Children) RefreshLiveness(child);
+    }
+
+    internal void RefreshLiveness(Component component)
+    {
+        if (IsStarted) Refresh(component);
+    }
+
+    private static void Refresh(Component c)
+    {
+        if (!c.Started) return;
+        bool live = c.Enabled && c.Owner.ActiveInHierarchy;
+        if (live == c.Live) return;
+        c.Live = live;
+        if (live) c.CallEnable();
+        else c.CallDisable();
+    }
+}

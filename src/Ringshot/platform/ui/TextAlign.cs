@@ -1,0 +1,8 @@
+namespace Ringshot.Platform.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
