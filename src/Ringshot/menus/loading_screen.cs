@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Globalization;
+using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Ui;
+using Ringshot.Progress;
+using Ringshot.Scenes;
+
+namespace Ringshot.Menus;
+
+/// <summary>
+/// Every change of scene goes through here: it maps a level to its world's play scene, remembers the level,
+/// and loads the scene in the background behind a panel with a progress bar and a percentage label.
+/// </summary>
+public sealed class loading_screen : Component
+{
+    public const int LastLevel = 78;
+
+    public Text? progresstext;
+    public Slider? slider_p;
+    public SceneObject? panel;
+    public SceneLoadHandle? async;
+
+    private bool loadRunning;
+
+    /// <summary>Loads the play scene of the level's world; a level above the last one does nothing at all.</summary>
+    public void level_loader(int level_no)
+    {
+        if (level_no > LastLevel) return;
+        string scene = level_no <= 26 ? GameScenes.General : level_no <= 52 ? GameScenes.Forest : GameScenes.Snow;
+        Prefs.Set(PrefKeys.LevelChoosed, 1);
+        Prefs.Set(PrefKeys.Level, level_no);
+        StartLoading(scene);
+    }
+
+    /// <summary>After a level: the next one if this one is won, else the same one again.</summary>
+    public void load_next_level()
+    {
+        int n = Prefs.Get(PrefKeys.Level);
+        level_loader(Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n);
+    }
+
+    /// <summary>The main menu's play button: on after the furthest level reached, level 1 for a new player.</summary>
+    public void play()
+    {
+        if (Prefs.Get(PrefKeys.Completed(1)) != 1)
+        {
+            level_loader(1);
+            return;
+        }
+        int next = Prefs.Get(PrefKeys.LatestLevel) + 1;
+        // With every level played there is no next one: show level select rather than a dead button.
+        if (next > LastLevel) real_level_menu();
+        else level_loader(next);
+    }
+
+    public void levels() => StartLoading("level_" + (Prefs.Get(PrefKeys.Level) + 1).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Restarts the running scene at once: no panel, no background load, nothing stored.</summary>
+    public void levels_replay_xx() => Engine.LoadScene(Scene.BuildIndex);
+
+    public void level_menu() => StartLoading(GameScenes.MainMenu);
+
+    public void real_level_menu() => StartLoading(GameScenes.LevelMenu);
+
+    public void general_scene() => StartLoading("serbest");
+
+    public void LoadScreemExample(string LVL) => StartLoading(LVL);
+
+    public void loader_playerScene() { }
+
+    public void map_menu_loader() { }
+
+    public void InterstatialGoster() { }
+
+    /// <summary>The loading task: shows the panel, starts the background load and follows it frame by frame.</summary>
+    public IEnumerator LoadingScreen(string lvl)
+    {
+        panel?.SetActive(true);
+        async = Engine.LoadSceneAsync(lvl);
+        if (async is null)
+        {
+            // The build has no such scene: put the screen back as it was instead of covering it for good.
+            panel?.SetActive(false);
+            loadRunning = false;
+            yield break;
+        }
+        async.AllowSceneActivation = false;
+        while (!async.IsDone)
+        {
+            float progress = async.Progress;
+            if (slider_p is not null) slider_p.Value = progress;
+            if (progresstext is not null) progresstext.Value = (progress * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+            if (progress == SceneLoadHandle.HeldProgress)
+            {
+                if (slider_p is not null) slider_p.Value = 1f;
+                if (progresstext is not null) progresstext.Value = ((slider_p?.Value ?? 1f) * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+                async.AllowSceneActivation = true;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>A second load asked for while one runs is ignored; the running one completes.</summary>
+    private void StartLoading(string lvl)
+    {
+        if (loadRunning) return;
+        loadRunning = true;
+        StartTask(LoadingScreen(lvl));
+    }
+}

@@ -1,0 +1,20 @@
+using Ringshot.Platform.Scenes;
+
+namespace Ringshot.Scenes;
+
+/// <summary>The scenes of the build, in build order, and their names as the loader uses them.</summary>
+public static class GameScenes
+{
+    public const string Startup = "startup";
+    public const string MainMenu = "mainMenu";
+    public const string LevelMenu = "level_menu";
+    public const string General = "GeneralScene";
+    public const string Forest = "GeneralScene_forest";
+    public const string Snow = "kar_GeneralScene";
+
+    public static SceneRegistry CreateRegistry() => new SceneRegistry()
+        .Add(Startup, StartupSceneBuilder.Build)
+        .Add(MainMenu, MainMenuSceneBuilder.Build)
+        .Add(LevelMenu, LevelMenuSceneBuilder.Build)
+        .Add(General, PlaySceneBuilder.BuildFirstWorld);
+}

@@ -1,0 +1,14 @@
+using Ringshot.Platform.Scenes;
+
+namespace Ringshot.Scenes;
+
+/// <summary>Placeholder until its screen is built: an empty scene that can navigate.</summary>
+public static class MainMenuSceneBuilder
+{
+    public static Scene Build(SceneBuild build)
+    {
+        var scene = new Scene(GameScenes.MainMenu);
+        LoadingPanel.Build(scene);
+        return scene;
+    }
+}
