@@ -37,6 +37,9 @@ public abstract class Component
         }
     }
 
+    /// <summary>A component that answers while the engine is paused (a pause menu) says so here; it then gets frame calls with no frame time.</summary>
+    protected internal virtual bool UpdatesWhilePaused => false;
+
     internal bool Started { get; set; }
     internal bool Live { get; set; }
 

@@ -129,6 +129,11 @@ public sealed class Engine
             scene.Tasks.ResumeAll(Scene.OwnerRuns);
             EffectsSimulation.Step(scene, Time.DeltaTime, Time.SceneTime);
         }
+        else
+        {
+            Time.Freeze();
+            scene.RunUpdates(paused: true);
+        }
         SwapPendingScene();
         Prefs.Flush();
     }

@@ -123,10 +123,10 @@ public sealed class Scene
         }
     }
 
-    internal void RunUpdates()
+    internal void RunUpdates(bool paused = false)
     {
         foreach (var c in OrderedComponents().ToArray())
-            if (c.Live) c.CallUpdate();
+            if (c.Live && (!paused || c.UpdatesWhilePaused)) c.CallUpdate();
     }
 
     /// <summary>Disables every live component and drops the scene's timers and tasks.</summary>

@@ -20,5 +20,8 @@ public sealed class GameTime
         FrameCount++;
     }
 
+    /// <summary>A paused frame: no time passes for the game.</summary>
+    internal void Freeze() => DeltaTime = 0f;
+
     internal void ResetScene() => SceneTime = 0;
 }
