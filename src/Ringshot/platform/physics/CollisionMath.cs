@@ -13,39 +13,31 @@ public static class CollisionMath
     /// <summary>How far apart, in world units, two surfaces may be and still count as touching.</summary>
     public const float TouchTolerance = 1e-4f;
 
-    /// <summary>The point of triangle abc nearest to p, found by the Voronoi region p lies in.</summary>
+    /// <summary>
+    /// The point of triangle abc nearest to p, by Voronoi region: when p's foot on the triangle's plane lies
+    /// inside all three edges it is the face region and the foot is the answer; otherwise the nearest point
+    /// lies on the boundary, and the nearest of the three clamped edge points covers the edge and vertex
+    /// regions alike. Unlike classifying by differences of dot products, this stays accurate in single
+    /// precision on slivers and on triangles without area.
+    /// </summary>
     public static Vector3 ClosestPointOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
     {
-        var ab = b - a;
-        var ac = c - a;
-        var ap = p - a;
-        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
-        if (d1 <= 0 && d2 <= 0) return a;
-
-        var bp = p - b;
-        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
-        if (d3 >= 0 && d4 <= d3) return b;
-
-        // d1 - d3 is |ab|^2, d2 - d6 is |ac|^2 and e is |bc|^2: an edge of no length has no region of its own.
-        float vc = d1 * d4 - d3 * d2;
-        if (vc <= 0 && d1 >= 0 && d3 <= 0 && d1 - d3 > 0) return a + ab * (d1 / (d1 - d3));
-
-        var cp = p - c;
-        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
-        if (d6 >= 0 && d5 <= d6) return c;
-
-        float vb = d5 * d2 - d1 * d6;
-        if (vb <= 0 && d2 >= 0 && d6 <= 0 && d2 - d6 > 0) return a + ac * (d2 / (d2 - d6));
-
-        float va = d3 * d6 - d5 * d4;
-        float e = d4 - d3 + (d5 - d6);
-        if (va <= 0 && d4 - d3 >= 0 && d5 - d6 >= 0 && e > 0) return b + (c - b) * ((d4 - d3) / e);
-
-        // Inside the face region all three weights are positive; a triangle without area (or rounding at a
-        // region border) leaves the nearest point on one of its edges.
-        float denom = va + vb + vc;
-        if (va < 0 || vb < 0 || vc < 0 || !(denom > 0)) return ClosestPointOnEdges(p, a, b, c);
-        return a + ab * (vb / denom) + ac * (vc / denom);
+        var n = Vector3.Cross(b - a, c - a);
+        float n2 = n.LengthSquared();
+        if (n2 > 0)
+        {
+            var foot = p - n * (Vector3.Dot(p - a, n) / n2);
+            if (Vector3.Dot(Vector3.Cross(b - foot, c - foot), n) >= 0
+                && Vector3.Dot(Vector3.Cross(c - foot, a - foot), n) >= 0
+                && Vector3.Dot(Vector3.Cross(a - foot, b - foot), n) >= 0)
+                return foot;
+        }
+        var best = ClosestPointOnSegment(p, a, b);
+        var onBc = ClosestPointOnSegment(p, b, c);
+        if (Vector3.DistanceSquared(p, onBc) < Vector3.DistanceSquared(p, best)) best = onBc;
+        var onCa = ClosestPointOnSegment(p, c, a);
+        if (Vector3.DistanceSquared(p, onCa) < Vector3.DistanceSquared(p, best)) best = onCa;
+        return best;
     }
 
     /// <summary>
@@ -124,16 +116,6 @@ public static class CollisionMath
                    + Vector3.Abs(new Vector3(world.M21, world.M22, world.M23)) * half.Y
                    + Vector3.Abs(new Vector3(world.M31, world.M32, world.M33)) * half.Z;
         return (middle - extent, middle + extent);
-    }
-
-    private static Vector3 ClosestPointOnEdges(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var best = ClosestPointOnSegment(p, a, b);
-        var onBc = ClosestPointOnSegment(p, b, c);
-        if (Vector3.DistanceSquared(p, onBc) < Vector3.DistanceSquared(p, best)) best = onBc;
-        var onCa = ClosestPointOnSegment(p, c, a);
-        if (Vector3.DistanceSquared(p, onCa) < Vector3.DistanceSquared(p, best)) best = onCa;
-        return best;
     }
 
     private static Vector3 ClosestPointOnSegment(Vector3 p, Vector3 a, Vector3 b)

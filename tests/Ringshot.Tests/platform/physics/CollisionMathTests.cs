@@ -29,10 +29,9 @@ public class CollisionMathTests
     public void ClosestPointIsTheProjectionOntoTheTriangle()
     {
         var random = new Random(20240611);
-        Vector3 Any() => new(random.NextSingle() * 6 - 3, random.NextSingle() * 6 - 3, random.NextSingle() * 6 - 3);
         for (int trial = 0; trial < 500; trial++)
         {
-            var (a, b, c, p) = (Any(), Any(), Any(), Any());
+            var (a, b, c, p) = (Anywhere(random), Anywhere(random), Anywhere(random), Anywhere(random));
             var q = CollisionMath.ClosestPointOnTriangle(p, a, b, c);
             AssertInTriangle(q, a, b, c);
             // q is the projection onto the convex triangle exactly when no corner lies beyond q as seen from p.
@@ -41,12 +40,27 @@ public class CollisionMathTests
         }
     }
 
+    [Fact]
+    public void ClosestPointOnASliverLiesOnItsEdges()
+    {
+        var random = new Random(7);
+        for (int trial = 0; trial < 500; trial++)
+        {
+            // Three corners in a row up to rounding, the third before, between or past the other two.
+            var (a, b, p) = (Anywhere(random), Anywhere(random), Anywhere(random));
+            var c = a + (b - a) * (random.NextSingle() * 4 - 2);
+            float nearestEdge = MathF.Min(DistanceToSegment(p, a, b), MathF.Min(DistanceToSegment(p, b, c), DistanceToSegment(p, c, a)));
+            float found = Vector3.Distance(p, CollisionMath.ClosestPointOnTriangle(p, a, b, c));
+            Assert.True(MathF.Abs(found - nearestEdge) < 1e-4f, $"trial {trial}: {found} from {p}, the nearest edge is {nearestEdge} away");
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 1, 0, 0, 2, 0, 0, 3, 1, 0, 2, 0, 0)]         // three in a row, past the end
     [InlineData(0, 0, 0, 1, 0, 0, 2, 0, 0, 0.5f, 1, 0, 0.5f, 0, 0)]   // three in a row, beside the middle
     [InlineData(1, 1, 1, 1, 1, 1, 3, 1, 1, 2, 5, 1, 2, 1, 1)]         // two corners in one place
     [InlineData(1, 1, 1, 1, 1, 1, 1, 1, 1, 4, 5, 6, 1, 1, 1)]         // all corners in one place
-    public void ClosestPointOnATriangleWithoutAreaLiesOnItsLongestEdge(
+    public void ClosestPointOnATriangleWithoutAreaLiesOnItsEdges(
         float ax, float ay, float az, float bx, float by, float bz, float cx, float cy, float cz, float px, float py, float pz, float ex, float ey, float ez)
     {
         var q = CollisionMath.ClosestPointOnTriangle(new(px, py, pz), new(ax, ay, az), new(bx, by, bz), new(cx, cy, cz));
@@ -69,7 +83,7 @@ public class CollisionMathTests
     [InlineData(10, 10, 10, 1, false)]                       // far away
     public void SphereTouchesTriangleTable(float x, float y, float z, float radius, bool expected)
     {
-        var mesh = new Mesh { Vertices = [A, B, C], Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ] };
+        var mesh = new Mesh { Vertices = [A, B, C] };
         mesh.SetTriangles([0, 1, 2], 0);
         var world = Matrix4x4.CreateScale(2) * Matrix4x4.CreateFromYawPitchRoll(0.4f, -1.1f, 0.3f) * Matrix4x4.CreateTranslation(5, -2, 7);
         Assert.Equal(expected, CollisionMath.SphereTouchesTriangles(Vector3.Transform(new(x, y, z), world), 2 * radius, mesh, world));
@@ -115,14 +129,11 @@ public class CollisionMathTests
     }
 
     [Theory]
-    [InlineData(2.85f, false)]
-    [InlineData(2.75f, true)]
-    [InlineData(2, false)] // wholly inside the tube: no surface is touched
-    public void BallBesideTheRingTouchesOnlyItsSurface(float x, bool expected)
-    {
-        float radius = x == 2 ? 0.1f : 0.5f;
+    [InlineData(2.85f, 0.5f, false)]
+    [InlineData(2.75f, 0.5f, true)]
+    [InlineData(2, 0.1f, false)] // wholly inside the tube: no surface is touched
+    public void BallBesideTheRingTouchesOnlyItsSurface(float x, float radius, bool expected) =>
         Assert.Equal(expected, CollisionMath.SphereTouchesTriangles(new(x, 0, 0), radius, Ring, Matrix4x4.Identity));
-    }
 
     // A unit box offset a quarter along its own X, stretched four times along X, turned a quarter round Y (its
     // X now points to world -Z) and moved: in the world it spans x 9.5..10.5, y -0.5..0.5, z 2..6.
@@ -159,7 +170,8 @@ public class CollisionMathTests
         "moved" => Matrix4x4.CreateTranslation(1, 2, 3),
         "turned" => Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(1, 2, 3),
         "stretched and turned" => Matrix4x4.CreateScale(3, 1, 0.5f) * Matrix4x4.CreateFromYawPitchRoll(0.5f, 0.9f, -0.2f) * Matrix4x4.CreateTranslation(-4, 0, 2),
-        _ => Matrix4x4.CreateFromYawPitchRoll(0.5f, 0.9f, -0.2f) * Matrix4x4.CreateScale(3, 1, 0.5f),
+        "turned then stretched" => Matrix4x4.CreateFromYawPitchRoll(0.5f, 0.9f, -0.2f) * Matrix4x4.CreateScale(3, 1, 0.5f),
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such placement"),
     };
 
     [Theory]
@@ -208,6 +220,15 @@ public class CollisionMathTests
         }
         AssertNear(low, actual.Min);
         AssertNear(high, actual.Max);
+    }
+
+    private static Vector3 Anywhere(Random random) => new(random.NextSingle() * 6 - 3, random.NextSingle() * 6 - 3, random.NextSingle() * 6 - 3);
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1) : 0;
+        return Vector3.Distance(p, a + ab * t);
     }
 
     private static void AssertInTriangle(Vector3 q, Vector3 a, Vector3 b, Vector3 c)
