@@ -8,7 +8,8 @@ namespace Ringshot.Desktop.Rendering;
 /// vertex; vertex colours times the material colour, alpha kept. <see cref="SetUnlit"/> switches the
 /// light off for things that glow (rings, particles) while they still fade into the fog. One instance
 /// is either for DrawMesh or for DrawMeshInstanced (<see cref="IsInstanced"/>), and each holds its own
-/// uniform values, so set both when both are in use.
+/// uniform values, so set both when both are in use. It starts with a plain white sun, grey ambient
+/// and fog from 1000 units on; a scene sets its own values once loaded.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -82,7 +83,8 @@ public sealed unsafe class LitShader : IDisposable
     public void Dispose()
     {
         if (disposed) return;
-        if (Raylib.IsShaderValid(Shader)) Raylib.UnloadShader(Shader);
+        // After the window has closed the GL context, and the shader with it, is gone.
+        if (Raylib.IsWindowReady() && Raylib.IsShaderValid(Shader)) Raylib.UnloadShader(Shader);
         disposed = true;
     }
 

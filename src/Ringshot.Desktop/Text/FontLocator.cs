@@ -14,6 +14,7 @@ public static class FontLocator
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(2);
 
+    /// <summary>Both styles; about 40 ms, so a host may run it while the window opens.</summary>
     public static FontFiles Find() => new(Match(RegularPattern), Match(BoldPattern));
 
     /// <summary>The TrueType or OpenType file that fontconfig picks for a pattern, if it exists.</summary>

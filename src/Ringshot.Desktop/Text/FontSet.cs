@@ -78,6 +78,8 @@ public sealed class FontSet : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        // Closing the window already freed every texture along with the GL context.
+        if (!Raylib.IsWindowReady()) return;
         // When one style borrowed the other, the same fonts sit in both arrays: unload them once.
         foreach (var font in regular) Raylib.UnloadFont(font);
         if (!ReferenceEquals(bold, regular))

@@ -42,14 +42,14 @@ public class ExecutableTests
     }
 
     [Theory]
-    [InlineData("--help", "usage:")]
-    [InlineData("--version", "ringshot 0.1.0")]
-    public void Help_and_version_print_on_stdout(string line, string expected)
+    [InlineData("--help", @"^usage:\n  ringshot \[--level N\]")]
+    [InlineData("--version", @"^ringshot [0-9]+\.[0-9]+\.[0-9]+\n$")]
+    public void Help_and_version_print_on_stdout(string line, string pattern)
     {
         var result = Run(line, null);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.StartsWith(expected, result.StandardOutput);
+        Assert.Matches(pattern, result.StandardOutput);
         Assert.Equal("", result.StandardError);
     }
 
