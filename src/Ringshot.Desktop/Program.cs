@@ -1,6 +1,38 @@
+using System.Reflection;
+using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Display;
+using Ringshot.Desktop.SelfTest;
+
 namespace Ringshot.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var selfTestCapture = Environment.GetEnvironmentVariable(SelfTestDraw.EnvironmentVariable);
+        if (!string.IsNullOrEmpty(selfTestCapture)) return SelfTestDraw.Run(new SelfTestOptions(selfTestCapture));
+
+        var parsed = CommandLine.Parse(args);
+        switch (parsed.Command)
+        {
+            case null:
+                Console.Error.WriteLine($"ringshot: {parsed.Error}");
+                Console.Error.WriteLine(CommandLine.Usage);
+                return 2;
+            case HelpCommand:
+                Console.Out.WriteLine(CommandLine.Usage);
+                return 0;
+            case VersionCommand:
+                Console.Out.WriteLine($"ringshot {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
+                return 0;
+            case WindowCommand:
+                var display = DisplayCheck.Probe();
+                if (display.IsAvailable) return 0;
+                Console.Error.WriteLine($"ringshot: cannot open a window: {display.Message}");
+                return 1;
+            default:
+                Console.Error.WriteLine($"ringshot: {args[0]} is not available yet");
+                return 1;
+        }
+    }
 }

@@ -1,0 +1,4 @@
+namespace Ringshot.Desktop.Cli;
+
+/// <summary><c>ringshot bench</c>: frame-time figures; null level and frame count leave the choice to the bench.</summary>
+public sealed record BenchCommand(int? Level, int? Frames, bool Json, bool Headless) : Command;

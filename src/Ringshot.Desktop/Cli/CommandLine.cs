@@ -1,0 +1,100 @@
+namespace Ringshot.Desktop.Cli;
+
+/// <summary>Turns <c>ringshot</c>'s arguments into a <see cref="Command"/>, or a one-line error.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage:
+          ringshot [--level N] [--demo] [--dev] [--data-dir DIR] [--size WxH] [--fullscreen]
+                   [--quit-after SECONDS] [--capture PATH] [--verbose]
+          ringshot levels [--json] [--level N]
+          ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json]
+          ringshot bench [--level N] [--frames F] [--json] [--headless]
+          ringshot --help | --version
+
+        Without a command, plays in a window from the start-up scene.
+          --level N             go straight to level N (1-78)
+          --demo                let the autoplayer play
+          --dev                 developer aids
+          --data-dir DIR        keep saved progress in DIR
+          --size WxH            window size in pixels, 320x240 to 7680x4320
+          --fullscreen          fill the screen
+          --quit-after SECONDS  close after that many seconds
+          --capture PATH        save the last frame as a PNG at PATH before closing
+          --verbose             print the diagnostic log
+        levels     print every level's parameters (--json: one JSON array)
+        autoplay   play levels headless and print each result (--json: one object per line)
+        bench      measure frame times of a level in the window (--headless: without drawing)
+        """;
+
+    private static readonly HashSet<string> WindowFlags = ["--demo", "--dev", "--fullscreen", "--verbose"];
+    private static readonly HashSet<string> WindowValues = ["--level", "--data-dir", "--size", "--quit-after", "--capture"];
+    private static readonly HashSet<string> LevelsFlags = ["--json"];
+    private static readonly HashSet<string> LevelsValues = ["--level"];
+    private static readonly HashSet<string> AutoplayFlags = ["--json"];
+    private static readonly HashSet<string> AutoplayValues = ["--levels", "--data-dir", "--seed"];
+    private static readonly HashSet<string> BenchFlags = ["--json", "--headless"];
+    private static readonly HashSet<string> BenchValues = ["--level", "--frames"];
+
+    /// <summary>
+    /// <c>--help</c> or <c>--version</c> anywhere wins over everything else; otherwise the first
+    /// argument names the command unless it is an option of the window run.
+    /// </summary>
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        if (args.Contains("--help")) return ParseResult.Success(new HelpCommand());
+        if (args.Contains("--version")) return ParseResult.Success(new VersionCommand());
+        try
+        {
+            if (args.Count == 0 || args[0].StartsWith('-')) return ParseResult.Success(Window(args));
+            return ParseResult.Success(args[0] switch
+            {
+                "levels" => Levels(args),
+                "autoplay" => Autoplay(args),
+                "bench" => Bench(args),
+                _ => throw new CommandLineException($"unknown command \"{args[0]}\""),
+            });
+        }
+        catch (CommandLineException e)
+        {
+            return ParseResult.Failure(e.Message);
+        }
+    }
+
+    private static WindowCommand Window(IReadOnlyList<string> args)
+    {
+        var options = new OptionReader(args, 0, "", WindowFlags, WindowValues);
+        return new WindowCommand(
+            options.Level("--level"),
+            options.Flag("--demo"),
+            options.Flag("--dev"),
+            options.Text("--data-dir"),
+            options.Size("--size"),
+            options.Flag("--fullscreen"),
+            options.Seconds("--quit-after"),
+            options.Text("--capture"),
+            options.Flag("--verbose"));
+    }
+
+    private static LevelsCommand Levels(IReadOnlyList<string> args)
+    {
+        var options = new OptionReader(args, 1, "levels", LevelsFlags, LevelsValues);
+        return new LevelsCommand(options.Flag("--json"), options.Level("--level"));
+    }
+
+    private static AutoplayCommand Autoplay(IReadOnlyList<string> args)
+    {
+        var options = new OptionReader(args, 1, "autoplay", AutoplayFlags, AutoplayValues);
+        return new AutoplayCommand(
+            options.Range("--levels") ?? LevelRange.All,
+            options.Text("--data-dir"),
+            options.Integer("--seed", int.MinValue),
+            options.Flag("--json"));
+    }
+
+    private static BenchCommand Bench(IReadOnlyList<string> args)
+    {
+        var options = new OptionReader(args, 1, "bench", BenchFlags, BenchValues);
+        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1), options.Flag("--json"), options.Flag("--headless"));
+    }
+}

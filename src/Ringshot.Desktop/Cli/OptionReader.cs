@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Ringshot.Desktop.Cli;
+
+/// <summary>
+/// Reads <c>--name</c> flags and <c>--name value</c> (or <c>--name=value</c>) options against the set
+/// one command accepts, then hands out typed, range-checked values.
+/// </summary>
+internal sealed partial class OptionReader
+{
+    private readonly Dictionary<string, string?> given = [];
+
+    public OptionReader(IReadOnlyList<string> args, int start, string command, IReadOnlySet<string> flags, IReadOnlySet<string> valued)
+    {
+        var where = command.Length == 0 ? "" : $"{command}: ";
+        for (var i = start; i < args.Count; i++)
+        {
+            var argument = args[i];
+            if (!argument.StartsWith("--", StringComparison.Ordinal) || argument.Length == 2)
+                throw new CommandLineException($"{where}unexpected argument \"{argument}\"");
+            var equals = argument.IndexOf('=');
+            var name = equals < 0 ? argument : argument[..equals];
+            var inline = equals < 0 ? null : argument[(equals + 1)..];
+            if (given.ContainsKey(name)) throw new CommandLineException($"{where}{name} is given twice");
+            if (flags.Contains(name))
+            {
+                if (inline is not null) throw new CommandLineException($"{where}{name} takes no value");
+                given[name] = null;
+            }
+            else if (valued.Contains(name))
+            {
+                var value = inline ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+                if (string.IsNullOrEmpty(value)) throw new CommandLineException($"{where}{name} needs a value");
+                given[name] = value;
+            }
+            else
+            {
+                throw new CommandLineException($"{where}unknown option \"{name}\"");
+            }
+        }
+    }
+
+    public bool Flag(string name) => given.ContainsKey(name);
+
+    public string? Text(string name) => given.GetValueOrDefault(name);
+
+    public int? Level(string name)
+    {
+        var value = Text(name);
+        return value is null ? null : CheckLevel(name, WholeNumber(name, value));
+    }
+
+    public int? Integer(string name, int minimum)
+    {
+        var value = Text(name);
+        if (value is null) return null;
+        var number = WholeNumber(name, value);
+        if (number < minimum) throw new CommandLineException($"{name}: {number} is below the smallest allowed, {minimum}");
+        return number;
+    }
+
+    public double? Seconds(string name)
+    {
+        var value = Text(name);
+        if (value is null) return null;
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
+            throw new CommandLineException($"{name}: \"{value}\" is not a number of seconds");
+        if (seconds < 0) throw new CommandLineException($"{name}: {value} is negative");
+        return seconds;
+    }
+
+    public WindowSize? Size(string name)
+    {
+        var value = Text(name);
+        if (value is null) return null;
+        var match = SizePattern().Match(value);
+        if (!match.Success
+            || !int.TryParse(match.Groups[1].Value, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(match.Groups[2].Value, CultureInfo.InvariantCulture, out var height))
+            throw new CommandLineException($"{name}: \"{value}\" is not a size like 1280x720");
+        var size = new WindowSize(width, height);
+        if (width < WindowSize.Smallest.Width || height < WindowSize.Smallest.Height)
+            throw new CommandLineException($"{name}: {size} is smaller than {WindowSize.Smallest}");
+        if (width > WindowSize.Largest.Width || height > WindowSize.Largest.Height)
+            throw new CommandLineException($"{name}: {size} is larger than {WindowSize.Largest}");
+        return size;
+    }
+
+    /// <summary>A range <c>A-B</c>, or a single level <c>N</c> meaning <c>N-N</c>.</summary>
+    public LevelRange? Range(string name)
+    {
+        var value = Text(name);
+        if (value is null) return null;
+        var match = RangePattern().Match(value);
+        if (!match.Success) throw new CommandLineException($"{name}: \"{value}\" is not a range of levels like 1-78");
+        var first = CheckLevel(name, WholeNumber(name, match.Groups[1].Value));
+        var last = match.Groups[2].Success ? CheckLevel(name, WholeNumber(name, match.Groups[2].Value)) : first;
+        if (first > last) throw new CommandLineException($"{name}: {value} starts after it ends");
+        return new LevelRange(first, last);
+    }
+
+    private static int WholeNumber(string name, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new CommandLineException($"{name}: \"{value}\" is not a whole number");
+
+    private static int CheckLevel(string name, int level) =>
+        level is >= LevelRange.FirstLevel and <= LevelRange.LastLevel
+            ? level
+            : throw new CommandLineException($"{name}: there is no level {level} (levels are {LevelRange.All})");
+
+    [GeneratedRegex(@"^([0-9]+)[xX]([0-9]+)$")]
+    private static partial Regex SizePattern();
+
+    [GeneratedRegex(@"^([0-9]+)(?:-([0-9]+))?$")]
+    private static partial Regex RangePattern();
+}

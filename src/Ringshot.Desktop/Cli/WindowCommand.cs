@@ -1,0 +1,16 @@
+namespace Ringshot.Desktop.Cli;
+
+/// <summary>
+/// The game in a window. Null options were not given: the start-up scene, the saved window size,
+/// no time limit, no capture.
+/// </summary>
+public sealed record WindowCommand(
+    int? Level,
+    bool Demo,
+    bool Dev,
+    string? DataDir,
+    WindowSize? Size,
+    bool Fullscreen,
+    double? QuitAfterSeconds,
+    string? CapturePath,
+    bool Verbose) : Command;

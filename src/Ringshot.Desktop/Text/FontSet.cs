@@ -1,0 +1,109 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ringshot.Desktop.Text;
+
+/// <summary>
+/// The regular and bold fonts loaded at the sizes the UI draws, since a font is crisp at the size it
+/// was rasterised, smooth scaled down and blurry scaled up. Text is drawn with the nearest size at or
+/// above the one asked for. Without font files, raylib's own font stands in for both.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    public static readonly IReadOnlyList<int> DefaultSizes = [24, 36, 48, 64, 96];
+
+    private readonly int[] sizes;
+    private readonly Font[] regular;
+    private readonly Font[] bold;
+    private bool disposed;
+
+    private FontSet(int[] sizes, Font[] regular, Font[] bold)
+    {
+        this.sizes = sizes;
+        this.regular = regular;
+        this.bold = bold;
+    }
+
+    /// <summary>True when at least one system font loaded; false means raylib's own font.</summary>
+    public bool HasSystemFont => regular.Length > 0 || bold.Length > 0;
+
+    public IReadOnlyList<int> Sizes => sizes;
+
+    /// <summary>
+    /// Latin-1 (printable ASCII and U+00A0..U+00FF) and the few symbols the game's labels use.
+    /// Symbols a font lacks draw as that font's missing-glyph mark.
+    /// </summary>
+    public static int[] Codepoints()
+    {
+        int[] symbols = ['\u2190', '\u2191', '\u2192', '\u2193', '\u2022', '\u2026', '\u2013', '\u2014',
+            '\u2018', '\u2019', '\u201C', '\u201D', '\u20AC', '\u2605', '\u2665', '\u2713', '\u2715'];
+        return [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), .. symbols];
+    }
+
+    /// <summary>Loads each found file at every size (a window must be open). A missing style borrows the other.</summary>
+    public static FontSet Load(FontFiles files, IReadOnlyList<int>? sizes = null)
+    {
+        var chosen = (sizes ?? DefaultSizes).Where(s => s > 0).Distinct().Order().ToArray();
+        var codepoints = Codepoints();
+        var regular = LoadAll(files.Regular, chosen, codepoints);
+        var bold = LoadAll(files.Bold, chosen, codepoints);
+        if (regular.Length == 0 && bold.Length == 0) return new FontSet(chosen, [], []);
+        return new FontSet(chosen, regular.Length > 0 ? regular : bold, bold.Length > 0 ? bold : regular);
+    }
+
+    /// <summary>Index of the smallest loaded size at or above the requested one, else of the largest.</summary>
+    public static int PickSize(IReadOnlyList<int> loadedSizes, float requested)
+    {
+        if (loadedSizes.Count == 0) throw new ArgumentException("no sizes loaded", nameof(loadedSizes));
+        for (var i = 0; i < loadedSizes.Count; i++)
+            if (loadedSizes[i] >= requested) return i;
+        return loadedSizes.Count - 1;
+    }
+
+    /// <summary>The font to draw text of this pixel size with.</summary>
+    public Font Pick(float size, bool isBold)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!HasSystemFont) return Raylib.GetFontDefault();
+        return (isBold ? bold : regular)[PickSize(sizes, size)];
+    }
+
+    public void Draw(string text, Vector2 position, float size, bool isBold, Color color) =>
+        Raylib.DrawTextEx(Pick(size, isBold), text, position, size, Spacing(size), color);
+
+    public Vector2 Measure(string text, float size, bool isBold) =>
+        Raylib.MeasureTextEx(Pick(size, isBold), text, size, Spacing(size));
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        // Closing the window already freed every texture along with the GL context.
+        if (!Raylib.IsWindowReady()) return;
+        // When one style borrowed the other, the same fonts sit in both arrays: unload them once.
+        foreach (var font in regular) Raylib.UnloadFont(font);
+        if (!ReferenceEquals(bold, regular))
+            foreach (var font in bold) Raylib.UnloadFont(font);
+    }
+
+    // raylib's bitmap font needs a gap between letters that grows with size; TrueType glyphs carry their own.
+    private float Spacing(float size) => HasSystemFont ? 0 : size / 10f;
+
+    private static Font[] LoadAll(string? path, int[] sizes, int[] codepoints)
+    {
+        if (path is null) return [];
+        var fonts = new List<Font>(sizes.Length);
+        foreach (var size in sizes)
+        {
+            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            {
+                foreach (var loaded in fonts) Raylib.UnloadFont(loaded);
+                return [];
+            }
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            fonts.Add(font);
+        }
+        return [.. fonts];
+    }
+}

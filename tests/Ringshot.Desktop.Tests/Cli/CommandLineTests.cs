@@ -1,0 +1,103 @@
+using Ringshot.Desktop.Cli;
+
+namespace Ringshot.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    private static readonly WindowCommand PlainWindow = new(null, false, false, null, null, false, null, null, false);
+
+    public static TheoryData<string, Command> GoodLines() => new()
+    {
+        { "", PlainWindow },
+        { "--level 1", PlainWindow with { Level = 1 } },
+        { "--level 78 --demo --dev --verbose --fullscreen", PlainWindow with { Level = 78, Demo = true, Dev = true, Verbose = true, Fullscreen = true } },
+        { "--data-dir /tmp/rs --size 1280x720", PlainWindow with { DataDir = "/tmp/rs", Size = new WindowSize(1280, 720) } },
+        { "--size 320X240", PlainWindow with { Size = new WindowSize(320, 240) } },
+        { "--size 7680x4320", PlainWindow with { Size = new WindowSize(7680, 4320) } },
+        { "--quit-after 2.5 --capture out/last.png", PlainWindow with { QuitAfterSeconds = 2.5, CapturePath = "out/last.png" } },
+        { "--quit-after 0", PlainWindow with { QuitAfterSeconds = 0 } },
+        { "--level=12 --size=800x600", PlainWindow with { Level = 12, Size = new WindowSize(800, 600) } },
+        { "levels", new LevelsCommand(false, null) },
+        { "levels --json --level 40", new LevelsCommand(true, 40) },
+        { "autoplay", new AutoplayCommand(LevelRange.All, null, null, false) },
+        { "autoplay --levels 3-9 --seed -5 --json --data-dir d", new AutoplayCommand(new LevelRange(3, 9), "d", -5, true) },
+        { "autoplay --levels 7", new AutoplayCommand(new LevelRange(7, 7), null, null, false) },
+        { "autoplay --levels 78-78", new AutoplayCommand(new LevelRange(78, 78), null, null, false) },
+        { "bench", new BenchCommand(null, null, false, false) },
+        { "bench --level 5 --frames 1 --json --headless", new BenchCommand(5, 1, true, true) },
+        { "--help", new HelpCommand() },
+        { "bench --frames 0 --help", new HelpCommand() },
+        { "--version", new VersionCommand() },
+        { "--level 999 --version", new VersionCommand() },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Good_lines_give_the_command(string line, Command expected)
+    {
+        var result = CommandLine.Parse(Split(line));
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Command);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option \"--bogus\"")]
+    [InlineData("-x", "unexpected argument \"-x\"")]
+    [InlineData("--", "unexpected argument \"--\"")]
+    [InlineData("--demo extra", "unexpected argument \"extra\"")]
+    [InlineData("play", "unknown command \"play\"")]
+    [InlineData("--level", "--level needs a value")]
+    [InlineData("--level --demo", "--level needs a value")]
+    [InlineData("--level=", "--level needs a value")]
+    [InlineData("--level abc", "--level: \"abc\" is not a whole number")]
+    [InlineData("--level 2.5", "--level: \"2.5\" is not a whole number")]
+    [InlineData("--level 0", "--level: there is no level 0 (levels are 1-78)")]
+    [InlineData("--level 79", "--level: there is no level 79 (levels are 1-78)")]
+    [InlineData("--level 99999999999", "--level: \"99999999999\" is not a whole number")]
+    [InlineData("--level 3 --level 4", "--level is given twice")]
+    [InlineData("--demo=yes", "--demo takes no value")]
+    [InlineData("--size 1280", "--size: \"1280\" is not a size like 1280x720")]
+    [InlineData("--size 1280x", "--size: \"1280x\" is not a size like 1280x720")]
+    [InlineData("--size -1280x720", "--size: \"-1280x720\" is not a size like 1280x720")]
+    [InlineData("--size 319x240", "--size: 319x240 is smaller than 320x240")]
+    [InlineData("--size 320x239", "--size: 320x239 is smaller than 320x240")]
+    [InlineData("--size 7681x4320", "--size: 7681x4320 is larger than 7680x4320")]
+    [InlineData("--size 7680x4321", "--size: 7680x4321 is larger than 7680x4320")]
+    [InlineData("--quit-after -1", "--quit-after: -1 is negative")]
+    [InlineData("--quit-after soon", "--quit-after: \"soon\" is not a number of seconds")]
+    [InlineData("--quit-after NaN", "--quit-after: \"NaN\" is not a number of seconds")]
+    [InlineData("--capture", "--capture needs a value")]
+    [InlineData("--seed 4", "unknown option \"--seed\"")]
+    [InlineData("levels --size 800x600", "levels: unknown option \"--size\"")]
+    [InlineData("levels --level 0", "--level: there is no level 0 (levels are 1-78)")]
+    [InlineData("levels extra", "levels: unexpected argument \"extra\"")]
+    [InlineData("autoplay --levels 9-3", "--levels: 9-3 starts after it ends")]
+    [InlineData("autoplay --levels 0-5", "--levels: there is no level 0 (levels are 1-78)")]
+    [InlineData("autoplay --levels 1-79", "--levels: there is no level 79 (levels are 1-78)")]
+    [InlineData("autoplay --levels 1..5", "--levels: \"1..5\" is not a range of levels like 1-78")]
+    [InlineData("autoplay --seed x", "--seed: \"x\" is not a whole number")]
+    [InlineData("autoplay --level 3", "autoplay: unknown option \"--level\"")]
+    [InlineData("bench --frames 0", "--frames: 0 is below the smallest allowed, 1")]
+    [InlineData("bench --frames -3", "--frames: -3 is below the smallest allowed, 1")]
+    [InlineData("bench --frames many", "--frames: \"many\" is not a whole number")]
+    [InlineData("bench --level 80", "--level: there is no level 80 (levels are 1-78)")]
+    public void Bad_lines_give_one_line_naming_the_argument(string line, string expected)
+    {
+        var result = CommandLine.Parse(Split(line));
+
+        Assert.Null(result.Command);
+        Assert.Equal(expected, result.Error);
+    }
+
+    [Fact]
+    public void Usage_shows_every_command_and_option()
+    {
+        string[] words = ["levels", "autoplay", "bench", "--help", "--version", "--level", "--demo", "--dev", "--data-dir", "--size",
+            "--fullscreen", "--quit-after", "--capture", "--verbose", "--json", "--levels", "--seed", "--frames", "--headless"];
+
+        Assert.All(words, word => Assert.Contains(word, CommandLine.Usage));
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
