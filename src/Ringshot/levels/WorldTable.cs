@@ -1,0 +1,27 @@
+namespace Ringshot.Levels;
+
+/// <summary>The levels of one world, in ascending order, and the scene they are played in.</summary>
+public sealed class WorldTable
+{
+    private readonly Dictionary<int, LevelRow> rows;
+
+    public WorldTable(string name, string sceneName, IReadOnlyList<LevelRow> levels)
+    {
+        Name = name;
+        SceneName = sceneName;
+        Rows = levels;
+        rows = levels.ToDictionary(r => r.Level);
+        FirstLevel = levels.Min(r => r.Level);
+        LastLevel = levels.Max(r => r.Level);
+    }
+
+    /// <summary>The world's name as tools print it ("first", "forest", "snow").</summary>
+    public string Name { get; }
+    public string SceneName { get; }
+    public IReadOnlyList<LevelRow> Rows { get; }
+    public int FirstLevel { get; }
+    public int LastLevel { get; }
+
+    /// <summary>The row of a level of this world; false for any other number.</summary>
+    public bool TryGet(int level, out LevelRow row) => rows.TryGetValue(level, out row!);
+}
