@@ -8,15 +8,12 @@ internal static class EffectsSimulation
 {
     public static void Step(Scene scene, float dt, double now)
     {
-        foreach (var c in scene.OrderedComponents())
-        {
-            if (!c.Live) continue;
-            switch (c)
-            {
-                case ParticleEffect p: StepParticles(p, dt); break;
-                case TrailRenderer t: t.Record(t.Owner.Position, now); break;
-            }
-        }
+        var effects = scene.ComponentsOf<ParticleEffect>();
+        for (int i = 0; i < effects.Count; i++)
+            if (effects[i].Live) StepParticles(effects[i], dt);
+        var trails = scene.ComponentsOf<TrailRenderer>();
+        for (int i = 0; i < trails.Count; i++)
+            if (trails[i].Live) trails[i].Record(trails[i].Owner.Position, now);
     }
 
     private static void StepParticles(ParticleEffect e, float dt)

@@ -12,16 +12,28 @@ namespace Ringshot.Platform.Physics;
 internal sealed class PhysicsWorld
 {
     private readonly HashSet<(Collider Body, Collider Other)> touching = [];
-    private readonly List<Collider> solids = [];
+    private readonly List<(Collider Shape, Vector3 Min, Vector3 Max)> solids = [];
+    private readonly List<Collider> met = [];
+    private readonly List<Collider> atEnd = [];
+    private readonly HashSet<Collider> before = [];
 
     public void Step(Scene scene)
     {
+        var bodies = scene.ComponentsOf<Rigidbody>();
+        if (bodies.Count == 0) return;
         solids.Clear();
-        foreach (var c in scene.ComponentsOf<Collider>())
-            if (c.Enabled && !c.IsTrigger && c.Owner.ActiveInHierarchy) solids.Add(c);
-
-        foreach (var body in scene.ComponentsOf<Rigidbody>().ToArray())
+        var colliders = scene.ComponentsOf<Collider>();
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
+            if (!c.Enabled || c.IsTrigger || !c.Owner.ActiveInHierarchy) continue;
+            var (min, max) = c.WorldBounds();
+            solids.Add((c, min, max));
+        }
+
+        for (int b = 0; b < bodies.Count; b++)
+        {
+            var body = bodies[b];
             var obj = body.Owner;
             var sphere = obj.GetComponent<SphereCollider>();
             var now = obj.Position;
@@ -46,24 +58,29 @@ internal sealed class PhysicsWorld
         steps = Math.Min(steps, 10_000);
 
         // Everything met along the path, in the order met; the pairs still touching at its end stay touching.
-        var met = new List<Collider>();
-        var atEnd = new List<Collider>();
-        for (int i = 0; i <= steps; i++)
+        met.Clear();
+        atEnd.Clear();
+        var pathMin = Vector3.Min(from, to) + offset - new Vector3(radius);
+        var pathMax = Vector3.Max(from, to) + offset + new Vector3(radius);
+        foreach (var (other, min, max) in solids)
         {
-            var centre = Vector3.Lerp(from, to, i / (float)steps) + offset;
-            foreach (var other in solids)
+            if (other.Owner == obj || !LayerMatrix.Collide(obj.Layer, other.Owner.Layer)) continue;
+            if (max.X < pathMin.X || min.X > pathMax.X || max.Y < pathMin.Y || min.Y > pathMax.Y || max.Z < pathMin.Z || min.Z > pathMax.Z) continue;
+            for (int i = 0; i <= steps; i++)
             {
-                if (other.Owner == obj) continue;
-                if (i < steps && met.Contains(other)) continue;
-                if (!LayerMatrix.Collide(obj.Layer, other.Owner.Layer)) continue;
-                var (min, max) = other.WorldBounds();
+                var centre = Vector3.Lerp(from, to, i / (float)steps) + offset;
                 if (!CollisionMath.AabbOverlapsSphere(min, max, centre, radius) || !other.Touches(centre, radius)) continue;
                 if (!met.Contains(other)) met.Add(other);
                 if (i == steps) atEnd.Add(other);
+                else i = steps - 1;
             }
         }
+        // Raise in the order the path meets them.
+        met.Sort((a, b) => FirstTouch(a, from, to, offset, radius, steps).CompareTo(FirstTouch(b, from, to, offset, radius, steps)));
 
-        var before = touching.Where(p => p.Body == sphere).Select(p => p.Other).ToHashSet();
+        before.Clear();
+        foreach (var p in touching)
+            if (p.Body == sphere) before.Add(p.Other);
         touching.RemoveWhere(p => p.Body == sphere);
         foreach (var other in atEnd) touching.Add((sphere, other));
         foreach (var other in met)
@@ -73,6 +90,13 @@ internal sealed class PhysicsWorld
             if (sphere.IsTrigger || !LayerMatrix.Collide(obj.Layer, other.Owner.Layer) || !other.Owner.ActiveInHierarchy) continue;
             Raise(obj, other.Owner);
         }
+    }
+
+    private static int FirstTouch(Collider other, Vector3 from, Vector3 to, Vector3 offset, float radius, int steps)
+    {
+        for (int i = 0; i <= steps; i++)
+            if (other.Touches(Vector3.Lerp(from, to, i / (float)steps) + offset, radius)) return i;
+        return steps + 1;
     }
 
     private static void Raise(SceneObject body, SceneObject other)

@@ -13,6 +13,7 @@ public sealed class Scene
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> pendingStarts = [];
     private List<Component>? orderedComponents;
+    private readonly Dictionary<Type, object> typedCache = [];
 
     public Scene(string name)
     {
@@ -50,7 +51,7 @@ public sealed class Scene
         var obj = new SceneObject(this, name, parent);
         objects.Add(obj);
         if (parent is null) roots.Add(obj);
-        orderedComponents = null;
+        InvalidateOrder();
         return obj;
     }
 
@@ -60,10 +61,15 @@ public sealed class Scene
     public SceneObject[] FindWithTag(string tag) => objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToArray();
 
     /// <summary>Every component of the type in the scene, in scene order, active or not.</summary>
-    public IEnumerable<T> ComponentsOf<T>() where T : class
+    public IReadOnlyList<T> ComponentsOf<T>() where T : class
     {
-        foreach (var c in OrderedComponents())
-            if (c is T t) yield return t;
+        var all = OrderedComponents();
+        if (typedCache.TryGetValue(typeof(T), out var cached)) return (List<T>)cached;
+        var list = new List<T>();
+        foreach (var c in all)
+            if (c is T t) list.Add(t);
+        typedCache[typeof(T)] = list;
+        return list;
     }
 
     /// <summary>Objects depth first from the roots: the order widgets draw in.</summary>
@@ -79,6 +85,7 @@ public sealed class Scene
         }
     }
 
+    /// <summary>All components in scene order. The list is rebuilt, never changed, when components are added, so a caller may walk it while the frame adds more.</summary>
     internal List<Component> OrderedComponents()
     {
         if (orderedComponents is not null) return orderedComponents;
@@ -87,9 +94,15 @@ public sealed class Scene
         return orderedComponents = list;
     }
 
-    internal void OnComponentAdded(Component component)
+    private void InvalidateOrder()
     {
         orderedComponents = null;
+        typedCache.Clear();
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        InvalidateOrder();
         if (IsStarted) pendingStarts.Add(component);
     }
 
@@ -99,12 +112,13 @@ public sealed class Scene
         Engine = engine;
         Random = new GameRandom(seed);
         IsStarted = true;
-        foreach (var c in OrderedComponents().ToArray())
+        var all = OrderedComponents();
+        foreach (var c in all)
         {
             c.Started = true;
             c.CallStart();
         }
-        foreach (var c in OrderedComponents().ToArray()) Refresh(c);
+        foreach (var c in all) Refresh(c);
     }
 
     internal void RunPendingStarts()
@@ -125,14 +139,18 @@ public sealed class Scene
 
     internal void RunUpdates(bool paused = false)
     {
-        foreach (var c in OrderedComponents().ToArray())
+        var all = OrderedComponents();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
             if (c.Live && (!paused || c.UpdatesWhilePaused)) c.CallUpdate();
+        }
     }
 
     /// <summary>Disables every live component and drops the scene's timers and tasks.</summary>
     internal void End()
     {
-        foreach (var c in OrderedComponents().ToArray())
+        foreach (var c in OrderedComponents())
         {
             if (!c.Live) continue;
             c.Live = false;

@@ -31,7 +31,9 @@ public sealed class UiSystem(Engine engine)
     internal void DeliverClicks(Scene scene)
     {
         var input = engine.Input;
-        foreach (var b in scene.ComponentsOf<Button>()) { b.Hovered = false; b.Pressed = false; }
+        var buttons = scene.ComponentsOf<Button>();
+        for (int i = 0; i < buttons.Count; i++) { buttons[i].Hovered = false; buttons[i].Pressed = false; }
+        if (input.Pointer is null && input.TouchCount == 0 && pressedByTouch.Count == 0) return;
         if (input.Pointer is Vector2 pointer && TopButtonAt(scene, ToCanvas(pointer)) is { } hovered) hovered.Hovered = true;
 
         foreach (var touch in input.Touches)
