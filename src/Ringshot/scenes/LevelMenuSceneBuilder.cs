@@ -126,6 +126,8 @@ public static class LevelMenuSceneBuilder
         var button = Widgets.Button(scene, "btn_level_" + number, grid, number, Widgets.Center, at, LevelButtonSize,
             null, LevelButtonColor, fontSize: 60, textColor: LockedLabel, labelName: "txt_level_" + number);
         button.Owner.GetComponent<Image>()!.Outline = accent;
+        // Plain numbers, so that the bold of the latest and next levels stands out.
+        LabelOf(button).Bold = false;
         button.Owner.LocalScale = new Vector3(LevelButtonScale);
         return button;
     }
