@@ -25,7 +25,7 @@ public static class MainMenuSceneBuilder
         build.Report(0.5f);
 
         Widgets.Label(scene, "title", null, "RINGSHOT", Widgets.TopCenter, new Vector2(0, 170), new Vector2(1200, 170), 150, UiPalette.Gold, bold: true);
-        Widgets.Label(scene, "subtitle", null, "Fire the cannon through the magic rings", Widgets.TopCenter, new Vector2(0, 268), new Vector2(1200, 50), 40);
+        Widgets.Label(scene, "subtitle", null, "Fire the cannon through the magic rings", Widgets.TopCenter, new Vector2(0, 285), new Vector2(1200, 50), 40);
         GoldBadge.Build(scene, "menu_gold", "txt_gold_menu", null, Widgets.TopRight, new Vector2(-190, 70));
 
         var menu = new GM_mainMenu();
