@@ -22,10 +22,11 @@ public sealed class loading_screen : Component
 
     private bool loadRunning;
 
-    /// <summary>Loads the play scene of the level's world; a level above the last one does nothing at all.</summary>
+    /// <summary>Loads the play scene of the level's world; a level above the last one, or one asked for while a load runs, does nothing at all.</summary>
     public void level_loader(int level_no)
     {
-        if (level_no > LastLevel) return;
+        // A level asked for while another loads would leave its number for the scene already on its way.
+        if (level_no > LastLevel || loadRunning) return;
         string scene = level_no <= 26 ? GameScenes.General : level_no <= 52 ? GameScenes.Forest : GameScenes.Snow;
         Prefs.Set(PrefKeys.LevelChoosed, 1);
         Prefs.Set(PrefKeys.Level, level_no);

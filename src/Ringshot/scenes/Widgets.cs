@@ -66,9 +66,12 @@ public static class Widgets
         return o.AddComponent(new Text { Value = text, FontSize = fontSize, Color = color ?? UiPalette.TextLight, Bold = bold, Align = align });
     }
 
-    /// <summary>A rounded button with a caption label as its child (named name + "_label").</summary>
+    /// <summary>
+    /// A rounded button with a caption label as its child (named name + "_label" unless a label name is given).
+    /// A button without an action yet gets it once the object it calls exists.
+    /// </summary>
     public static Button Button(Scene scene, string name, SceneObject? parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
-        Action onClick, Rgba? color = null, float fontSize = 44f, Rgba? textColor = null)
+        Action? onClick, Rgba? color = null, float fontSize = 44f, Rgba? textColor = null, string? labelName = null)
     {
         var o = Group(scene, name, parent, anchor, position, size);
         o.AddComponent(new Image
@@ -80,7 +83,7 @@ public static class Widgets
             OutlineWidth = 3f,
         });
         var button = o.AddComponent(new Button { OnClick = onClick });
-        Label(scene, name + "_label", o, caption, Center, Vector2.Zero, size, fontSize, textColor ?? UiPalette.TextLight, bold: true);
+        Label(scene, labelName ?? name + "_label", o, caption, Center, Vector2.Zero, size, fontSize, textColor ?? UiPalette.TextLight, bold: true);
         return button;
     }
 
