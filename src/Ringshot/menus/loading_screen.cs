@@ -81,13 +81,17 @@ public sealed class loading_screen : Component
         if (async is null)
         {
             // The build has no such scene: put the screen back as it was instead of covering it for good.
-            panel?.SetActive(false);
-            loadRunning = false;
+            GiveUp();
             yield break;
         }
         async.AllowSceneActivation = false;
         while (!async.IsDone)
         {
+            if (async.IsFailed)
+            {
+                GiveUp();
+                yield break;
+            }
             float progress = async.Progress;
             if (slider_p is not null) slider_p.Value = progress;
             if (progresstext is not null) progresstext.Value = (progress * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
@@ -99,6 +103,12 @@ public sealed class loading_screen : Component
             }
             yield return null;
         }
+    }
+
+    private void GiveUp()
+    {
+        panel?.SetActive(false);
+        loadRunning = false;
     }
 
     /// <summary>A second load asked for while one runs is ignored; the running one completes.</summary>

@@ -186,6 +186,32 @@ public class LoadingScreenTests
     }
 
     [Fact]
+    public void ASceneThatFailsToBuildHidesThePanelAndKeepsTheRunningScene()
+    {
+        var registry = MenuHost.Registry().Add("broken", _ => throw new InvalidOperationException("no ground"));
+        var host = MenuHost.Start(registry, GameScenes.MainMenu);
+        var menu = host.Scene;
+        var loader = host.Loader();
+        var errors = new StringWriter();
+        var stderr = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            loader.LoadScreemExample("broken");
+            host.Engine.WaitForBuilds();
+            host.Step(3);
+        }
+        finally
+        {
+            Console.SetError(stderr);
+        }
+
+        Assert.False(loader.panel!.ActiveSelf);
+        Assert.Same(menu, host.Scene);
+        Assert.Contains("building scene \"broken\" failed: no ground", errors.ToString());
+    }
+
+    [Fact]
     public void ReplayRestartsTheSceneAtOnceWithoutThePanelOrAnyWrite()
     {
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, 9), (PrefKeys.GoldPoint, 300));

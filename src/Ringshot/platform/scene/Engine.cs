@@ -100,7 +100,9 @@ public sealed class Engine
     /// <summary>Waits (off the frame loop) until every background build has finished; for tools and tests.</summary>
     public void WaitForBuilds()
     {
-        foreach (var h in loads.ToArray()) h.BuildTask?.Wait();
+        // A failed build is reported when its scene would be swapped in, not here.
+        foreach (var h in loads.ToArray())
+            if (h.BuildTask is IAsyncResult build) build.AsyncWaitHandle.WaitOne();
     }
 
     public void Step(float rawDelta, InputSnapshot input)
@@ -117,11 +119,12 @@ public sealed class Engine
         }
         Ads.DeliverNotifications();
         Input.Take(input);
+        // Tasks started from here on, by a click or a frame call, take their next step in the next frame.
+        scene.Tasks.BeginFrame();
         Ui.DeliverClicks(scene);
         if (!Paused)
         {
             Time.Advance(rawDelta);
-            scene.Tasks.BeginFrame();
             scene.RunPendingStarts();
             scene.RunUpdates();
             scene.Timers.RunDue(Time.SceneTime, Scene.OwnerRuns);
@@ -164,6 +167,7 @@ public sealed class Engine
             if (task.IsFaulted)
             {
                 loads.Remove(h);
+                h.MarkFailed();
                 Console.Error.WriteLine($"ringshot: building scene \"{h.SceneName}\" failed: {task.Exception?.GetBaseException().Message}");
                 continue;
             }

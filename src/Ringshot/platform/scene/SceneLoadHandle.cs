@@ -12,6 +12,7 @@ public sealed class SceneLoadHandle
 
     private readonly SceneBuild build = new();
     private volatile bool done;
+    private volatile bool failed;
 
     internal SceneLoadHandle(string sceneName, int buildIndex)
     {
@@ -26,6 +27,9 @@ public sealed class SceneLoadHandle
     public bool AllowSceneActivation { get; set; } = true;
 
     public bool IsDone => done;
+
+    /// <summary>The scene could not be built; it will never replace the running one.</summary>
+    public bool IsFailed => failed;
 
     public float Progress
     {
@@ -42,4 +46,6 @@ public sealed class SceneLoadHandle
     internal bool Activated { get; set; }
 
     internal void MarkDone() => done = true;
+
+    internal void MarkFailed() => failed = true;
 }
