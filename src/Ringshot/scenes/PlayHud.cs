@@ -80,7 +80,7 @@ public static class PlayHud
     {
         var panel = Widgets.Panel(scene, "game_end_panel", null, Widgets.Center, new Vector2(0, 150), new Vector2(900, 400));
         Widgets.Picture(scene, "gold_coin", panel, Widgets.Center, new Vector2(-250, -90), new Vector2(86, 86), UiPalette.Gold, ImageShape.Circle);
-        var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(40, -90), new Vector2(520, 100), 64, UiPalette.Gold, bold: true, align: TextAlign.Left);
+        var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(60, -90), new Vector2(520, 100), 64, UiPalette.Gold, bold: true, align: TextAlign.Left);
         gold.Owner.SetActive(false);
         manager.txt_gold_point = gold;
         Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 90), new Vector2(240, 110),

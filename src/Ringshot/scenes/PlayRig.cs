@@ -17,7 +17,7 @@ public static class PlayRig
     public const float BallRadius = 0.25f;
 
     /// <summary>The camera looks slightly down, so that the cannon below and the rings ahead are both in view.</summary>
-    public const float CameraPitch = -8f;
+    public const float CameraPitch = -10f;
 
     private static readonly Rgba Iron = new(0.16f, 0.16f, 0.18f);
     private static readonly Rgba Trail = new(1f, 0.95f, 0.8f, 0.75f);
@@ -50,7 +50,7 @@ public static class PlayRig
 
         var cam = scene.CreateObject("cam");
         cam.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
-        cam.AddComponent(new Camera { FieldOfView = 65f, Near = 0.1f, Far = 400f });
+        cam.AddComponent(new Camera { FieldOfView = 70f, Near = 0.1f, Far = 400f });
         manager.cam = cam;
 
         var sound = scene.CreateObject("success");
