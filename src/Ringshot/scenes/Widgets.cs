@@ -28,6 +28,14 @@ public static class Widgets
         return o;
     }
 
+    /// <summary>An empty rect that fills its parent (or the screen), to group widgets placed against the screen's edges.</summary>
+    public static SceneObject Layer(Scene scene, string name, SceneObject? parent)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.AddComponent(new RectTransform { Stretch = true, Position = Vector2.Zero, Size = Vector2.Zero });
+        return o;
+    }
+
     /// <summary>A rect that fills its parent (or the screen) with a colour; it stops clicks to what lies beneath.</summary>
     public static SceneObject Cover(Scene scene, string name, SceneObject? parent, Rgba color)
     {

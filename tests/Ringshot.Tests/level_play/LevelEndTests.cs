@@ -1,0 +1,105 @@
+using Ringshot.Progress;
+
+namespace Ringshot.Tests.LevelPlay;
+
+public class LevelEndTests
+{
+    [Theory]
+    [InlineData(3, false, 100)]
+    [InlineData(2, false, 75)]
+    [InlineData(1, false, 50)]
+    [InlineData(0, false, 0)]
+    [InlineData(3, true, 100)]
+    public void AWinPaysGoldByTheHeartsLeftAlsoOnALevelWonBefore(int hearts, bool wonBefore, int bonus)
+    {
+        var play = PlayHarness.Load(1, keys =>
+        {
+            keys.Set(PrefKeys.GoldPoint, 40);
+            if (wonBefore) keys.Set(PrefKeys.Completed(1), 1);
+        });
+        play.Step();
+        play.GM.heart_number = hearts;
+        play.Fire();
+        play.AdvanceUntil(() => play.Shown("game_end_panel"), what: "the level end");
+
+        Assert.Equal(40 + bonus, play.Prefs.Get(PrefKeys.GoldPoint));
+        Assert.Equal(40 + bonus, play.GM.total_gold);
+        Assert.Equal(1, play.Prefs.Get(PrefKeys.Completed(1)));
+        Assert.Equal(1, play.Prefs.Get(PrefKeys.LatestLevel));
+    }
+
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, 0)]
+    public void ADeclinedLossPaysOnlyOnALevelWonBefore(bool wonBefore, int bonus)
+    {
+        var play = PlayHarness.Load(5, keys =>
+        {
+            keys.Set(PrefKeys.LatestLevel, 4);
+            if (wonBefore) keys.Set(PrefKeys.Completed(5), 1);
+        });
+        play.ExpireCountdown();
+        play.Click("btn_no_rw");
+
+        Assert.Equal(bonus, play.Prefs.Get(PrefKeys.GoldPoint));
+        Assert.Equal(5, play.Prefs.Get(PrefKeys.LatestLevel));
+        Assert.Equal(wonBefore ? 1 : 0, play.Prefs.Get(PrefKeys.Completed(5)));
+        Assert.True(play.Shown("game_end_panel"));
+        Assert.False(play.Shown("panel_reklam"));
+    }
+
+    [Fact]
+    public void ALevelEndNeverLowersTheLatestLevel()
+    {
+        var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.LatestLevel, 9));
+        play.GM.game_end();
+        Assert.Equal(9, play.Prefs.Get(PrefKeys.LatestLevel));
+    }
+
+    [Theory]
+    [InlineData(275)]
+    [InlineData(7)]
+    public void TheBalanceCountsUpFromZeroToTheWholeBalanceInAboutOneAndAThirdSeconds(int balance)
+    {
+        var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.GoldPoint, balance));
+        play.GM.game_end();
+        Assert.True(play.Shown("txt_gold_point"));
+        var shown = new List<int>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            play.Step();
+            shown.Add(int.Parse(play.TextOf("txt_gold_point")["GOLD : ".Length..]));
+        }
+        Assert.Equal(0, shown[0]);
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal(balance, shown[^1]);
+        Assert.False(play.GM.gold_counter);
+        int firstAtBalance = shown.IndexOf(balance);
+        Assert.InRange(firstAtBalance, 70, 81);
+    }
+
+    [Fact]
+    public void AnEmptyBalanceKeepsTheCountUpShowingZero()
+    {
+        var play = PlayHarness.Load(2);
+        play.GM.game_end();
+        play.StepSeconds(3);
+        Assert.Equal("GOLD : 0", play.TextOf("txt_gold_point"));
+        Assert.True(play.GM.gold_counter);
+    }
+
+    [Theory]
+    [InlineData(0, 2, true, 0, 2)]
+    [InlineData(0, 3, true, 1, 0)]
+    [InlineData(2, 1, true, 1, 0)]
+    [InlineData(0, 6, true, 1, 0)]
+    [InlineData(0, 3, false, 0, 0)]
+    public void TheInterstitialShowsEveryThirdCallOnlyWhenLoaded(int counter, int calls, bool fills, int shown, int counterAfter)
+    {
+        var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.InterLoad, counter), new() { NeverFill = !fills });
+        play.StepSeconds(1.2f);
+        for (int i = 0; i < calls; i++) play.GM.InterstatialGoster();
+        Assert.Equal(shown, play.Ads.InterstitialsShown);
+        Assert.Equal(counterAfter, play.Prefs.Get(PrefKeys.InterLoad));
+    }
+}

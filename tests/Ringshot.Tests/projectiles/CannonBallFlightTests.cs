@@ -1,0 +1,119 @@
+using System.Numerics;
+using Ringshot.Progress;
+using Ringshot.Projectiles;
+using Ringshot.Tests.LevelPlay;
+
+namespace Ringshot.Tests.Projectiles;
+
+public class CannonBallFlightTests
+{
+    private static readonly Vector2 OpenSky = new(960, 420);
+
+    [Fact]
+    public void AHeldFingerFiresOnceAndAgainOnlyWhenTheBallIsHome()
+    {
+        var play = PlayHarness.Load(2);
+        play.RingAway(0);
+        play.Host.TouchDown(OpenSky);
+        play.Step();
+        Assert.False(play.Ball.send_active);
+        float launchX = play.Ball.ball_first_pos_x, drawn = play.Ball.random_hit;
+
+        play.AdvanceUntil(() => play.Ball.send_active, what: "the ball home");
+        Assert.Equal(drawn, play.Ball.random_hit);
+        Assert.Equal(launchX, play.Ball.ball_first_pos_x);
+
+        play.Step();
+        Assert.False(play.Ball.send_active);
+        Assert.NotEqual(drawn, play.Ball.random_hit);
+    }
+
+    [Fact]
+    public void ATargetBelowTheLaunchPointStillSendsTheBallUp()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        play.GM.purpose_y = play.GM.ball_posy - 2;
+        play.Fire();
+        Assert.Equal(2 / play.GM.purpose_duration, play.Ball.speed_y, 4);
+        float last = play.BallAt.Y;
+        for (int i = 0; i < 30; i++)
+        {
+            play.Step();
+            Assert.True(play.BallAt.Y > last);
+            last = play.BallAt.Y;
+        }
+    }
+
+    [Fact]
+    public void AtHalfSpeedTheBallCrossesTheTargetPlaneAtTheTargetHeightAfterOneSecond()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        play.Fire();
+        Assert.Equal(0.5f, play.GM.gamespeed);
+        Assert.Equal(0.5f, play.GM.purpose_duration);
+        play.Step(58);
+        Assert.True(play.BallAt.Z > play.GM.purpose_z);
+        play.Step(2);
+        Assert.True(play.BallAt.Z < play.GM.purpose_z);
+        Assert.Equal(play.GM.purpose_y, play.BallAt.Y, 0.1f);
+        Assert.Equal(play.GM.purpose_x, play.BallAt.X);
+    }
+
+    [Fact]
+    public void TheCameraFollowsTheShotUntilEightUnitsBeforeTheTargetAndRidesHomeWithIt()
+    {
+        var play = PlayHarness.Load(1);
+        var cam = play.Host.Scene.Find("cam")!;
+        play.Step();
+        Assert.Equal(play.BallAt + CannonBall.CameraOffset, cam.Position);
+        play.RingAway(0);
+        play.Fire();
+        play.AdvanceUntil(() => play.Ball.gm_go_back, what: "the miss");
+        Assert.InRange(cam.Position.Z, play.GM.purpose_z + 8 - 0.3f, play.GM.purpose_z + 8);
+        play.AdvanceUntilHome();
+        Assert.Equal(play.BallAt + CannonBall.CameraOffset, cam.Position);
+        Assert.Equal(new Vector3(play.GM.ball_posx, play.GM.ball_posy, play.GM.ball_posz), play.BallAt);
+        Assert.Equal(1f, play.GM.gamespeed);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void OnlyTheChosenCannonShowsAndItStandsByTheBall(int choice)
+    {
+        var play = PlayHarness.Load(9, keys => keys.Set(PrefKeys.ChoosenTop, choice));
+        play.StepSeconds(0.5f);
+        for (int i = 0; i < 4; i++) Assert.Equal(i == choice, play.Shown("antiq_" + i));
+        var cannon = play.Host.Scene.Find("antiq_" + choice)!;
+        Assert.Equal(play.BallAt + CannonBall.CannonOffset, cannon.Position);
+        var aim = play.Host.Scene.Find("cannon_ball_transparent")!;
+        Assert.Equal(new Vector3(play.BallAt.X, play.GM.purpose_y, play.GM.purpose_z), aim.Position);
+    }
+
+    [Fact]
+    public void RewindingAFlyingShotBringsItHomeWithoutCostingAHeart()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        play.Fire();
+        play.Step(20);
+        play.Click("btn_go_back");
+        Assert.True(play.GM.game_go_back);
+        play.AdvanceUntilHome();
+        Assert.False(play.GM.game_go_back);
+        Assert.Equal(1f, play.GM.gamespeed);
+        Assert.Equal(3, play.GM.heart_number);
+    }
+
+    [Fact]
+    public void TheRewindButtonTurnsTheGameSpeedAtOnceEvenWithNoShot()
+    {
+        var play = PlayHarness.Load(1);
+        play.GM.btn_go_back();
+        Assert.Equal(-1f, play.GM.gamespeed);
+        Assert.True(play.GM.game_go_back);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Ringshot.Menus;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Physics;
+using Ringshot.Platform.Scenes;
+using Ringshot.Scenes;
+using Ringshot.Tests.LevelPlay;
+using SceneT = Ringshot.Platform.Scenes.Scene;
+
+namespace Ringshot.Tests.Scenes;
+
+public class GeneralSceneTests
+{
+    private static readonly SceneT Built = PlaySceneBuilder.BuildFirstWorld(new SceneBuild());
+
+    private static SceneObject Find(string name) => Built.Find(name) ?? throw new InvalidOperationException($"no {name}");
+
+    [Theory]
+    [InlineData("k", 8)]
+    [InlineData("s", 9)]
+    [InlineData("y", 11)]
+    public void EachRingHasAPassThroughBodyAndAFrameOnItsLayerWithAnOpeningWellWiderThanTheBall(string ring, int layer)
+    {
+        var body = Find(ring + "_magic_ring");
+        var frame = Find(ring + "_magic_ring_out");
+        Assert.Equal(("circle", layer), (body.Tag, body.Layer));
+        Assert.Equal(("circle_back", layer), (frame.Tag, frame.Layer));
+        Assert.False(body.GetComponent<MeshCollider>()!.IsTrigger);
+        Assert.False(frame.GetComponent<MeshCollider>()!.IsTrigger);
+
+        float opening = body.GetComponent<MeshCollider>()!.Mesh!.Bounds.Max.X;
+        float frameInner = frame.GetComponent<MeshCollider>()!.Mesh!.Vertices.Min(v => new Vector2(v.X, v.Y).Length());
+        float ball = Find("ball").GetComponent<SphereCollider>()!.Radius;
+        Assert.True(opening >= 4 * ball, "the opening is clearly larger than the ball");
+        Assert.InRange(frameInner, opening - 0.05f, opening + 0.05f);
+
+        foreach (var glow in new[] { "_magic_particle", "_out_particle" })
+        {
+            var effect = Find(ring + glow);
+            Assert.Equal(body, effect.Parent);
+            Assert.Equal(new Vector3(0.5f), effect.LocalScale);
+            Assert.NotNull(effect.GetComponent<ParticleEffect>());
+        }
+        Assert.NotNull(Find(ring + "_magic_particle_03").GetComponent<ParticleEffect>());
+    }
+
+    [Fact]
+    public void TheFrameSitsHalfAUnitBeyondTheBodyOnceLevelsPlaceThem()
+    {
+        var play = PlayHarness.Load(26);
+        play.StepSeconds(0.5f);
+        foreach (var ring in new[] { "k", "s", "y" })
+        {
+            var body = play.Host.Scene.Find(ring + "_magic_ring")!.Position;
+            Assert.Equal(body - new Vector3(0, 0, 0.5f), play.Host.Scene.Find(ring + "_magic_ring_out")!.Position);
+        }
+    }
+
+    [Fact]
+    public void TheBallCarriesItsBodyMeshTrailAndBothProjectilesHiddenUntilAShot()
+    {
+        var ball = Find("ball");
+        Assert.NotNull(ball.GetComponent<Rigidbody>());
+        Assert.NotNull(ball.GetComponent<Ringshot.Projectiles.Ball>());
+        Assert.NotNull(ball.GetComponent<Ringshot.Projectiles.Wind>());
+        Assert.False(ball.GetComponent<MeshRenderer>()!.Visible);
+        Assert.False(ball.GetComponent<TrailRenderer>()!.Visible);
+        Assert.True(Find("cannon_ball_transparent").GetComponent<MeshRenderer>()!.IsTransparent);
+        Assert.NotNull(Find("cam").GetComponent<Camera>());
+        Assert.NotNull(Find("success").GetComponent<Ringshot.Platform.Audio.AudioSource>()!.Clip);
+    }
+
+    [Fact]
+    public void FourDistinctCannonsEachHaveTwoWheelsAndARockingBarrel()
+    {
+        var meshes = new List<Mesh>();
+        for (int i = 0; i < CannonModels.Count; i++)
+        {
+            var parts = Built.Objects.Where(o => IsUnder(o, Find("antiq_" + i))).ToList();
+            Assert.Equal(2, parts.Count(o => o.Tag == "teker"));
+            Assert.Single(parts, o => o.Tag == "antiq_rota");
+            Assert.DoesNotContain(parts, o => o.GetComponent<Collider>() is not null);
+            meshes.Add(parts.Single(o => o.Tag == "antiq_rota").GetComponent<MeshRenderer>()!.Mesh!);
+        }
+        Assert.Equal(4, meshes.Select(m => (m.Vertices.Length, m.Colors[0])).Distinct().Count());
+    }
+
+    [Fact]
+    public void TheLandscapeStandsAroundThirteenPlacesWithNoWallWhereAShotThroughARingFlies()
+    {
+        var sites = LevelSiteSurvey.Survey(PlayWorld.First);
+        Assert.Equal(26, sites.Count);
+        Assert.Equal(13, sites.Select(s => s.Target).Distinct().Count());
+        var walls = Built.Objects.Where(o => o.Tag == "wall").ToList();
+        Assert.NotEmpty(walls);
+        Assert.Contains(Built.Objects, o => o.Tag == "tree");
+        foreach (var site in sites)
+        {
+            float minX = MathF.Min(site.RingMinX, site.Launch.X) - 0.5f, maxX = MathF.Max(site.RingMaxX, site.Launch.X) + 0.5f;
+            float minZ = site.Target.Z - 15.5f, maxZ = site.Launch.Z + 0.5f;
+            foreach (var wall in walls)
+            {
+                var (low, high) = wall.GetComponent<BoxCollider>()!.WorldBounds();
+                bool crosses = low.X <= maxX && high.X >= minX && low.Z <= maxZ && high.Z >= minZ;
+                Assert.False(crosses, $"a wall at {wall.Position} stands in the way of level {site.Level}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheSitesFollowTheLevelTable()
+    {
+        var site = LevelSiteSurvey.Survey(PlayWorld.First)[25];
+        Assert.Equal(26, site.Level);
+        Assert.Equal(new Vector3(0.1f, 4.36f, -33.5f), site.Launch);
+        Assert.Equal(new Vector3(0.1f, 6.86f, -46f), site.Target);
+        Assert.Equal((0.1f - 12 - 10, 0.1f + 10), (site.RingMinX, site.RingMaxX));
+    }
+
+    [Fact]
+    public void PanelsStartHiddenAndTheLoadingPanelIsBuiltLast()
+    {
+        var play = PlayHarness.Load(1);
+        play.Step();
+        foreach (var hidden in new[] { "panel_reklam", "game_end_panel", "pause_panel", "txt_gold_point", "loading_panel" })
+            Assert.False(play.Shown(hidden), hidden);
+        foreach (var shown in new[] { "heart_1", "heart_2", "heart_3", "txt_timer", "txt_level_number", "txt_heart_number", "btn_send_ball", "btn_go_back" })
+            Assert.True(play.Shown(shown), shown);
+        Assert.Equal(LoadingPanel.ObjectName, Built.Roots[^1].Name);
+        Assert.NotNull(Built.Roots[^1].GetComponent<loading_screen>());
+        Assert.NotNull(Find("ads").GetComponent<Ringshot.Ads.Tovu_ADS>());
+    }
+
+    [Fact]
+    public void TheFireButtonFiresAndTheEndPanelLeadsOnThroughTheLoader()
+    {
+        var play = PlayHarness.Load(1);
+        play.Step();
+        play.Click("btn_send_ball");
+        Assert.False(play.Ball.send_active);
+        play.AdvanceUntil(() => play.Shown("game_end_panel"), what: "the level end");
+
+        play.Click("btn_next_level");
+        Assert.Equal(1, play.Prefs.Get(Ringshot.Progress.PrefKeys.InterLoad));
+        Assert.Equal(2, play.Prefs.Get(Ringshot.Progress.PrefKeys.Level));
+        Assert.True(play.Shown("loading_panel"));
+        play.Host.Engine.WaitForBuilds();
+        play.AdvanceUntil(() => play.GM.txt_level_number?.Value == "Level : 2", what: "level 2 loaded");
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root) => o == root || (o.Parent is { } p && IsUnder(p, root));
+}
