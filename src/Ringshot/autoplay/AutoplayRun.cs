@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ringshot.LevelPlay;
+using Ringshot.Levels;
+using Ringshot.Menus;
+using Ringshot.Platform.Input;
+using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Storage;
+using Ringshot.Progress;
+using Ringshot.Scenes;
+
+namespace Ringshot.Autoplay;
+
+/// <summary>
+/// Plays levels headless, one after another: each is loaded through the scene loader, played by the
+/// autoplayer through the input path until its end panel shows, and reported in one line at once.
+/// </summary>
+public static class AutoplayRun
+{
+    public const int AllWon = 0;
+    public const int Failure = 1;
+    public const int SomeLost = 3;
+
+    /// <summary>A level that has not ended after this much game time is a fault, not a loss.</summary>
+    private const double MaxLevelSeconds = 600;
+
+    public static int Run(AutoplayOptions options, TextWriter output, TextWriter errors) => Run(options, output, errors, () => new AutoPlayer());
+
+    /// <summary>Plays with autoplayers of the caller's making (another set of shot predictors).</summary>
+    public static int Run(AutoplayOptions options, TextWriter output, TextWriter errors, Func<AutoPlayer> newPlayer)
+    {
+        string? temporary = null;
+        string directory = options.DataDirectory ?? (temporary = Directory.CreateTempSubdirectory("ringshot-autoplay-").FullName);
+        try
+        {
+            var prefs = PrefStore.Open(directory, errors);
+            var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
+            host.Start(GameScenes.MainMenu);
+            int won = 0, lost = 0;
+            double gameSeconds = 0;
+            var wall = Stopwatch.StartNew();
+            for (int level = options.First; level <= options.Last; level++)
+            {
+                var outcome = Play(host, level, newPlayer());
+                output.WriteLine(outcome.ToLine(options.Json));
+                output.Flush();
+                if (outcome.Won) won++;
+                else lost++;
+                gameSeconds += outcome.Seconds;
+            }
+            double wallSeconds = Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
+            output.WriteLine(Summary(won, lost, gameSeconds, wallSeconds, options.Json));
+            output.Flush();
+            return lost == 0 ? AllWon : SomeLost;
+        }
+        catch (AutoplayException e)
+        {
+            errors.WriteLine($"ringshot: autoplay: {e.Message}");
+            return Failure;
+        }
+        finally
+        {
+            if (temporary is not null) Directory.Delete(temporary, recursive: true);
+        }
+    }
+
+    /// <summary>Loads the level as a level button would, then lets the autoplayer play it to its end panel.</summary>
+    public static LevelOutcome Play(HeadlessHost host, int level, AutoPlayer player)
+    {
+        var world = LevelReport.Worlds.FirstOrDefault(w => w.TryGet(level, out _))
+            ?? throw new AutoplayException($"level {level} is not in a world of this build");
+        var loader = host.Scene.ComponentsOf<loading_screen>().FirstOrDefault()
+            ?? throw new AutoplayException($"scene \"{host.Scene.Name}\" has no scene loader");
+        var before = host.Scene;
+        loader.level_loader(level);
+        while (host.Scene == before)
+        {
+            host.Engine.WaitForBuilds();
+            host.Step();
+        }
+        if (host.Scene.Name != world.SceneName) throw new AutoplayException($"level {level} opened \"{host.Scene.Name}\"");
+
+        var gm = host.Scene.ComponentsOf<LevelManager>().Single();
+        bool declined = false;
+        while (true)
+        {
+            var input = player.Decide(host.Scene, host.FrameTime);
+            if (input.LevelOver) break;
+            if (input.Tap is { } button)
+            {
+                declined = true;
+                host.ClickButton(button.Name);
+            }
+            else
+            {
+                if (input.Fire) host.PressKey(Key.A);
+                host.Step();
+            }
+            if (host.Engine.Time.SceneTime > MaxLevelSeconds) throw new AutoplayException($"level {level} did not end in {MaxLevelSeconds} game seconds");
+        }
+        // The autoplayer declines every continue offer, so a level whose end came without one was won.
+        bool wonNow = !declined && host.Engine.Prefs.Get(PrefKeys.Completed(level)) == 1;
+        return new LevelOutcome(level, wonNow, Math.Max(0, gm.heart_number), player.ShotsFired, host.Engine.Time.SceneTime, host.Engine.Prefs.Get(PrefKeys.GoldPoint));
+    }
+
+    private static string Summary(int won, int lost, double gameSeconds, double wallSeconds, bool json)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        double speed = gameSeconds / wallSeconds;
+        return json
+            ? string.Create(inv, $"{{\"summary\":true,\"levels\":{won + lost},\"won\":{won},\"lost\":{lost},\"game_seconds\":{gameSeconds:F2},\"wall_seconds\":{wallSeconds:F3},\"speed\":{speed:F0}}}")
+            : string.Create(inv, $"{won + lost} levels: {won} won, {lost} lost; {gameSeconds:F1} game seconds in {wallSeconds:F2} s ({speed:F0}x real time)");
+    }
+}

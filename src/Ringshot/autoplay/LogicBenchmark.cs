@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ringshot.LevelPlay;
+using Ringshot.Levels;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Input;
+using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Storage;
+using Ringshot.Progress;
+using Ringshot.Scenes;
+
+namespace Ringshot.Autoplay;
+
+/// <summary>
+/// Times the game logic of a level played by the autoplayer, headless: the engine's whole frame step
+/// (input, widgets, components, timers, contacts, tasks, effects) without drawing.
+/// </summary>
+public static class LogicBenchmark
+{
+    public sealed record Result(int Level, FrameTimes Frames, double LoadMilliseconds);
+
+    public static Result Run(int level, int frames, int seed = 1)
+    {
+        var world = LevelReport.Worlds.First(w => w.TryGet(level, out _));
+        var prefs = PrefStore.InMemory();
+        prefs.Set(PrefKeys.Level, level);
+        var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = seed });
+        var load = Stopwatch.StartNew();
+        host.Start(world.SceneName);
+        double loadMs = load.Elapsed.TotalMilliseconds;
+
+        var player = new AutoPlayer();
+        var times = new FrameTimes();
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            var input = player.Decide(host.Scene, host.FrameTime);
+            if (input.Fire) host.PressKey(Key.A);
+            clock.Restart();
+            host.Step();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return new Result(level, times, loadMs);
+    }
+
+    /// <summary>The level whose launch point has the most drawn things within sight: the heaviest view.</summary>
+    public static int HeaviestLevel(float sight = 200f)
+    {
+        var world = LevelReport.Worlds[0];
+        var prefs = PrefStore.InMemory();
+        prefs.Set(PrefKeys.Level, world.FirstLevel);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), prefs);
+        host.Start(world.SceneName);
+        var renderers = host.Scene.ComponentsOf<MeshRenderer>();
+        return world.Rows
+            .OrderByDescending(row =>
+            {
+                var launch = new Vector3(row.BallPosX, row.BallPosY, row.BallPosZ);
+                return renderers.Count(r => InSight(launch, r.Owner.Position, sight));
+            })
+            .ThenBy(row => row.Level)
+            .First().Level;
+    }
+
+    /// <summary>In front of a camera that looks along -z from the launch point, within the sight distance.</summary>
+    private static bool InSight(Vector3 launch, Vector3 point, float sight)
+    {
+        var d = point - launch;
+        return d.Z < 5f && d.LengthSquared() < sight * sight && MathF.Abs(d.X) < -d.Z + 10f;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Ringshot.LevelPlay;
+using Ringshot.Projectiles;
+
+namespace Ringshot.Autoplay;
+
+/// <summary>The cannon ball's straight line: launch x, rising y, falling z, at the half game speed of a flight.</summary>
+public sealed class StraightShotPredictor : IShotPredictor
+{
+    /// <summary>The game speed while a shot flies.</summary>
+    public const float FlightGameSpeed = 0.5f;
+
+    public bool Serves(LevelManager gm) => !gm.wind_active;
+
+    public IEnumerable<Vector3> Path(LevelManager gm, Vector3 launch, float frameTime)
+    {
+        var (speedY, speedZ) = CannonFlight.Speeds(launch.Y, launch.Z, gm.purpose_y, gm.purpose_z, gm.purpose_duration);
+        float y = launch.Y, z = launch.Z;
+        float step = frameTime * FlightGameSpeed;
+        while (z >= gm.purpose_z - CannonFlight.MissDepth)
+        {
+            CannonFlight.Advance(ref y, ref z, speedY, speedZ, step);
+            yield return new Vector3(launch.X, y, z);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Ringshot.Autoplay;
+using Ringshot.Platform.Storage;
+using Ringshot.Progress;
+
+namespace Ringshot.Tests.Autoplay;
+
+public class AutoplayTests
+{
+    private static (int Exit, string[] Lines) Play(AutoplayOptions options, Func<AutoPlayer>? player = null)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int exit = player is null ? AutoplayRun.Run(options, output, errors) : AutoplayRun.Run(options, output, errors, player);
+        Assert.Equal("", errors.ToString());
+        return (exit, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void EveryMeadowLevelIsWonWithNoHeartLostAndTheProgressIsOnDisk()
+    {
+        var data = Directory.CreateTempSubdirectory("ringshot-autoplay-test-").FullName;
+        try
+        {
+            var (exit, lines) = Play(new AutoplayOptions(1, 26, data));
+
+            Assert.Equal(AutoplayRun.AllWon, exit);
+            Assert.Equal(27, lines.Length);
+            for (int level = 1; level <= 26; level++)
+                Assert.StartsWith($"level {level}: won, 3 hearts,", lines[level - 1]);
+            Assert.StartsWith("26 levels: 26 won, 0 lost;", lines[26]);
+
+            var saved = PrefStore.Open(data, TextWriter.Null);
+            Assert.All(Enumerable.Range(1, 26), level => Assert.Equal(1, saved.Get(PrefKeys.Completed(level))));
+            Assert.Equal(26, saved.Get(PrefKeys.LatestLevel));
+            Assert.Equal(2600, saved.Get(PrefKeys.GoldPoint));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void JsonLinesCarryTheOutcomeOfEachLevelThenASummary()
+    {
+        var (exit, lines) = Play(new AutoplayOptions(5, 6, Json: true));
+
+        Assert.Equal(0, exit);
+        var first = JsonDocument.Parse(lines[0]).RootElement;
+        Assert.Equal(5, first.GetProperty("level").GetInt32());
+        Assert.Equal("won", first.GetProperty("result").GetString());
+        Assert.Equal(3, first.GetProperty("hearts").GetInt32());
+        Assert.Equal(2, first.GetProperty("shots").GetInt32());
+        Assert.True(first.GetProperty("seconds").GetDouble() > 1);
+        Assert.Equal(100, first.GetProperty("gold").GetInt32());
+        Assert.Equal(200, JsonDocument.Parse(lines[1]).RootElement.GetProperty("gold").GetInt32());
+        var summary = JsonDocument.Parse(lines[2]).RootElement;
+        Assert.True(summary.GetProperty("summary").GetBoolean());
+        Assert.Equal(2, summary.GetProperty("won").GetInt32());
+    }
+
+    [Fact]
+    public void ALevelThatIsNeverShotAtRunsOutOfTimeIsDeclinedAndReportedLost()
+    {
+        var (exit, lines) = Play(new AutoplayOptions(1, 1), () => new AutoPlayer(predictors: []));
+
+        Assert.Equal(AutoplayRun.SomeLost, exit);
+        Assert.StartsWith("level 1: lost, 3 hearts, 0 shots, 59.", lines[0]);
+    }
+
+    [Fact]
+    public void RunsWithTheSameSeedRepeatEveryLevelLine()
+    {
+        var first = Play(new AutoplayOptions(15, 18, Seed: 7, Json: true)).Lines[..^1];
+        var second = Play(new AutoplayOptions(15, 18, Seed: 7, Json: true)).Lines[..^1];
+        Assert.Equal(first, second);
+    }
+}
