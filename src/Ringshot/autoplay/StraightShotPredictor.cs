@@ -17,9 +17,12 @@ public sealed class StraightShotPredictor : IShotPredictor
         var (speedY, speedZ) = CannonFlight.Speeds(launch.Y, launch.Z, gm.purpose_y, gm.purpose_z, gm.purpose_duration);
         float y = launch.Y, z = launch.Z;
         float step = frameTime * FlightGameSpeed;
-        while (z >= gm.purpose_z - CannonFlight.MissDepth)
+        // As the flight phase moves it: up, then the miss test on the depth so far, then on along the shot.
+        while (true)
         {
-            CannonFlight.Advance(ref y, ref z, speedY, speedZ, step);
+            y += speedY * step;
+            if (z < gm.purpose_z - CannonFlight.MissDepth) yield break;
+            z -= speedZ * step;
             yield return new Vector3(launch.X, y, z);
         }
     }

@@ -41,8 +41,7 @@ public abstract partial class CannonBall
     {
         (ball_posx, ball_posy, ball_posz) = Unpack(Owner.Position);
         if (GM is not { } gm) return;
-        speed_y = MathF.Abs(gm.purpose_y - ball_posy) / gm.purpose_duration;
-        speed_z = MathF.Abs(gm.purpose_z - ball_posz) / gm.purpose_duration;
+        (speed_y, speed_z) = CannonFlight.Speeds(ball_posy, ball_posz, gm.purpose_y, gm.purpose_z, gm.purpose_duration);
     }
 
     public void hit_ball_systems() => (ball_hit_first_pos_x, ball_hit_first_pos_y, ball_hit_first_pos_z) = Unpack(Owner.Position);
@@ -70,7 +69,7 @@ public abstract partial class CannonBall
             ball_posx = MoveTowards(ball_posx, ball_first_pos_x, step);
             ball_posy += speed_y * step;
         }
-        if (ball_posz < gm.purpose_z - 15 && !gm_go_back) pass_wo_hit();
+        if (ball_posz < gm.purpose_z - CannonFlight.MissDepth && !gm_go_back) pass_wo_hit();
         if (gm_go_back)
         {
             if (ball_posz < ball_first_pos_z) ball_posz -= speed_z * step;

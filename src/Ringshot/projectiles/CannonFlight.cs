@@ -3,20 +3,14 @@ namespace Ringshot.Projectiles;
 /// <summary>
 /// The cannon ball's straight flight: x stays at the launch x, y rises and z falls at speeds that take
 /// the ball from the launch point to the target's height and depth in the level's flight duration
-/// (at game speed 1). The autoplayer foresees shots with the same rules.
+/// (at game speed 1). Each frame y grows by speed_y × step and z falls by speed_z × step, where step is
+/// frame time × game speed. The autoplayer foresees shots with the same rules.
 /// </summary>
 public static class CannonFlight
 {
     /// <summary>Speeds in units per second at game speed 1; magnitudes, so a shot always rises.</summary>
     public static (float SpeedY, float SpeedZ) Speeds(float launchY, float launchZ, float purposeY, float purposeZ, float duration) =>
         (MathF.Abs(purposeY - launchY) / duration, MathF.Abs(purposeZ - launchZ) / duration);
-
-    /// <summary>One step of flight: step is frame time × game speed × the speed factor.</summary>
-    public static void Advance(ref float y, ref float z, float speedY, float speedZ, float step)
-    {
-        y += speedY * step;
-        z -= speedZ * step;
-    }
 
     /// <summary>How far past the target's depth a shot flies before it counts as a miss.</summary>
     public const float MissDepth = 15f;
