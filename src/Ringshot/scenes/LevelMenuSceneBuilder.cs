@@ -1,3 +1,4 @@
+using Ringshot.Ads;
 using System.Globalization;
 using System.Numerics;
 using Ringshot.Menus;
@@ -73,7 +74,7 @@ public static class LevelMenuSceneBuilder
         });
         var escape = controller.AddComponent<EscapeKey>();
 
-        AddAds(scene);
+        scene.CreateObject("ads").AddComponent(new Tovu_ADS());
         var loader = LoadingPanel.Build(scene);
 
         paging27.OnClick = menu.level_activator_1;
@@ -90,7 +91,6 @@ public static class LevelMenuSceneBuilder
     }
 
     /// <summary>Where the ad component goes: the banner at the bottom until the first touch.</summary>
-    private static void AddAds(Scene scene) => scene.CreateObject("ads");
 
     /// <summary>A world's full-screen page: its sky-to-ground backdrop, its name and its grid of level buttons.</summary>
     private static SceneObject WorldPage(Scene scene, int world, List<Button> levelButtons)

@@ -1,3 +1,4 @@
+using Ringshot.Ads;
 using System.Numerics;
 using Ringshot.Menus;
 using Ringshot.Platform.Effects;
@@ -43,7 +44,7 @@ public static class MainMenuSceneBuilder
         controller.AddComponent(menu);
         controller.AddComponent(new EscapeKey { OnEscape = () => GoBack(menu, resetConfirm) });
 
-        AddAds(scene);
+        scene.CreateObject("ads").AddComponent(new Tovu_ADS());
         var loader = LoadingPanel.Build(scene);
         play.OnClick = loader.play;
         levels.OnClick = loader.real_level_menu;
@@ -51,7 +52,6 @@ public static class MainMenuSceneBuilder
     }
 
     /// <summary>Where the ad component goes: the banner at the bottom until the first touch.</summary>
-    private static void AddAds(Scene scene) => scene.CreateObject("ads");
 
     private static Button MenuButton(Scene scene, string name, string caption, float y, Action? onClick, Rgba color) =>
         Widgets.Button(scene, name, null, caption, Widgets.TopCenter, new Vector2(0, y), ButtonSize, onClick, color, fontSize: 46);
