@@ -1,0 +1,30 @@
+using System.Globalization;
+using Ringshot.Autoplay;
+using Ringshot.Desktop.Cli;
+
+namespace Ringshot.Desktop.Commands;
+
+/// <summary><c>ringshot bench --headless</c>: the game logic of a level played by the autoplayer, without drawing.</summary>
+public static class HeadlessBenchRunner
+{
+    public const int DefaultFrames = 600;
+
+    public static int Run(BenchCommand command, TextWriter output, TextWriter errors)
+    {
+        int level = command.Level ?? LogicBenchmark.HeaviestLevel();
+        if (!BuiltLevels.Contains(level))
+        {
+            errors.WriteLine($"ringshot: bench: {BuiltLevels.NotBuilt(level)}");
+            return 2;
+        }
+        // A short warm-up run first, so the figures are of the game and not of the first compilation.
+        LogicBenchmark.Run(level, 120);
+        var result = LogicBenchmark.Run(level, command.Frames ?? DefaultFrames);
+        double? peak = ProcessMemory.PeakResidentMegabytes();
+        var inv = CultureInfo.InvariantCulture;
+        output.WriteLine(command.Json
+            ? string.Create(inv, $"{{\"mode\":\"headless\",\"level\":{level},\"frames\":{result.Frames.Count},\"logic_median_ms\":{result.Frames.Median:F4},\"logic_p99_ms\":{result.Frames.P99:F4},\"load_ms\":{result.LoadMilliseconds:F1},\"peak_rss_mb\":{peak ?? 0:F1}}}")
+            : string.Create(inv, $"headless level {level}: logic {result.Frames}; scene load {result.LoadMilliseconds:F1} ms; peak memory {peak ?? 0:F0} MB"));
+        return 0;
+    }
+}
