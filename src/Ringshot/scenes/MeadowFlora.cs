@@ -85,13 +85,13 @@ internal sealed class MeadowFlora
             .Build("bush");
     }
 
-    /// <summary>A patch of seven small blooms on short stalks of green, about a metre across.</summary>
+    /// <summary>A patch of six small blooms on short stalks of green, about a metre across.</summary>
     private static Mesh FlowerPatch(Random random, Rgba bloom)
     {
         var assembly = new Assembly();
         var stalk = MeshBuilder.Cone(0.05f, 0.32f, 3, new Rgba(0.25f, 0.5f, 0.18f));
         var head = MeshBuilder.Sphere(0.09f, 2, 4, bloom);
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 6; i++)
         {
             float angle = (float)random.NextDouble() * MathF.Tau, reach = 0.6f * MathF.Sqrt((float)random.NextDouble());
             var at = new Vector3(MathF.Cos(angle) * reach, 0f, MathF.Sin(angle) * reach);

@@ -14,10 +14,10 @@ namespace Ringshot.Scenes;
 /// </summary>
 public static class MeadowLandscape
 {
-    private const int TreesPerPlace = 220;
+    private const int TreesPerPlace = 165;
     private const float TreeViewDepth = 150f;
     private const int StonesPerPlace = 22;
-    private const int FlowersPerPlace = 36;
+    private const int FlowersPerPlace = 24;
 
     private static readonly Rgba Horizon = new(0.8f, 0.89f, 0.98f);
     private static readonly Rgba Zenith = new(0.3f, 0.55f, 0.9f);

@@ -51,7 +51,6 @@ public class CannonModelsTests
             Assert.NotNull(part.GetComponent<MeshRenderer>()?.Mesh);
         });
         Assert.Contains(cannon.Children, c => c.Tag == "Untagged" && c.GetComponent<MeshRenderer>() is not null);
-        Assert.All(cannon.Children.SelectMany(c => c.GetComponent<MeshRenderer>()!.Mesh!.Colors), _ => { });
         Assert.All(cannon.Children, c => Assert.NotEmpty(c.GetComponent<MeshRenderer>()!.Mesh!.Colors));
     }
 
