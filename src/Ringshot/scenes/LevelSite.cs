@@ -2,5 +2,8 @@ using System.Numerics;
 
 namespace Ringshot.Scenes;
 
-/// <summary>Where a level is played: its launch point, its target point and the box its rings drift in.</summary>
+/// <summary>
+/// One level's place in its world: where the cannon ball waits, the point a shot is aimed at, and the span
+/// the level's rings drift in (x across, y up).
+/// </summary>
 public sealed record LevelSite(int Level, Vector3 Launch, Vector3 Target, float RingMinX, float RingMaxX, float RingMinY, float RingMaxY);

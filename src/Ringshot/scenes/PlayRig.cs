@@ -27,7 +27,11 @@ public static class PlayRig
     {
         // All four stand hidden until the chosen one is shown: a choice outside 0-3 shows none.
         var antiqs = Enumerable.Range(0, CannonModels.Count).Select(i => CannonModels.Build(scene, i)).ToArray();
-        foreach (var cannon in antiqs) cannon.SetActive(false);
+        for (int i = 0; i < antiqs.Length; i++)
+        {
+            antiqs[i].Name = "antiq_" + i;
+            antiqs[i].SetActive(false);
+        }
 
         var aim = scene.CreateObject("cannon_ball_transparent");
         aim.AddComponent(new MeshRenderer(MeshBuilder.Sphere(BallRadius, 8, 12), Aim) { Unlit = true });

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+using static Ringshot.Scenes.ArtMeshes;
+
+namespace Ringshot.Scenes;
+
+/// <summary>
+/// The meadow's plants and stones, one shared mesh per kind so that the renderer can draw each kind in one
+/// instanced batch. Trees stand on their origin and grow along +Y; each has at most 60 triangles.
+/// </summary>
+internal sealed class MeadowFlora
+{
+    private static readonly Rgba Bark = new(0.42f, 0.3f, 0.2f);
+
+    public MeadowFlora(Random random)
+    {
+        Trees =
+        [
+            new(RoundTree(random, new Rgba(0.2f, 0.42f, 0.16f), new Rgba(0.42f, 0.66f, 0.24f)), 1.4f, 5.2f, 3),
+            new(RoundTree(random, new Rgba(0.38f, 0.5f, 0.14f), new Rgba(0.66f, 0.76f, 0.28f)), 1.4f, 5.2f, 2),
+            new(Fir(new Rgba(0.1f, 0.3f, 0.16f), new Rgba(0.22f, 0.48f, 0.26f)), 1.3f, 5.4f, 3),
+            new(Bush(new Rgba(0.22f, 0.44f, 0.18f), new Rgba(0.38f, 0.62f, 0.24f)), 1.1f, 1.4f, 2),
+            new(Bush(new Rgba(0.3f, 0.46f, 0.2f), new Rgba(0.86f, 0.6f, 0.72f)), 1.1f, 1.4f, 1),
+        ];
+        Stones = [.. Enumerable.Range(0, 3).Select(i => Stone(random, 1f, new Rgba(0.56f + 0.04f * i, 0.55f, 0.52f - 0.03f * i)))];
+        Flowers =
+        [
+            FlowerPatch(random, new Rgba(0.9f, 0.16f, 0.14f)),
+            FlowerPatch(random, new Rgba(1f, 0.86f, 0.2f)),
+            FlowerPatch(random, new Rgba(0.96f, 0.96f, 0.98f)),
+            FlowerPatch(random, new Rgba(0.62f, 0.4f, 0.86f)),
+        ];
+    }
+
+    /// <summary>A kind of tree: its mesh, the radius it needs at full size, its height, and how often it is chosen.</summary>
+    public readonly record struct TreeKind(Mesh Mesh, float Radius, float Height, int Weight);
+
+    public TreeKind[] Trees { get; }
+    public Mesh[] Stones { get; }
+    public Mesh[] Flowers { get; }
+
+    public TreeKind PickTree(Random random)
+    {
+        int roll = random.Next(Trees.Sum(t => t.Weight));
+        foreach (var kind in Trees)
+        {
+            if (roll < kind.Weight) return kind;
+            roll -= kind.Weight;
+        }
+        return Trees[^1];
+    }
+
+    /// <summary>A broadleaf tree: a bare trunk under a faceted, lumpy crown lit lighter on top (46 triangles).</summary>
+    private static Mesh RoundTree(Random random, Rgba shade, Rgba light)
+    {
+        var crown = MeshBuilder.Sphere(1.35f, 4, 6);
+        var lumpy = crown.Vertices.Select(v => v * (0.88f + 0.24f * (float)random.NextDouble())).ToArray();
+        crown.Vertices = lumpy;
+        crown = MeshBuilder.FlatShade(ShadeByHeight(crown, shade, light));
+        return new Assembly()
+            .Add(MeshBuilder.Cylinder(0.17f, 2.3f, 5, caps: false, color: Bark))
+            .Add(crown, Scaled(1f, 0.92f, 1f) * At(0, 3.6f, 0))
+            .Build("broadleaf tree");
+    }
+
+    /// <summary>A fir: three stacked cones on a short trunk (46 triangles).</summary>
+    private static Mesh Fir(Rgba shade, Rgba light)
+    {
+        Mesh Tier(float radius, float height) => MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Cone(radius, height, 6), shade, light));
+        return new Assembly()
+            .Add(MeshBuilder.Cylinder(0.15f, 1.1f, 5, caps: false, color: Bark))
+            .Add(Tier(1.3f, 2.2f), At(0, 0.8f, 0))
+            .Add(Tier(1.0f, 1.9f), TurnedY(30f) * At(0, 2.0f, 0))
+            .Add(Tier(0.68f, 1.6f), At(0, 3.5f, 0))
+            .Build("fir");
+    }
+
+    /// <summary>A bush of two lumps; the second colour shows on top, leaves or blossom (48 triangles).</summary>
+    private static Mesh Bush(Rgba shade, Rgba top)
+    {
+        Mesh Lump(float radius) => MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(radius, 3, 6), shade, top));
+        return new Assembly()
+            .Add(Lump(0.85f), Scaled(1f, 0.72f, 1f) * At(0, 0.5f, 0))
+            .Add(Lump(0.6f), Scaled(1f, 0.8f, 1f) * At(0.55f, 0.45f, 0.3f))
+            .Build("bush");
+    }
+
+    /// <summary>A patch of six small blooms on short stalks of green, about a metre across.</summary>
+    private static Mesh FlowerPatch(Random random, Rgba bloom)
+    {
+        var assembly = new Assembly();
+        var stalk = MeshBuilder.Cone(0.05f, 0.32f, 3, new Rgba(0.25f, 0.5f, 0.18f));
+        var head = MeshBuilder.Sphere(0.09f, 2, 4, bloom);
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = (float)random.NextDouble() * MathF.Tau, reach = 0.6f * MathF.Sqrt((float)random.NextDouble());
+            var at = new Vector3(MathF.Cos(angle) * reach, 0f, MathF.Sin(angle) * reach);
+            assembly.Add(stalk, At(at)).Add(head, At(at + new Vector3(0, 0.3f, 0)));
+        }
+        return assembly.Build("flowers");
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Ringshot.Scenes;
+
+/// <summary>
+/// The room every level's play needs kept clear: the corridor the shot and the drifting rings use (from
+/// just behind the launch point to well past the target, across the rings' span and the launch point's),
+/// and the view just in front of the camera. Scenery asks here before it stands anywhere.
+/// </summary>
+internal sealed class ShotCorridors
+{
+    /// <summary>Clearance beside the rings' span and the launch point.</summary>
+    public const float SideMargin = 3f;
+
+    /// <summary>How far behind the launch point the corridor starts.</summary>
+    public const float BehindLaunch = 4f;
+
+    /// <summary>How far beyond the target the corridor runs.</summary>
+    public const float BeyondTarget = 22f;
+
+    /// <summary>Where the camera waits, from the launch point.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 0.5f, 2.5f);
+
+    private const float CameraViewDepth = 6f;
+    private const float CameraViewHalfWidth = 8f;
+
+    /// <summary>A wall within a level's reach stays at least this far to the side of its launch point...</summary>
+    private const float WallBeside = 14f;
+
+    /// <summary>...unless it stands at least this far behind its target.</summary>
+    private const float WallBehind = 25f;
+
+    private readonly IReadOnlyList<LevelSite> sites;
+    private readonly Corridor[] corridors;
+
+    private readonly record struct Corridor(float RingLeft, float RingRight, float LaunchLeft, float LaunchRight, float Near, float Far,
+        float ViewLeft, float ViewRight, float ViewNear, float ViewFar, float ViewTop)
+    {
+        public bool Holds(float x, float z, float radius) =>
+            z + radius >= Far && z - radius <= Near &&
+            ((x + radius >= RingLeft && x - radius <= RingRight) || (x + radius >= LaunchLeft && x - radius <= LaunchRight));
+
+        public bool InView(float x, float z, float radius) =>
+            z + radius >= ViewFar && z - radius <= ViewNear && x + radius >= ViewLeft && x - radius <= ViewRight;
+    }
+
+    public ShotCorridors(IReadOnlyList<LevelSite> sites)
+    {
+        this.sites = sites;
+        corridors = sites.Select(s =>
+        {
+            var camera = s.Launch + CameraOffset;
+            return new Corridor(
+                s.RingMinX - SideMargin, s.RingMaxX + SideMargin,
+                s.Launch.X - SideMargin, s.Launch.X + SideMargin,
+                s.Launch.Z + BehindLaunch, s.Target.Z - BeyondTarget,
+                camera.X - CameraViewHalfWidth, camera.X + CameraViewHalfWidth,
+                camera.Z, camera.Z - CameraViewDepth, s.Launch.Y);
+        }).ToArray();
+    }
+
+    /// <summary>
+    /// Whether something standing at (x, z) with the given footprint radius and reaching up to the given
+    /// height would be in any level's way.
+    /// </summary>
+    public bool Blocks(float x, float z, float radius, float top)
+    {
+        foreach (var c in corridors)
+        {
+            if (c.Holds(x, z, radius)) return true;
+            if (top > c.ViewTop && c.InView(x, z, radius)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a wall with a footprint of this half-size about (x, z) keeps out of every level's way: no
+    /// nearer than 14 to the side of a launch point unless 25 behind its target or behind the launch point.
+    /// </summary>
+    public bool AllowsWall(float x, float z, float halfX, float halfZ)
+    {
+        if (Blocks(x, z, MathF.Max(halfX, halfZ), float.MaxValue)) return false;
+        foreach (var s in sites)
+        {
+            bool alongside = z + halfZ >= s.Target.Z - WallBehind && z - halfZ <= s.Launch.Z + BehindLaunch;
+            if (alongside && MathF.Abs(x - s.Launch.X) - halfX <= WallBeside) return false;
+        }
+        return true;
+    }
+
+    /// <summary>How far (x, z) lies outside the nearest corridor, 0 inside one; for the ground's shaping.</summary>
+    public static float DistanceOutside(LevelSite site, float x, float z)
+    {
+        float near = site.Launch.Z + BehindLaunch, far = site.Target.Z - BeyondTarget;
+        float dz = z > near ? z - near : z < far ? far - z : 0f;
+        float ring = Gap(x, site.RingMinX - SideMargin, site.RingMaxX + SideMargin);
+        float launch = Gap(x, site.Launch.X - SideMargin, site.Launch.X + SideMargin);
+        float dx = MathF.Min(ring, launch);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    private static float Gap(float x, float low, float high) => x < low ? low - x : x > high ? x - high : 0f;
+}

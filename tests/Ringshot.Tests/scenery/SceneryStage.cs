@@ -1,0 +1,35 @@
+using System.Numerics;
+using Ringshot.Platform.Scenes;
+using SceneT = Ringshot.Platform.Scenes.Scene;
+
+namespace Ringshot.Tests.Scenery;
+
+/// <summary>A one-scene build for scenery tests, and angle helpers.</summary>
+internal static class SceneryStage
+{
+    public const string SceneName = "scenery";
+
+    public static SceneRegistry Registry(Action<SceneT> build) =>
+        new SceneRegistry().Add(SceneName, _ =>
+        {
+            var scene = new SceneT(SceneName);
+            build(scene);
+            return scene;
+        });
+
+    public static HeadlessHost Start(Action<SceneT> build, float frameTime = HeadlessHost.DefaultFrameTime)
+    {
+        var host = new HeadlessHost(Registry(build)) { FrameTime = frameTime };
+        host.Start(SceneName);
+        return host;
+    }
+
+    /// <summary>The orientation's Euler angles in the game's convention, each in (-180, 180].</summary>
+    public static Vector3 Angles(Quaternion q)
+    {
+        var e = EulerAngles.FromQuaternion(q);
+        return new Vector3(Signed(e.X), Signed(e.Y), Signed(e.Z));
+    }
+
+    private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+}
