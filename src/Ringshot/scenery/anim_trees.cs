@@ -59,32 +59,28 @@ public sealed class anim_trees : Component
     protected override void Update()
     {
         float dt = DeltaTime;
-        switch (Owner.Tag)
+        string tag = Owner.Tag;
+        if (tag == TreeTag)
         {
-            case TreeTag:
-                l_anim_rnd = SwayStep(l_anim_rnd, ref l_anim_max, ref l_anim_min, l_anim_range - 1, wind_speed, l_anim_range, dt);
-                x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 1, wind_speed, x_anim_range, dt);
-                // The tree's own orientation feeds back into its angles: a small lean on top of the sway.
-                var q = Owner.Rotation;
-                Owner.Rotation = EulerAngles.ToQuaternion(q.X + x_anim_rnd, q.Y, q.Z + l_anim_rnd);
-                break;
-            case WheelTag:
-                x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 0.2f, teker_speed, x_anim_range, dt);
-                z_rotate -= 2 * dt;
-                Owner.Rotation = EulerAngles.ToQuaternion(x_anim_rnd, 90f, z_rotate);
-                break;
-            case CannonPartTag:
-                x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 0.01f, antiq_orta_speed, x_anim_range, dt);
-                Owner.Rotation = EulerAngles.ToQuaternion(19.3f, -180f, x_anim_rnd);
-                break;
+            l_anim_rnd = SwayStep(l_anim_rnd, ref l_anim_max, ref l_anim_min, l_anim_range - 1, wind_speed, l_anim_range, dt);
+            x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 1, wind_speed, x_anim_range, dt);
+            // The tree's own orientation feeds back into its angles: a small lean on top of the sway.
+            var q = Owner.Rotation;
+            Owner.Rotation = EulerAngles.ToQuaternion(q.X + x_anim_rnd, q.Y, q.Z + l_anim_rnd);
+        }
+        else if (tag == WheelTag)
+        {
+            x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 0.2f, teker_speed, x_anim_range, dt);
+            z_rotate -= 2 * dt;
+            Owner.Rotation = EulerAngles.ToQuaternion(x_anim_rnd, 90f, z_rotate);
+        }
+        else if (tag == CannonPartTag)
+        {
+            x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 0.01f, antiq_orta_speed, x_anim_range, dt);
+            Owner.Rotation = EulerAngles.ToQuaternion(19.3f, -180f, x_anim_rnd);
         }
     }
 
-    /// <summary>
-    /// One frame of a sway channel: at or past a bound the angle is put back just inside it and turns
-    /// round; otherwise it keeps moving the way its flags say. The step is speed × (frame time × (range / 2))
-    /// with the range halved in whole numbers.
-    /// </summary>
     internal static float SwayStep(float angle, ref bool down, ref bool up, float bound, float speed, int range, float deltaTime)
     {
         float step = speed * (deltaTime * (range / 2));

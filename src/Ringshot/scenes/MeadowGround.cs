@@ -24,12 +24,14 @@ internal sealed class MeadowGround
     private readonly int columns;
     private readonly int rows;
     private readonly float[] heights;
+    private readonly Lazy<List<(Vector3 Centre, Mesh Mesh)>> patchMeshes;
 
     public MeadowGround(MeadowRelief relief, IReadOnlyList<MeadowPond> ponds, int seed)
     {
         this.relief = relief;
         this.ponds = ponds;
         patches = new ValueNoise(seed);
+        patchMeshes = new Lazy<List<(Vector3 Centre, Mesh Mesh)>>(MakePatchMeshes);
         cameras = relief.Places.Select(p => p.Launch + ShotCorridors.CameraOffset).ToArray();
         originX = Snap(cameras.Min(c => c.X) - 330f);
         originZ = Snap(cameras.Min(c => c.Z) - 310f);
@@ -56,6 +58,18 @@ internal sealed class MeadowGround
     /// <summary>Adds the ground patches that some place can see, as children of the parent.</summary>
     public void BuildPatches(Scene scene, SceneObject parent)
     {
+        foreach (var (centre, mesh) in patchMeshes.Value)
+        {
+            var patch = scene.CreateObject("ground", parent);
+            patch.LocalPosition = centre;
+            patch.AddComponent(new MeshRenderer(mesh, Rgba.White));
+        }
+    }
+
+    /// <summary>The patches' meshes, made once: every copy of the meadow shares them (nothing ever changes ground).</summary>
+    private List<(Vector3 Centre, Mesh Mesh)> MakePatchMeshes()
+    {
+        var made = new List<(Vector3, Mesh)>();
         int patchColumns = (columns - 1) / PatchCells, patchRows = (rows - 1) / PatchCells;
         for (int pk = 0; pk < patchRows; pk++)
         {
@@ -66,11 +80,10 @@ internal sealed class MeadowGround
                 var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize,
                     (x, z) => GridAt(cx + x, cz + z), (x, y, z) => GroundColor(cx + x, y, cz + z));
                 mesh.Name = "meadow ground";
-                var patch = scene.CreateObject("ground", parent);
-                patch.LocalPosition = new Vector3(cx, 0, cz);
-                patch.AddComponent(new MeshRenderer(mesh, Rgba.White));
+                made.Add((new Vector3(cx, 0, cz), mesh));
             }
         }
+        return made;
     }
 
     private float Height(float x, float z)

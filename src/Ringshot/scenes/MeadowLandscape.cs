@@ -29,13 +29,11 @@ public static class MeadowLandscape
         if (sites.Count == 0) throw new ArgumentException("the meadow needs at least one level site", nameof(sites));
 
         var random = new Random(seed);
-        var places = Places(sites);
         var layout = new MeadowLayout(new ShotCorridors(sites));
-        var relief = new MeadowRelief(sites, places, seed);
-        var ponds = PlanPonds(random, places, relief, layout);
-        var ground = new MeadowGround(relief, ponds, seed + 1);
+        var (places, relief, ponds, ground) = Prepare(sites, seed, layout);
 
         var meadow = scene.CreateObject("meadow");
+        meadow.AddComponent(new SwayCulling());
         ground.BuildPatches(scene, scene.CreateObject("ground patches", meadow));
         var props = new MeadowProps();
         var flora = new MeadowFlora(random);
@@ -62,6 +60,33 @@ public static class MeadowLandscape
         environment.LightColor = new Rgba(1f, 0.96f, 0.86f);
         environment.Ambient = new Rgba(0.44f, 0.48f, 0.56f);
         environment.DrawWorld = true;
+    }
+
+    private sealed record Prepared(List<LevelSite> Places, MeadowRelief Relief, List<MeadowPond> Ponds, MeadowGround Ground);
+
+    private static readonly Dictionary<(int Seed, string Sites), Prepared> prepared = [];
+
+    /// <summary>
+    /// The lie of the land, worked out once per set of sites and seed and shared by every copy of the meadow:
+    /// each level loads a fresh scene, and the ground under it is the same every time.
+    /// </summary>
+    private static Prepared Prepare(IReadOnlyList<LevelSite> sites, int seed, MeadowLayout layout)
+    {
+        var key = (seed, string.Join(";", sites));
+        Prepared? ready;
+        lock (prepared)
+        {
+            if (!prepared.TryGetValue(key, out ready))
+            {
+                var places = Places(sites);
+                var relief = new MeadowRelief(sites, places, seed);
+                var ponds = PlanPonds(new Random(seed + 2), places, relief, new MeadowLayout(new ShotCorridors(sites)));
+                ready = new Prepared(places, relief, ponds, new MeadowGround(relief, ponds, seed + 1));
+                prepared[key] = ready;
+            }
+        }
+        foreach (var pond in ready.Ponds) layout.Take(pond.Centre, pond.Radius + 2f);
+        return ready;
     }
 
     /// <summary>One site per launch point, with the rings' spans of every level played from there taken together.</summary>

@@ -10,5 +10,7 @@ public sealed class BoxCollider : Collider
     public override bool Touches(Vector3 centre, float radius) =>
         CollisionMath.SphereTouchesBox(centre, radius, Center, Size, Owner.WorldMatrix);
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds() => CollisionMath.BoxWorldBounds(Center, Size, Owner.WorldMatrix);
+    protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds() => CollisionMath.BoxWorldBounds(Center, Size, Owner.WorldMatrix);
+
+    protected override int ShapeVersion => Size.GetHashCode() ^ Center.GetHashCode();
 }

@@ -11,6 +11,23 @@ public abstract class Collider : Component
     /// <summary>Whether a sphere at the world point touches this shape where its object stands now.</summary>
     public abstract bool Touches(Vector3 centre, float radius);
 
-    /// <summary>A world box around the shape, for the quick first test.</summary>
-    public abstract (Vector3 Min, Vector3 Max) WorldBounds();
+    private int boundsStamp = -1;
+    private (Vector3 Min, Vector3 Max) bounds;
+
+    /// <summary>A world box around the shape, for the quick first test; worked out again only when the object has moved.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds()
+    {
+        int stamp = Owner.TransformStamp * 31 + ShapeVersion;
+        if (stamp != boundsStamp)
+        {
+            bounds = ComputeWorldBounds();
+            boundsStamp = stamp;
+        }
+        return bounds;
+    }
+
+    /// <summary>Changes when the shape itself changes (a new mesh, another size).</summary>
+    protected virtual int ShapeVersion => 0;
+
+    protected abstract (Vector3 Min, Vector3 Max) ComputeWorldBounds();
 }

@@ -11,6 +11,8 @@ public sealed class MeshCollider : Collider
     public override bool Touches(Vector3 centre, float radius) =>
         Mesh is not null && CollisionMath.SphereTouchesTriangles(centre, radius, Mesh, Owner.WorldMatrix);
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds() =>
+    protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds() =>
         Mesh is null ? (Owner.Position, Owner.Position) : CollisionMath.WorldBounds(Mesh, Owner.WorldMatrix);
+
+    protected override int ShapeVersion => Mesh is null ? 0 : Mesh.GetHashCode() ^ Mesh.Version;
 }

@@ -22,10 +22,12 @@ public sealed class SphereCollider : Collider
     public override bool Touches(Vector3 centre, float radius) =>
         CollisionMath.SphereTouchesSphere(centre, radius, WorldCenter, WorldRadius);
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds()
     {
         var c = WorldCenter;
         var r = new Vector3(WorldRadius);
         return (c - r, c + r);
     }
+
+    protected override int ShapeVersion => Radius.GetHashCode() ^ Center.GetHashCode();
 }

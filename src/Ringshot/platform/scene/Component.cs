@@ -40,6 +40,12 @@ public abstract class Component
     /// <summary>A component that answers while the engine is paused (a pause menu) says so here; it then gets frame calls with no frame time.</summary>
     protected internal virtual bool UpdatesWhilePaused => false;
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatingTypes = new();
+
+    /// <summary>Whether this kind of component has frame work at all; the engine calls only those every frame.</summary>
+    internal bool HasFrameWork => UpdatingTypes.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
+
     internal bool Started { get; set; }
     internal bool Live { get; set; }
 

@@ -11,8 +11,18 @@ public static class EulerAngles
     private const float DegToRad = MathF.PI / 180f;
     private const float RadToDeg = 180f / MathF.PI;
 
-    public static Quaternion ToQuaternion(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegToRad, degrees.X * DegToRad, degrees.Z * DegToRad);
+    /// <summary>The turn about y (yaw), x (pitch) and z (roll) composed as y·x·z, with one sine-cosine pair per axis.</summary>
+    public static Quaternion ToQuaternion(Vector3 degrees)
+    {
+        var (sy, cy) = MathF.SinCos(degrees.Y * DegToRad * 0.5f);
+        var (sp, cp) = MathF.SinCos(degrees.X * DegToRad * 0.5f);
+        var (sr, cr) = MathF.SinCos(degrees.Z * DegToRad * 0.5f);
+        return new Quaternion(
+            cy * sp * cr + sy * cp * sr,
+            sy * cp * cr - cy * sp * sr,
+            cy * cp * sr - sy * sp * cr,
+            cy * cp * cr + sy * sp * sr);
+    }
 
     public static Quaternion ToQuaternion(float x, float y, float z) => ToQuaternion(new Vector3(x, y, z));
 

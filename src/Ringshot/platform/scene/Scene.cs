@@ -13,6 +13,7 @@ public sealed class Scene
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> pendingStarts = [];
     private List<Component>? orderedComponents;
+    private List<Component>? updating;
     private readonly Dictionary<Type, object> typedCache = [];
 
     public Scene(string name)
@@ -97,6 +98,7 @@ public sealed class Scene
     private void InvalidateOrder()
     {
         orderedComponents = null;
+        updating = null;
         typedCache.Clear();
     }
 
@@ -139,7 +141,7 @@ public sealed class Scene
 
     internal void RunUpdates(bool paused = false)
     {
-        var all = OrderedComponents();
+        var all = updating ??= OrderedComponents().Where(c => c.HasFrameWork).ToList();
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];

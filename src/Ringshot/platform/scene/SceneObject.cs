@@ -13,7 +13,14 @@ public sealed class SceneObject
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3? localEulerHint = Vector3.Zero;
+    private Vector3 localScale = Vector3.One;
     private bool activeSelf = true;
+
+    // The world transform, worked out when first asked for after a change here or above.
+    private bool matrixDirty = true;
+    private bool rotationDirty = true;
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation;
 
     internal SceneObject(Scene scene, string name, SceneObject? parent)
     {
@@ -42,54 +49,90 @@ public sealed class SceneObject
         Scene.RefreshLiveness(this);
     }
 
+    /// <summary>Changes whenever the world transform may have changed; lets others cache what they derive from it.</summary>
+    public int TransformStamp { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set { localPosition = value; MarkMoved(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); localEulerHint = null; }
+        set { localRotation = Quaternion.Normalize(value); localEulerHint = null; MarkMoved(); }
     }
 
     /// <summary>Local orientation as Euler angles in degrees; the angles last written are read back as written.</summary>
     public Vector3 LocalEulerAngles
     {
         get => localEulerHint ?? EulerAngles.FromQuaternion(localRotation);
-        set { localRotation = EulerAngles.ToQuaternion(value); localEulerHint = value; }
+        set { localRotation = EulerAngles.ToQuaternion(value); localEulerHint = value; MarkMoved(); }
     }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkMoved(); }
+    }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.WorldMatrix);
+        get => Parent is null ? localPosition : WorldMatrix.Translation;
         set
         {
-            if (Parent is null) { localPosition = value; return; }
+            if (Parent is null) { LocalPosition = value; return; }
             Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
-            localPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
         }
     }
 
     /// <summary>World orientation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent is null) return localRotation;
+            if (rotationDirty)
+            {
+                worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+                rotationDirty = false;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>Local to world, in System.Numerics' row-vector convention (scale, then rotation, then translation).</summary>
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (matrixDirty)
+            {
+                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                matrixDirty = false;
+            }
+            return worldMatrix;
+        }
+    }
 
     /// <summary>Scale of the object in the world, assuming no shear (enough for the game's hierarchies).</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+
+    /// <summary>This object and everything below it must work out their world transform again.</summary>
+    private void MarkMoved()
+    {
+        TransformStamp++;
+        matrixDirty = true;
+        rotationDirty = true;
+        foreach (var child in children) child.MarkMoved();
+    }
 
     public T AddComponent<T>(T component) where T : Component
     {
