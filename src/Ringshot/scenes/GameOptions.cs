@@ -1,0 +1,3 @@
+namespace Ringshot.Scenes;
+
+public static class GameOptions { public static bool DeveloperMode { get; set; } }
