@@ -62,8 +62,10 @@ public static class LitShaderSource
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            mat3 normalMatrix = transpose(inverse(mat3(instanceTransform)));
-            fragColor = shade(world.xyz, normalMatrix * vertexNormal);
+            // For a scale-then-rotate matrix M = R S the normal matrix R S^-1 equals M S^-2: no inverse per vertex.
+            mat3 basis = mat3(instanceTransform);
+            vec3 scale = vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
+            fragColor = shade(world.xyz, basis * (vertexNormal / scale));
             gl_Position = mvp * world;
         }
         """;
