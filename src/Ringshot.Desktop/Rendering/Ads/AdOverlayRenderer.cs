@@ -88,15 +88,15 @@ public sealed class AdOverlayRenderer(FontSet fonts)
 
     private void DrawCloseButton(FullScreenAdView view, AdLayout layout)
     {
+        // A rewarded video offers its skip button instead until it has run; an interstitial counts down in the button's place.
+        if (!view.CloseAvailable && view.Kind == FullScreenAdKind.Rewarded) return;
         var rect = layout.ToScreen(view.CloseButton);
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         var radius = MathF.Min(rect.Width, rect.Height) / 2;
         Raylib.DrawCircleSector(centre, radius, 0, 360, 40, RenderMath.ToColor(Scrim));
         if (!view.CloseAvailable)
         {
-            // Until the ad may be closed, the button's place counts down the seconds left.
-            if (view.Kind == FullScreenAdKind.Interstitial)
-                Centred(Math.Ceiling(view.SecondsLeft).ToString(CultureInfo.InvariantCulture), rect, layout.Size(44), true, Light with { A = 0.75f });
+            Centred(Math.Ceiling(view.SecondsLeft).ToString(CultureInfo.InvariantCulture), rect, layout.Size(44), true, Light with { A = 0.75f });
             return;
         }
         var arm = radius * 0.42f;
