@@ -33,7 +33,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
         var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
-        var prefs = PrefStore.Open(dataDirectory, Console.Error);
+        var prefs = OpenPrefs(dataDirectory);
         var adSettings = AdSettings.Load(null, environment, Console.Error);
         var fontFiles = Task.Run(FontLocator.Find);
 
@@ -76,6 +76,22 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         {
             Raylib.CloseWindow();
         }
+    }
+
+    // A folder that cannot even be made (it lies under a file, say) is reported once here, and play goes on in
+    // memory; a folder that exists but refuses writes is the store's to report when it first saves.
+    private static PrefStore OpenPrefs(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"ringshot: cannot use {directory} for saved progress ({e.Message}); play goes on, but nothing is saved");
+            return PrefStore.InMemory();
+        }
+        return PrefStore.Open(directory, Console.Error);
     }
 
     private void OpenWindow(WindowSize size)
