@@ -6,8 +6,8 @@ namespace Ringshot.Desktop.Rendering;
 /// <summary>
 /// Engine meshes on the GPU: each one is uploaded the first time it is drawn and again whenever its
 /// <see cref="EngineMesh.Version"/> changes; every submesh becomes one raylib mesh, or several when it
-/// has more vertices than raylib's 16-bit indices reach. A mesh that cannot be uploaded is reported once
-/// and then drawn as nothing.
+/// has more vertices than raylib's 16-bit indices reach; faceted submeshes are packed for flat shading
+/// first. A mesh that cannot be uploaded is reported once and then drawn as nothing.
 /// </summary>
 public sealed class MeshCache(Action<string> report) : IDisposable
 {
@@ -52,13 +52,15 @@ public sealed class MeshCache(Action<string> report) : IDisposable
             {
                 var triangles = mesh.GetTriangles(subMesh).Length / 3;
                 if (triangles == 0) continue;
-                if (mesh.Vertices.Length <= MeshUpload.MaxVertices)
+                var packed = FlatMeshPacker.Pack(mesh, subMesh);
+                var (source, index, flat) = packed is null ? (mesh, subMesh, false) : (packed, 0, true);
+                if (source.Vertices.Length <= MeshUpload.MaxVertices)
                 {
-                    parts.Add(new GpuMesh(MeshUpload.Upload(mesh, subMesh), triangles));
+                    parts.Add(new GpuMesh(MeshUpload.Upload(source, index), triangles, flat));
                     continue;
                 }
-                foreach (var piece in MeshChunker.Split(mesh, subMesh, MeshUpload.MaxVertices))
-                    parts.Add(new GpuMesh(MeshUpload.Upload(piece), piece.TriangleCount));
+                foreach (var piece in MeshChunker.Split(source, index, MeshUpload.MaxVertices))
+                    parts.Add(new GpuMesh(MeshUpload.Upload(piece), piece.TriangleCount, flat));
             }
         }
         catch (ArgumentException e)

@@ -13,32 +13,27 @@ namespace Ringshot.Desktop.Rendering;
 /// repeated meshes of one colour drawn instanced; then see-through ones back to front with blending and
 /// without depth writes; then trails and particles. Light and fog come from the scene's environment.
 /// </summary>
-public sealed unsafe class WorldRenderer : IDisposable
+public sealed class WorldRenderer : IDisposable
 {
-    private readonly LitShader plainShader = LitShader.Load(instanced: false);
-    private readonly LitShader instancedShader = LitShader.Load(instanced: true);
+    private readonly LitMaterial[] materials =
+    [
+        new(instanced: false, flat: false), new(instanced: true, flat: false),
+        new(instanced: false, flat: true), new(instanced: true, flat: true),
+    ];
     private readonly ParticlePainter particles = new();
     private readonly Dictionary<(EngineMesh Mesh, Rgba Color, bool Unlit), MeshGroup> groups = [];
     private readonly List<MeshGroup> opaque = [];
     private readonly List<Placed> transparent = [];
-    private Material plainMaterial = Raylib.LoadMaterialDefault();
-    private Material instancedMaterial = Raylib.LoadMaterialDefault();
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private bool disposed;
 
-    public WorldRenderer()
-    {
-        if (plainShader.IsValid) plainMaterial.Shader = plainShader.Shader;
-        if (instancedShader.IsValid) instancedMaterial.Shader = instancedShader.Shader;
-    }
-
     /// <summary>False when the lit shaders did not compile: meshes then draw unlit with raylib's own shader.</summary>
-    public bool IsLit => plainShader.IsValid && instancedShader.IsValid;
+    public bool IsLit => materials.All(m => m.IsLit);
 
     /// <summary>Draws the world; a 3D pass with the camera must be active (see <see cref="WorldPass"/>).</summary>
     public void Draw(Scene scene, ViewCamera camera, MeshCache meshes, double sceneTime, RenderStats stats)
     {
-        SetEnvironment(scene.Environment, camera.Position);
+        foreach (var material in materials) material.SetEnvironment(scene.Environment, camera.Position);
         Gather(scene, camera, stats);
         DrawOpaque(meshes, stats);
         DrawTransparent(meshes, stats);
@@ -50,27 +45,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (Raylib.IsWindowReady())
-        {
-            // UnloadMaterial would unload a material's shader too; the lit shaders have their own owners.
-            plainMaterial.Shader = DefaultShader();
-            instancedMaterial.Shader = DefaultShader();
-            Raylib.UnloadMaterial(plainMaterial);
-            Raylib.UnloadMaterial(instancedMaterial);
-        }
+        foreach (var material in materials) material.Dispose();
         particles.Dispose();
-        plainShader.Dispose();
-        instancedShader.Dispose();
-    }
-
-    private void SetEnvironment(SceneEnvironment environment, Vector3 cameraPosition)
-    {
-        foreach (var shader in new[] { plainShader, instancedShader })
-        {
-            shader.SetLight(environment.LightDirection, RenderMath.ToVector(environment.LightColor), RenderMath.ToVector(environment.Ambient));
-            shader.SetFog(RenderMath.ToVector(environment.FogColor), environment.FogStart, environment.FogEnd);
-            shader.SetCamera(cameraPosition);
-        }
     }
 
     private void Gather(Scene scene, ViewCamera camera, RenderStats stats)
@@ -115,7 +91,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             var parts = meshes.Get(group.Mesh);
             if (parts.Count == 0) continue;
-            if (group.Count > 1 && instancedShader.IsValid) DrawInstanced(group, parts, stats);
+            if (group.Count > 1 && IsLit) DrawInstanced(group, parts, stats);
             else foreach (var world in group.Worlds) DrawSingle(world, group.Color, group.Unlit, parts, stats);
         }
         Rlgl.EnableColorBlend();
@@ -131,12 +107,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private void DrawSingle(Matrix4x4 world, Rgba color, bool unlit, IReadOnlyList<GpuMesh> parts, RenderStats stats)
     {
-        plainShader.SetUnlit(unlit);
-        plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToColor(color);
         var transform = MatrixConvert.ToRaylib(world);
         foreach (var part in parts)
         {
-            Raylib.DrawMesh(part.Mesh, plainMaterial, transform);
+            var material = MaterialFor(part, instanced: false);
+            material.Prepare(color, unlit);
+            Raylib.DrawMesh(part.Mesh, material.Material, transform);
             stats.AddDraw(part.Triangles);
         }
     }
@@ -146,16 +122,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         var count = group.Count;
         if (instanceBuffer.Length < count) instanceBuffer = new Matrix4x4[Math.Max(count, instanceBuffer.Length * 2)];
         for (var i = 0; i < count; i++) instanceBuffer[i] = MatrixConvert.ToRaylib(group.Worlds[i]);
-        instancedShader.SetUnlit(group.Unlit);
-        instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToColor(group.Color);
         foreach (var part in parts)
         {
-            Raylib.DrawMeshInstanced(part.Mesh, instancedMaterial, instanceBuffer, count);
+            var material = MaterialFor(part, instanced: true);
+            material.Prepare(group.Color, group.Unlit);
+            Raylib.DrawMeshInstanced(part.Mesh, material.Material, instanceBuffer, count);
             stats.AddDraw((long)part.Triangles * count);
         }
     }
 
-    private static Shader DefaultShader() => new() { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+    private LitMaterial MaterialFor(GpuMesh part, bool instanced) => materials[(part.Flat ? 2 : 0) + (instanced ? 1 : 0)];
 
     /// <summary>A see-through mesh renderer to draw this frame, with its world matrix and distance from the camera.</summary>
     private readonly record struct Placed(EngineMesh Mesh, Rgba Color, bool Unlit, Matrix4x4 World, float Distance);

@@ -84,7 +84,7 @@ public static class Showcase
         environment.FogColor = new Rgba(0.8f, 0.89f, 0.97f);
         environment.FogStart = 30f;
         environment.FogEnd = 125f;
-        environment.LightDirection = Vector3.Normalize(new Vector3(-0.5f, -1f, -0.35f));
+        environment.LightDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, -0.45f));
         environment.LightColor = new Rgba(0.9f, 0.86f, 0.78f);
         environment.Ambient = new Rgba(0.36f, 0.4f, 0.5f);
     }
@@ -101,9 +101,9 @@ public static class Showcase
     {
         var ground = scene.CreateObject("terrain");
         ground.LocalPosition = TerrainCentre;
-        var mesh = MeshBuilder.FlatShade(MeshBuilder.Terrain(TerrainCells, TerrainCells, TerrainCell,
+        var mesh = MeshBuilder.Terrain(TerrainCells, TerrainCells, TerrainCell,
             (x, z) => GroundHeight(x + TerrainCentre.X, z + TerrainCentre.Z),
-            (x, y, z) => GrassColor(x, y, z)));
+            (x, y, z) => GrassColor(x, y, z));
         mesh.Name = "showcase terrain";
         ground.AddComponent(new MeshRenderer(mesh, Rgba.White));
     }
