@@ -49,6 +49,8 @@ public sealed class ParticlePainter : IDisposable
         Emit(additive, camera, BlendMode.Additive, stats);
         blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Emit(blended, camera, BlendMode.Alpha, stats);
+        // The quads must reach the GPU while depth writes are still off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 

@@ -27,8 +27,10 @@ public sealed class WorldRenderer : IDisposable
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private bool disposed;
 
-    /// <summary>False when the lit shaders did not compile: meshes then draw unlit with raylib's own shader.</summary>
-    public bool IsLit => materials.All(m => m.IsLit);
+    public WorldRenderer() => IsLit = materials.All(m => m.IsLit);
+
+    /// <summary>False when the lit shaders did not compile: meshes then draw unlit with raylib's own shader, one at a time.</summary>
+    public bool IsLit { get; }
 
     /// <summary>Draws the world; a 3D pass with the camera must be active (see <see cref="WorldPass"/>).</summary>
     public void Draw(Scene scene, ViewCamera camera, MeshCache meshes, double sceneTime, RenderStats stats)
