@@ -1,6 +1,6 @@
 using System.Reflection;
 using Ringshot.Desktop.Cli;
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Host;
 using Ringshot.Desktop.SelfTest;
 
 namespace Ringshot.Desktop;
@@ -25,11 +25,8 @@ public static class Program
             case VersionCommand:
                 Console.Out.WriteLine($"ringshot {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
                 return 0;
-            case WindowCommand:
-                var display = DisplayCheck.Probe();
-                if (display.IsAvailable) return 0;
-                Console.Error.WriteLine($"ringshot: cannot open a window: {display.Message}");
-                return 1;
+            case WindowCommand window:
+                return WindowRun.Run(window);
             default:
                 Console.Error.WriteLine($"ringshot: {args[0]} is not available yet");
                 return 1;

@@ -51,9 +51,17 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>False when the shader did not compile; the caller then draws with raylib's default shader.</summary>
     public bool IsValid => !disposed && Raylib.IsShaderValid(Shader);
 
-    /// <summary>Compiles the shader for DrawMesh, or with <paramref name="instanced"/> for DrawMeshInstanced (a window must be open).</summary>
-    public static LitShader Load(bool instanced) =>
-        new(Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment), instanced);
+    /// <summary>
+    /// Compiles the shader for DrawMesh, or with <paramref name="instanced"/> for DrawMeshInstanced, and with
+    /// <paramref name="flat"/> for meshes packed by <see cref="FlatMeshPacker"/> (a window must be open).
+    /// </summary>
+    public static LitShader Load(bool instanced, bool flat = false)
+    {
+        var vertex = instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex;
+        return flat
+            ? new(Raylib.LoadShaderFromMemory(LitShaderSource.FlatVertex(vertex), LitShaderSource.FlatFragment), instanced)
+            : new(Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment), instanced);
+    }
 
     /// <summary><paramref name="direction"/> is the way the light travels, from the sun towards the ground.</summary>
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)

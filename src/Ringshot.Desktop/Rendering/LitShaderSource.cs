@@ -1,8 +1,9 @@
 namespace Ringshot.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 sources of the lit shader. Light and fog are worked out per vertex and interpolated, so
-/// the fragment stage only copies a colour: under a software renderer pixel fill is the cost that counts.
+/// GLSL 330 sources of the lit shader. Light and fog are worked out per vertex and interpolated (or,
+/// for faceted meshes, taken from one corner per triangle), so the fragment stage only copies a colour:
+/// under a software renderer pixel fill is the cost that counts.
 /// </summary>
 public static class LitShaderSource
 {
@@ -62,11 +63,22 @@ public static class LitShaderSource
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            mat3 normalMatrix = transpose(inverse(mat3(instanceTransform)));
-            fragColor = shade(world.xyz, normalMatrix * vertexNormal);
+            // For a scale-then-rotate matrix M = R S the normal matrix R S^-1 equals M S^-2: no inverse per vertex.
+            mat3 basis = mat3(instanceTransform);
+            vec3 scale = vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
+            fragColor = shade(world.xyz, basis * (vertexNormal / scale));
             gl_Position = mvp * world;
         }
         """;
+
+    /// <summary>
+    /// A vertex stage whose colour is not interpolated: each triangle takes the colour worked out at its
+    /// last corner, which gives faceted meshes their look from far fewer vertices (see <see cref="FlatMeshPacker"/>).
+    /// </summary>
+    public static string FlatVertex(string vertex) => vertex.Replace("out vec4 fragColor;", "flat out vec4 fragColor;", StringComparison.Ordinal);
+
+    /// <summary>The fragment stage matching <see cref="FlatVertex"/>.</summary>
+    public static readonly string FlatFragment = Fragment.Replace("in vec4 fragColor;", "flat in vec4 fragColor;", StringComparison.Ordinal);
 
     public const string Fragment = """
         #version 330

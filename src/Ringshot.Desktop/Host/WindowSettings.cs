@@ -1,0 +1,11 @@
+using Ringshot.Desktop.Cli;
+
+namespace Ringshot.Desktop.Host;
+
+/// <summary>The window as the player left it last time: its size when not full screen, and whether it was full screen.</summary>
+public sealed record WindowSettings(WindowSize Size, bool Fullscreen)
+{
+    public const string FileName = "window.json";
+
+    public static readonly WindowSettings Default = new(new WindowSize(1280, 720), false);
+}

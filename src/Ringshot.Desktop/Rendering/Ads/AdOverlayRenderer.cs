@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Ringshot.Desktop.Rendering.Ui;
+using Ringshot.Desktop.Text;
+using Ringshot.Platform.Ads;
+using Ringshot.Platform.Effects;
+
+namespace Ringshot.Desktop.Rendering.Ads;
+
+/// <summary>
+/// Draws the house ads over everything: the banner strip along the bottom, and a full-screen card for an
+/// interstitial or a rewarded video with its countdown, its close button once the ad may be closed and,
+/// for a rewarded video, the skip button. Positions come from the ad service in reference units.
+/// </summary>
+public sealed class AdOverlayRenderer(FontSet fonts)
+{
+    private static readonly Rgba Light = new(1f, 0.98f, 0.94f);
+    private static readonly Rgba Scrim = new(0f, 0f, 0f, 0.45f);
+
+    public void Draw(HouseAds ads, AdLayout layout)
+    {
+        if (ads.CurrentFullScreen is { } fullScreen) DrawFullScreen(fullScreen, layout);
+        else if (ads.VisibleBanner is { } banner) DrawBanner(banner, layout);
+    }
+
+    private void DrawBanner(BannerView banner, AdLayout layout)
+    {
+        var card = banner.Card;
+        var strip = layout.ToScreen(banner.Strip);
+        Raylib.DrawRectangleRec(strip, RenderMath.ToColor(card.Background));
+        Raylib.DrawRectangleRec(strip with { Height = MathF.Max(1f, layout.Size(5)) }, RenderMath.ToColor(card.Accent));
+        var middle = strip.Y + strip.Height / 2;
+        var badge = new Rectangle(strip.X + layout.Size(28), middle - layout.Size(24), layout.Size(66), layout.Size(48));
+        ShapePainter.Rounded(badge, 0.25f, RenderMath.ToColor(card.Accent));
+        Centred("AD", badge, layout.Size(30), true, card.Background);
+        var x = badge.X + badge.Width + layout.Size(28);
+        var headlineSize = layout.Size(42);
+        Left(card.Headline, x, middle, headlineSize, true, card.Accent);
+        x += fonts.Measure(card.Headline, headlineSize, true).X + layout.Size(28);
+        Left(card.Tagline, x, middle, layout.Size(32), false, Light);
+        var button = new Rectangle(strip.X + strip.Width - layout.Size(280), middle - layout.Size(30), layout.Size(240), layout.Size(60));
+        ShapePainter.Rounded(button, 0.5f, RenderMath.ToColor(card.Accent));
+        Centred("PLAY NOW", button, layout.Size(30), true, card.Background);
+    }
+
+    private void DrawFullScreen(FullScreenAdView view, AdLayout layout)
+    {
+        var card = view.Card;
+        var screen = layout.ToScreen(0, 0, 1920, 1080);
+        var deep = new Rgba(card.Background.R * 0.45f, card.Background.G * 0.45f, card.Background.B * 0.45f);
+        Raylib.DrawRectangleGradientV(0, 0, (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height),
+            RenderMath.ToColor(card.Background), RenderMath.ToColor(deep));
+        var centre = layout.ToScreen(new Vector2(960, 470));
+        var accent = card.Accent;
+        Raylib.DrawRing(centre, layout.Size(300), layout.Size(330), 0, 360, 96, RenderMath.ToColor(accent, 0.35f));
+        Raylib.DrawRing(centre, layout.Size(360), layout.Size(368), 0, 360, 96, RenderMath.ToColor(accent, 0.2f));
+
+        Centred("ADVERTISEMENT", layout.ToScreen(660, 60, 600, 60), layout.Size(30), true, Light with { A = 0.7f });
+        Centred(card.Headline, layout.ToScreen(160, 360, 1600, 160), layout.Size(130), true, accent);
+        Centred(card.Tagline, layout.ToScreen(160, 530, 1600, 80), layout.Size(50), false, Light);
+        var play = layout.ToScreen(760, 690, 400, 100);
+        ShapePainter.Rounded(play, 0.5f, RenderMath.ToColor(accent));
+        Centred("PLAY NOW", play, layout.Size(44), true, card.Background);
+
+        if (view.Kind == FullScreenAdKind.Rewarded) DrawRewardProgress(view, layout, accent);
+        if (view.SkipButton is { } skip)
+        {
+            var rect = layout.ToScreen(skip);
+            ShapePainter.Rounded(rect, 0.5f, RenderMath.ToColor(Scrim));
+            Centred("Skip", rect, layout.Size(40), true, Light);
+        }
+        DrawCloseButton(view, layout);
+    }
+
+    private void DrawRewardProgress(FullScreenAdView view, AdLayout layout, Rgba accent)
+    {
+        var total = view.SecondsShown + view.SecondsLeft;
+        var done = total > 0 ? Math.Clamp(view.SecondsShown / total, 0f, 1f) : 1f;
+        var bar = layout.ToScreen(460, 930, 1000, 18);
+        ShapePainter.Rounded(bar, 0.5f, RenderMath.ToColor(Scrim));
+        if (done > 0) ShapePainter.Rounded(bar with { Width = bar.Width * done }, 0.5f, RenderMath.ToColor(accent));
+        var caption = view.SecondsLeft > 0
+            ? "Reward in " + Math.Ceiling(view.SecondsLeft).ToString(CultureInfo.InvariantCulture)
+            : "Reward earned";
+        Centred(caption, layout.ToScreen(460, 850, 1000, 70), layout.Size(44), true, Light);
+    }
+
+    private void DrawCloseButton(FullScreenAdView view, AdLayout layout)
+    {
+        // A rewarded video offers its skip button instead until it has run; an interstitial counts down in the button's place.
+        if (!view.CloseAvailable && view.Kind == FullScreenAdKind.Rewarded) return;
+        var rect = layout.ToScreen(view.CloseButton);
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        var radius = MathF.Min(rect.Width, rect.Height) / 2;
+        Raylib.DrawCircleSector(centre, radius, 0, 360, 40, RenderMath.ToColor(Scrim));
+        if (!view.CloseAvailable)
+        {
+            Centred(Math.Ceiling(view.SecondsLeft).ToString(CultureInfo.InvariantCulture), rect, layout.Size(44), true, Light with { A = 0.75f });
+            return;
+        }
+        var arm = radius * 0.42f;
+        var thickness = MathF.Max(2f, layout.Size(8));
+        var color = RenderMath.ToColor(Light);
+        Raylib.DrawLineEx(centre - new Vector2(arm), centre + new Vector2(arm), thickness, color);
+        Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), thickness, color);
+    }
+
+    private void Centred(string text, Rectangle rect, float size, bool bold, Rgba color) =>
+        Centred(text, rect, size, bold, RenderMath.ToColor(color));
+
+    private void Centred(string text, Rectangle rect, float size, bool bold, Color color)
+    {
+        var measure = fonts.Measure(text, size, bold);
+        var at = new Vector2(rect.X + (rect.Width - measure.X) / 2, rect.Y + (rect.Height - measure.Y) / 2);
+        fonts.Draw(text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, bold, color);
+    }
+
+    private void Left(string text, float x, float middle, float size, bool bold, Rgba color)
+    {
+        var measure = fonts.Measure(text, size, bold);
+        fonts.Draw(text, new Vector2(MathF.Round(x), MathF.Round(middle - measure.Y / 2)), size, bold, RenderMath.ToColor(color));
+    }
+}

@@ -1,0 +1,88 @@
+using Raylib_cs;
+using Ringshot.Desktop.Rendering.Ads;
+using Ringshot.Desktop.Rendering.Ui;
+using Ringshot.Desktop.Text;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Scenes;
+using EngineMesh = Ringshot.Platform.Effects.Mesh;
+
+namespace Ringshot.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the engine's active scene: sky, the 3D world from the scene's camera (when the
+/// scene draws its world and has a camera), the widgets, then the ads over everything. Call between
+/// BeginDrawing and EndDrawing. <see cref="Stats"/> holds the cost of the last frame drawn.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly MeshCache meshes;
+    private readonly WorldRenderer world = new();
+    private readonly PictureLibrary pictures;
+    private readonly UiRenderer ui;
+    private readonly AdOverlayRenderer ads;
+    private Scene? lastScene;
+    private bool disposed;
+
+    /// <summary>Takes the fonts to draw text with (owned by the caller); <paramref name="report"/> hears of meshes that cannot be drawn.</summary>
+    public SceneRenderer(FontSet fonts, Action<string> report)
+    {
+        meshes = new MeshCache(report);
+        pictures = new PictureLibrary(report);
+        ui = new UiRenderer(new ShapePainter(pictures), new TextPainter(fonts));
+        ads = new AdOverlayRenderer(fonts);
+    }
+
+    public RenderStats Stats { get; } = new();
+
+    /// <summary>False when the lit shaders did not compile and meshes draw without light and fog.</summary>
+    public bool IsLit => world.IsLit;
+
+    public void Draw(Engine engine)
+    {
+        Stats.Reset();
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        pictures.BeginFrame(Raylib.GetTime());
+        if (engine.ActiveScene is not { } scene)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        if (!ReferenceEquals(scene, lastScene)) ForgetOtherScenes(scene);
+
+        var environment = scene.Environment;
+        var camera = environment.DrawWorld && FindCamera(scene) is { } component ? ViewCamera.Of(component, (float)width / height) : null;
+        SkyPainter.Draw(environment, camera, width, height);
+        if (camera is not null)
+        {
+            WorldPass.Begin(camera);
+            world.Draw(scene, camera, meshes, engine.Time.SceneTime, Stats);
+            WorldPass.End();
+        }
+        ui.Draw(scene, engine.Ui);
+        ads.Draw(engine.Ads, new AdLayout(width, height));
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        meshes.Dispose();
+        pictures.Dispose();
+        world.Dispose();
+    }
+
+    /// <summary>The first enabled camera on an active object, in scene order.</summary>
+    public static Camera? FindCamera(Scene scene) =>
+        scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Enabled && c.Owner.ActiveInHierarchy);
+
+    // A new scene: the meshes only the old one drew leave the GPU.
+    private void ForgetOtherScenes(Scene scene)
+    {
+        lastScene = scene;
+        var used = new HashSet<EngineMesh>();
+        foreach (var renderer in scene.ComponentsOf<MeshRenderer>())
+            if (renderer.Mesh is { } mesh) used.Add(mesh);
+        meshes.KeepOnly(used);
+    }
+}

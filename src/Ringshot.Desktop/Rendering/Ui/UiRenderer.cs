@@ -1,0 +1,52 @@
+using Raylib_cs;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Ui;
+using UiText = Ringshot.Platform.Ui.Text;
+using Image = Ringshot.Platform.Ui.Image;
+
+namespace Ringshot.Desktop.Rendering.Ui;
+
+/// <summary>
+/// Draws a scene's widgets in hierarchy order, so later ones lie on top: for every active object with a
+/// rect, its enabled images (tinted by the object's button), sliders and labels. Rects are in canvas
+/// units; the UI's scale turns them into pixels.
+/// </summary>
+public sealed class UiRenderer(ShapePainter shapes, TextPainter texts)
+{
+    public void Draw(Scene scene, UiSystem ui)
+    {
+        var scale = ui.Scale;
+        foreach (var obj in scene.HierarchyOrder())
+        {
+            if (obj.GetComponent<RectTransform>() is null || !obj.ActiveInHierarchy) continue;
+            var canvasRect = ui.RectOf(obj);
+            var rect = new Rectangle(canvasRect.X * scale, canvasRect.Y * scale, canvasRect.Width * scale, canvasRect.Height * scale);
+            foreach (var component in obj.Components)
+            {
+                if (!component.Enabled) continue;
+                switch (component)
+                {
+                    case Image image:
+                        shapes.Draw(image, rect, TintOf(obj), scale);
+                        break;
+                    case Slider slider:
+                        DrawSlider(slider, rect);
+                        break;
+                    case UiText text:
+                        texts.Draw(text, rect, scale);
+                        break;
+                }
+            }
+        }
+    }
+
+    private static Rgba TintOf(SceneObject obj) => obj.GetComponent<Button>() is { Enabled: true } button ? button.CurrentTint : Rgba.White;
+
+    private static void DrawSlider(Slider slider, Rectangle rect)
+    {
+        ShapePainter.Rounded(rect, 0.5f, RenderMath.ToColor(slider.Background));
+        if (slider.Value <= 0f) return;
+        ShapePainter.Rounded(rect with { Width = rect.Width * slider.Value }, 0.5f, RenderMath.ToColor(slider.Fill));
+    }
+}

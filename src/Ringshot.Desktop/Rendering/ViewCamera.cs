@@ -1,0 +1,66 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+
+namespace Ringshot.Desktop.Rendering;
+
+/// <summary>
+/// Where the scene is seen from: a camera object's world pose (looking along its -Z, up along its +Y)
+/// with a vertical field of view, clip distances and the aspect of the target, and the matrices and
+/// frustum that follow, in System.Numerics' row-vector form.
+/// </summary>
+public sealed class ViewCamera
+{
+    public ViewCamera(Vector3 position, Quaternion rotation, float fieldOfViewDegrees, float near, float far, float aspect)
+    {
+        Position = position;
+        Forward = Vector3.Normalize(Vector3.Transform(-Vector3.UnitZ, rotation));
+        Up = Vector3.Normalize(Vector3.Transform(Vector3.UnitY, rotation));
+        Right = Vector3.Normalize(Vector3.Cross(Forward, Up));
+        Near = MathF.Max(near, 0.001f);
+        Far = MathF.Max(far, Near * 2);
+        View = Matrix4x4.CreateLookAt(Position, Position + Forward, Up);
+        Projection = Perspective(Math.Clamp(fieldOfViewDegrees, 1f, 179f) * MathF.PI / 180f, aspect, Near, Far);
+        ViewProjection = View * Projection;
+        Frustum = Frustum.FromViewProjection(ViewProjection);
+    }
+
+    public Vector3 Position { get; }
+    public Vector3 Forward { get; }
+    public Vector3 Up { get; }
+    public Vector3 Right { get; }
+    public float Near { get; }
+    public float Far { get; }
+    public Matrix4x4 View { get; }
+    public Matrix4x4 Projection { get; }
+    public Matrix4x4 ViewProjection { get; }
+    public Frustum Frustum { get; }
+
+    /// <summary>The camera component's view, for a target of the given aspect (width / height).</summary>
+    public static ViewCamera Of(Camera camera, float aspect) =>
+        new(camera.Owner.Position, camera.Owner.Rotation, camera.FieldOfView, camera.Near, camera.Far, aspect);
+
+    /// <summary>
+    /// How far down the screen (0 top, 1 bottom) the horizon lies; beyond 0..1 when it is off screen.
+    /// Looking straight up or down there is no horizon in view: 1 up (all sky), 0 down (all ground).
+    /// </summary>
+    public float HorizonFraction()
+    {
+        var level = new Vector3(Forward.X, 0, Forward.Z);
+        if (level.LengthSquared() < 1e-6f) return Forward.Y > 0 ? 1f : 0f;
+        var ahead = Position + Vector3.Normalize(level) * Far * 0.5f;
+        var clip = Vector4.Transform(new Vector4(ahead, 1f), ViewProjection);
+        if (clip.W <= 0) return Forward.Y > 0 ? 1f : 0f;
+        return (1f - clip.Y / clip.W) / 2f;
+    }
+
+    /// <summary>An OpenGL-style perspective projection (depth -1..1) for row vectors.</summary>
+    public static Matrix4x4 Perspective(float fieldOfViewRadians, float aspect, float near, float far)
+    {
+        var f = 1f / MathF.Tan(fieldOfViewRadians / 2);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (near - far), -1,
+            0, 0, 2 * far * near / (near - far), 0);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Scenes;
+using EngineMesh = Ringshot.Platform.Effects.Mesh;
+
+namespace Ringshot.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's 3D world from a camera: the visible mesh renderers that the camera can see (each
+/// object's bounding sphere against the frustum), opaque ones first and roughly front to back, with
+/// repeated meshes of one colour drawn instanced; then see-through ones back to front with blending and
+/// without depth writes; then trails and particles. Light and fog come from the scene's environment.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private readonly LitMaterial[] materials =
+    [
+        new(instanced: false, flat: false), new(instanced: true, flat: false),
+        new(instanced: false, flat: true), new(instanced: true, flat: true),
+    ];
+    private readonly ParticlePainter particles = new();
+    private readonly Dictionary<(EngineMesh Mesh, Rgba Color, bool Unlit), MeshGroup> groups = [];
+    private readonly List<MeshGroup> opaque = [];
+    private readonly List<Placed> transparent = [];
+    private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    private bool disposed;
+
+    public WorldRenderer() => IsLit = materials.All(m => m.IsLit);
+
+    /// <summary>False when the lit shaders did not compile: meshes then draw unlit with raylib's own shader, one at a time.</summary>
+    public bool IsLit { get; }
+
+    /// <summary>Draws the world; a 3D pass with the camera must be active (see <see cref="WorldPass"/>).</summary>
+    public void Draw(Scene scene, ViewCamera camera, MeshCache meshes, double sceneTime, RenderStats stats)
+    {
+        foreach (var material in materials) material.SetEnvironment(scene.Environment, camera.Position);
+        Gather(scene, camera, stats);
+        DrawOpaque(meshes, stats);
+        DrawTransparent(meshes, stats);
+        RibbonPainter.Draw(scene, camera, sceneTime, stats);
+        particles.Draw(scene, camera, stats);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var material in materials) material.Dispose();
+        particles.Dispose();
+    }
+
+    private void Gather(Scene scene, ViewCamera camera, RenderStats stats)
+    {
+        foreach (var group in groups.Values) group.Clear();
+        transparent.Clear();
+        foreach (var renderer in scene.ComponentsOf<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh || !renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy) continue;
+            var world = renderer.Owner.WorldMatrix;
+            var centre = world.Translation;
+            if (!camera.Frustum.Intersects(centre, mesh.BoundingRadius * RenderMath.MaxScale(world)))
+            {
+                stats.AddCulled();
+                continue;
+            }
+            var distance = Vector3.Distance(centre, camera.Position);
+            if (renderer.IsTransparent)
+            {
+                transparent.Add(new Placed(mesh, renderer.Color, renderer.Unlit, world, distance));
+                continue;
+            }
+            var key = (mesh, renderer.Color, renderer.Unlit);
+            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(mesh, renderer.Color, renderer.Unlit);
+            meshGroup.Add(world, distance);
+        }
+        // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
+        foreach (var key in groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) groups.Remove(key);
+        opaque.Clear();
+        opaque.AddRange(groups.Values);
+        foreach (var group in opaque) group.SortNearestFirst();
+        opaque.Sort((a, b) => a.Nearest.CompareTo(b.Nearest));
+        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    private void DrawOpaque(MeshCache meshes, RenderStats stats)
+    {
+        // Opaque pixels replace what is behind them: blending would only cost fill time.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var group in opaque)
+        {
+            var parts = meshes.Get(group.Mesh);
+            if (parts.Count == 0) continue;
+            if (group.Count > 1 && IsLit) DrawInstanced(group, parts, stats);
+            else foreach (var world in group.Worlds) DrawSingle(world, group.Color, group.Unlit, parts, stats);
+        }
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawTransparent(MeshCache meshes, RenderStats stats)
+    {
+        if (transparent.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        foreach (var item in transparent) DrawSingle(item.World, item.Color, item.Unlit, meshes.Get(item.Mesh), stats);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawSingle(Matrix4x4 world, Rgba color, bool unlit, IReadOnlyList<GpuMesh> parts, RenderStats stats)
+    {
+        var transform = MatrixConvert.ToRaylib(world);
+        foreach (var part in parts)
+        {
+            var material = MaterialFor(part, instanced: false);
+            material.Prepare(color, unlit);
+            Raylib.DrawMesh(part.Mesh, material.Material, transform);
+            stats.AddDraw(part.Triangles);
+        }
+    }
+
+    private void DrawInstanced(MeshGroup group, IReadOnlyList<GpuMesh> parts, RenderStats stats)
+    {
+        var count = group.Count;
+        if (instanceBuffer.Length < count) instanceBuffer = new Matrix4x4[Math.Max(count, instanceBuffer.Length * 2)];
+        for (var i = 0; i < count; i++) instanceBuffer[i] = MatrixConvert.ToRaylib(group.Worlds[i]);
+        foreach (var part in parts)
+        {
+            var material = MaterialFor(part, instanced: true);
+            material.Prepare(group.Color, group.Unlit);
+            Raylib.DrawMeshInstanced(part.Mesh, material.Material, instanceBuffer, count);
+            stats.AddDraw((long)part.Triangles * count);
+        }
+    }
+
+    private LitMaterial MaterialFor(GpuMesh part, bool instanced) => materials[(part.Flat ? 2 : 0) + (instanced ? 1 : 0)];
+
+    /// <summary>A see-through mesh renderer to draw this frame, with its world matrix and distance from the camera.</summary>
+    private readonly record struct Placed(EngineMesh Mesh, Rgba Color, bool Unlit, Matrix4x4 World, float Distance);
+
+    /// <summary>The opaque renderers of one mesh in one colour: drawn together, instanced when there are several.</summary>
+    private sealed class MeshGroup(EngineMesh mesh, Rgba color, bool unlit)
+    {
+        public EngineMesh Mesh { get; } = mesh;
+        public Rgba Color { get; } = color;
+        public bool Unlit { get; } = unlit;
+        private readonly List<float> distances = [];
+        private readonly List<Matrix4x4> worlds = [];
+
+        public int Count => worlds.Count;
+        public IReadOnlyList<Matrix4x4> Worlds => worlds;
+        public float Nearest => distances[0];
+
+        public void Add(Matrix4x4 world, float distance)
+        {
+            worlds.Add(world);
+            distances.Add(distance);
+        }
+
+        public void Clear()
+        {
+            worlds.Clear();
+            distances.Clear();
+        }
+
+        public void SortNearestFirst() => CollectionsMarshal.AsSpan(distances).Sort(CollectionsMarshal.AsSpan(worlds));
+    }
+}

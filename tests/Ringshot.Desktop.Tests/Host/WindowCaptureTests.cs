@@ -1,0 +1,14 @@
+using Ringshot.Desktop.Host;
+
+namespace Ringshot.Desktop.Tests.Host;
+
+public class WindowCaptureTests
+{
+    [Theory]
+    [InlineData("Assets/ScreenshotsSS0.png", "/data/ringshot/Assets/ScreenshotsSS0.png")]
+    [InlineData("/tmp/shot.png", "/tmp/shot.png")]
+    public void The_games_screenshot_paths_are_taken_from_the_data_folder(string requested, string written)
+    {
+        Assert.Equal(written, new WindowCapture("/data/ringshot", TextWriter.Null).Resolve(requested));
+    }
+}

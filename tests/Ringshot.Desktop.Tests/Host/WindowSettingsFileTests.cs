@@ -1,0 +1,65 @@
+using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Host;
+
+namespace Ringshot.Desktop.Tests.Host;
+
+public sealed class WindowSettingsFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("ringshot-window-settings-").FullName;
+    private readonly StringWriter warnings = new();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private WindowSettingsFile File(string name = WindowSettings.FileName) => new(Path.Combine(folder, name));
+
+    [Fact]
+    public void Saved_settings_come_back_and_a_missing_file_means_the_defaults_quietly()
+    {
+        var settings = new WindowSettings(new WindowSize(1600, 900), true);
+
+        Assert.Equal((WindowSettings.Default, false), File().Load(warnings));
+        Assert.True(new WindowSettingsFile(Path.Combine(folder, "new", "sub", WindowSettings.FileName)).Save(settings, warnings));
+        Assert.True(File().Save(settings, warnings));
+
+        Assert.Equal((settings, false), File().Load(warnings));
+        Assert.Equal((settings, false), new WindowSettingsFile(Path.Combine(folder, "new", "sub", WindowSettings.FileName)).Load(warnings));
+        Assert.Equal("", warnings.ToString());
+        Assert.False(System.IO.File.Exists(File().FilePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{")]
+    [InlineData("[1280, 720]")]
+    [InlineData("{\"width\": 1280}")]
+    [InlineData("{\"width\": \"1280\", \"height\": 720}")]
+    [InlineData("{\"width\": 1280.5, \"height\": 720}")]
+    [InlineData("{\"width\": 100, \"height\": 720}")]
+    [InlineData("{\"width\": 1280, \"height\": 99999999999}")]
+    [InlineData("{\"width\": 1280, \"height\": 720, \"fullscreen\": \"yes\"}")]
+    [InlineData("\u0001\u00ff garbage")]
+    public void A_damaged_file_costs_one_warning_and_gives_the_defaults(string text)
+    {
+        System.IO.File.WriteAllText(File().FilePath, text);
+
+        var (settings, damaged) = File().Load(warnings);
+
+        Assert.Equal(WindowSettings.Default, settings);
+        Assert.True(damaged);
+        var line = Assert.Single(warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("ringshot: the window settings in ", line);
+    }
+
+    [Fact]
+    public void A_settings_folder_under_a_file_cannot_be_saved_to_and_says_so_once()
+    {
+        var blocker = Path.Combine(folder, "a-file");
+        System.IO.File.WriteAllText(blocker, "");
+        var file = new WindowSettingsFile(Path.Combine(blocker, WindowSettings.FileName));
+
+        Assert.False(file.Save(WindowSettings.Default, warnings));
+        Assert.Equal((WindowSettings.Default, false), file.Load(warnings));
+        var line = Assert.Single(warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("ringshot: cannot save the window settings to ", line);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Ringshot.Desktop.Rendering;
+
+namespace Ringshot.Desktop.Tests.Rendering;
+
+public class ViewCameraTests
+{
+    // A camera at the origin looking along -Z, 60 degrees high, 16:9, seeing from 0.5 to 100 units.
+    private static readonly ViewCamera Level = new(Vector3.Zero, Quaternion.Identity, 60f, 0.5f, 100f, 16f / 9f);
+
+    public static TheoryData<string, Vector3, float, bool> Spheres() => new()
+    {
+        { "ahead", new Vector3(0, 0, -10), 1f, true },
+        { "behind", new Vector3(0, 0, 10), 1f, false },
+        { "beyond the far plane", new Vector3(0, 0, -102), 1f, false },
+        { "reaching back over the far plane", new Vector3(0, 0, -100.5f), 1f, true },
+        { "off to the left", new Vector3(-30, 0, -10), 1f, false },
+        { "poking in from the left", new Vector3(-11.5f, 0, -10), 2f, true },
+        { "above", new Vector3(0, 12, -10), 1f, false },
+        { "around the eye, mostly behind", new Vector3(0, 0, 2), 3f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spheres))]
+    public void The_frustum_keeps_what_may_be_seen_and_drops_the_rest(string where, Vector3 centre, float radius, bool visible)
+    {
+        Assert.True(Level.Frustum.Intersects(centre, radius) == visible, where);
+    }
+
+    [Fact]
+    public void A_camera_turned_a_quarter_left_looks_along_minus_x_and_culls_accordingly()
+    {
+        var turned = new ViewCamera(new Vector3(5, 2, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), 60f, 0.5f, 100f, 1f);
+
+        Assert.Equal(-Vector3.UnitX, turned.Forward, new Vector3Comparer(1e-5f));
+        Assert.Equal(Vector3.UnitY, turned.Up, new Vector3Comparer(1e-5f));
+        Assert.True(turned.Frustum.Intersects(new Vector3(-10, 2, 0), 0.5f));
+        Assert.False(turned.Frustum.Intersects(new Vector3(5, 2, -20), 0.5f));
+    }
+
+    [Fact]
+    public void The_projection_maps_the_near_and_far_planes_to_the_ends_of_the_depth_range()
+    {
+        var near = Vector4.Transform(new Vector4(0, 0, -0.5f, 1), Level.ViewProjection);
+        var far = Vector4.Transform(new Vector4(0, 0, -100f, 1), Level.ViewProjection);
+
+        Assert.Equal(-1f, near.Z / near.W, 4);
+        Assert.Equal(1f, far.Z / far.W, 4);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(-10f, 0.35f)]
+    [InlineData(10f, 0.65f)]
+    [InlineData(-90f, 0f)]
+    [InlineData(90f, 1f)]
+    public void The_horizon_sits_mid_screen_for_a_level_camera_and_rises_as_it_looks_down(float pitchDegrees, float expected)
+    {
+        var camera = new ViewCamera(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitchDegrees * MathF.PI / 180f), 60f, 0.5f, 100f, 16f / 9f);
+
+        Assert.Equal(expected, camera.HorizonFraction(), 2);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

@@ -1,0 +1,114 @@
+using Ringshot.Desktop.Host;
+using Ringshot.Desktop.Tests.Support;
+
+namespace Ringshot.Desktop.Tests.Window;
+
+/// <summary>
+/// The game's window run as a player starts it (our own Xvfb when DISPLAY is unset), with its settings
+/// and data in a temporary home: what the last frame shows, which window size it opens with, and that a
+/// data folder it cannot use costs one warning and nothing more.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("ringshot-window-run-").FullName;
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    private string ConfigFolder => Path.Combine(home, "config", "ringshot");
+
+    private string WindowFile => Path.Combine(ConfigFolder, WindowSettings.FileName);
+
+    [WindowFact]
+    public void The_showcase_frame_shows_a_lit_meadow_under_the_sky_with_its_title_and_button()
+    {
+        var capture = Path.Combine(home, "new", "folder", "showcase.png");
+
+        var result = Run(["--quit-after", "3", "--capture", capture], showcase: true);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal("", result.StandardOutput);
+        Assert.All(result.ErrorLines, line => Assert.StartsWith("ringshot: ", line));
+        var image = PngReader.Read(capture);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var sky = image.Pixel(1200, 40);
+        Assert.True(sky.B > 180 && sky.B > sky.R + 40, $"the sky is {sky}");
+        var grass = image.Pixel(1000, 580);
+        Assert.True(grass.G > grass.R + 20 && grass.G > grass.B + 20, $"the grass is {grass}");
+
+        var pixels = image.Pixels().ToList();
+        Assert.True(pixels.Distinct().Count() > 3000, "the frame has too few colours for a shaded scene");
+        var greens = pixels.Skip(image.Width * 360).Where(p => p.G > p.R + 20 && p.G > p.B + 20).Select(p => (int)p.G).ToList();
+        Assert.True(greens.Count > 100_000 && greens.Max() - greens.Min() > 60, "the ground and the trees are not shaded");
+        var title = Region(image, 0, 130).Count(p => p is { R: > 220, G: > 170 and < 235, B: < 110 });
+        Assert.True(title > 5000, $"only {title} gold title pixels");
+        var caption = Region(image, 600, 680).Count(p => p is { R: > 235, G: > 235, B: > 225 });
+        Assert.True(caption > 500, $"only {caption} white caption pixels on the button");
+    }
+
+    public static TheoryData<string?, string, int, int, string?> WindowSizes() => new()
+    {
+        { null, "", 1280, 720, null },
+        { "{\"width\": 1024, \"height\": 640, \"fullscreen\": false}", "", 1024, 640, "1024x640" },
+        { "{\"width\": 1024, \"height\": 640}", "--size 800x600", 800, 600, "1024x640" },
+        { "{\"width\": 1024,", "", 1280, 720, "1280x720" },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_window_opens_at_the_remembered_size_unless_told_otherwise(string? saved, string arguments, int width, int height, string? savedAfter)
+    {
+        if (saved is not null)
+        {
+            Directory.CreateDirectory(ConfigFolder);
+            File.WriteAllText(WindowFile, saved);
+        }
+        var capture = Path.Combine(home, "frame.png");
+
+        var result = Run(["--quit-after", "0.5", "--capture", capture, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var image = PngReader.Read(capture);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var settings = File.Exists(WindowFile) ? WindowSettingsFile.Parse(File.ReadAllText(WindowFile)) : null;
+        Assert.Equal(savedAfter, settings?.Size.ToString());
+        var damaged = result.ErrorLines.Count(line => line.Contains("window settings", StringComparison.Ordinal));
+        Assert.Equal(saved is not null && WindowSettingsFile.Parse(saved) is null ? 1 : 0, damaged);
+    }
+
+    [WindowFact]
+    public void A_data_folder_under_a_file_costs_one_warning_and_the_game_still_runs()
+    {
+        var blocker = Path.Combine(home, "a-file");
+        File.WriteAllText(blocker, "");
+        var capture = Path.Combine(home, "frame.png");
+
+        var result = Run(["--data-dir", Path.Combine(blocker, "data"), "--quit-after", "1", "--capture", capture]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.True(File.Exists(capture));
+        Assert.All(result.ErrorLines, line => Assert.StartsWith("ringshot: ", line));
+        var warning = Assert.Single(result.ErrorLines, line => line.Contains(blocker, StringComparison.Ordinal));
+        Assert.Contains("nothing is saved", warning);
+    }
+
+    private static IEnumerable<(byte R, byte G, byte B, byte A)> Region(PngImage image, int fromRow, int toRow)
+    {
+        for (var y = fromRow; y < toRow; y++)
+        for (var x = 0; x < image.Width; x++)
+            yield return image.Pixel(x, y);
+    }
+
+    private ProcessResult Run(IEnumerable<string> arguments, bool showcase = false)
+    {
+        if (!WindowEnvironment.CanOpenWindow) Assert.Fail($"RINGSHOT_REQUIRE_WINDOW=1, but {WindowEnvironment.SkipReason}");
+        return RingshotProcess.Run(arguments, new Dictionary<string, string?>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(home, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(home, "data"),
+            ["RINGSHOT_SELFTEST_DRAW"] = null,
+            [DeveloperScene.StressTreesVariable] = null,
+            [DeveloperScene.ShowcaseVariable] = showcase ? "1" : null,
+        }, underXvfb: !WindowEnvironment.HasDisplay);
+    }
+}

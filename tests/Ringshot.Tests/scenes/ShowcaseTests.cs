@@ -1,0 +1,96 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Ui;
+using Ringshot.Scenes;
+using SceneT = Ringshot.Platform.Scenes.Scene;
+
+namespace Ringshot.Tests.Scenes;
+
+public class ShowcaseTests
+{
+    private readonly HeadlessHost host;
+
+    public ShowcaseTests()
+    {
+        host = new HeadlessHost(new SceneRegistry().Add("showcase", _ =>
+        {
+            var scene = new SceneT("showcase");
+            Showcase.Build(scene);
+            return scene;
+        }));
+        host.Start("showcase");
+    }
+
+    private SceneObject Ball => host.Scene.Find(Showcase.BallName)!;
+
+    [Fact]
+    public void The_ball_circles_the_ring_at_its_radius_and_leaves_a_trail()
+    {
+        var orbit = Ball.GetComponent<ShowcaseOrbit>()!;
+        var seen = new List<Vector3>();
+        for (var i = 0; i < 60; i++)
+        {
+            host.Step();
+            seen.Add(Ball.Position);
+        }
+
+        Assert.All(seen, p => Assert.Equal(orbit.Radius, Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(orbit.Center.X, orbit.Center.Z)), 3));
+        // One second at 80 degrees a second covers 80 degrees of arc.
+        var first = seen[0] - orbit.Center;
+        var last = seen[^1] - orbit.Center;
+        var turned = MathF.Acos(Vector2.Dot(Vector2.Normalize(new Vector2(first.X, first.Z)), Vector2.Normalize(new Vector2(last.X, last.Z)))) * 180f / MathF.PI;
+        Assert.InRange(turned, 75f, 82f);
+        var trail = Ball.GetComponent<TrailRenderer>()!;
+        Assert.True(trail.Points.Count > 10, $"the trail has {trail.Points.Count} points");
+    }
+
+    [Fact]
+    public void The_ring_glows_with_live_particles_around_it()
+    {
+        host.StepSeconds(1f);
+
+        var glow = host.Scene.Find(Showcase.RingName)!.GetComponentInChildren<ParticleEffect>()!;
+        Assert.InRange(glow.LiveCount, 40, glow.MaxParticles);
+    }
+
+    [Fact]
+    public void The_button_stops_the_ball_and_starts_it_again()
+    {
+        host.Step(5);
+
+        Assert.True(host.ClickButton(Showcase.ButtonName));
+        var stoppedAt = Ball.Position;
+        host.Step(30);
+
+        Assert.Equal(stoppedAt, Ball.Position);
+        Assert.Equal(Showcase.MoveCaption, host.Get<Text>(Showcase.ButtonName + "_label").Value);
+
+        Assert.True(host.ClickButton(Showcase.ButtonName));
+        host.Step(5);
+
+        Assert.NotEqual(stoppedAt, Ball.Position);
+        Assert.Equal(Showcase.StopCaption, host.Get<Text>(Showcase.ButtonName + "_label").Value);
+    }
+
+    [Fact]
+    public void Every_tree_shares_one_lean_mesh_and_stands_on_the_ground()
+    {
+        var trees = host.Scene.Objects.Where(o => o.Name.StartsWith(Showcase.TreeNamePrefix, StringComparison.Ordinal)).ToList();
+
+        Assert.True(trees.Count > 5);
+        var mesh = Assert.Single(trees.Select(t => t.GetComponent<MeshRenderer>()!.Mesh).Distinct());
+        Assert.True(mesh!.TriangleCount <= 24, $"a tree has {mesh.TriangleCount} triangles");
+        Assert.All(trees, t => Assert.Equal(Showcase.GroundHeight(t.Position.X, t.Position.Z), t.Position.Y, 0.2f));
+    }
+
+    [Fact]
+    public void The_camera_looks_at_the_ring()
+    {
+        var camera = host.Scene.ComponentsOf<Camera>().Single().Owner;
+        var forward = Vector3.Transform(-Vector3.UnitZ, camera.Rotation);
+        var toRing = Vector3.Normalize(Showcase.RingPosition - camera.Position);
+
+        Assert.True(Vector3.Dot(forward, toRing) > 0.95f);
+    }
+}
