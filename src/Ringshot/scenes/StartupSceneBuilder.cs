@@ -23,7 +23,8 @@ public static class StartupSceneBuilder
         scene.Environment.DrawWorld = false;
         var loader = LoadingPanel.Build(scene);
         DressAsSplash(scene, loader.panel!);
-        loader.Owner.AddComponent(new loading { load = loader });
+        if (GameOptions.StartLevel is int level) loader.Owner.AddComponent(new LevelLaunch { load = loader, level = level });
+        else loader.Owner.AddComponent(new loading { load = loader });
         return scene;
     }
 
