@@ -99,7 +99,7 @@ public sealed class LevelReport
             text.Append(CultureInfo.InvariantCulture, $"level {e.Level} ({e.World}, {e.Scene})  label \"{e.Label}\"  ");
             text.AppendLine(string.Join("  ", e.Keys.Select(k => $"{k.Key}={k.Value}")));
             foreach (var chunk in e.Fields.Chunk(4))
-                text.AppendLine("    " + string.Join("", chunk.Select(f => $"{f.Name,-17}{FormatValue(f.Value),-12}")));
+                text.AppendLine("    " + string.Join("", chunk.Select(f => $"{f.Name,-19}{FormatValue(f.Value),-13}")));
         }
         return text.ToString();
     }
