@@ -67,8 +67,15 @@ public abstract partial class LevelManager
         game_go_back = true;
     }
 
-    /// <summary>Shows a whole number with no decimals, as every rounded value on screen is written.</summary>
-    private static string Whole(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Shows a whole number with no decimals, as every rounded value on screen is written. A value just below
+    /// zero (a countdown that ran past its end within one long frame) rounds to a plain 0, not "-0".
+    /// </summary>
+    private static string Whole(float value)
+    {
+        string whole = value.ToString("F0", CultureInfo.InvariantCulture);
+        return whole == "-0" ? "0" : whole;
+    }
 
     private void CountGoldUp()
     {

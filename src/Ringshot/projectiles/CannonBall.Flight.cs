@@ -51,32 +51,34 @@ public abstract partial class CannonBall
     {
         if (GM is not { } gm) return;
         send_back_active_float = send_back_active ? gm.sender_speed : 1;
-        float step = DeltaTime * gm.gamespeed * send_back_active_float;
-        if (ball_active) MoveAlongLine(gm, step);
+        if (ball_active) MoveAlongLine(gm);
         if (ball_second) Displace(gm);
     }
 
-    private void MoveAlongLine(LevelManager gm, float step)
+    /// <summary>One step along the shot's line at the game speed as it is now: a miss turns it round within the frame.</summary>
+    private float Step(LevelManager gm) => DeltaTime * gm.gamespeed * send_back_active_float;
+
+    private void MoveAlongLine(LevelManager gm)
     {
         if (gm_go_back)
         {
             ball_posx = ball_first_pos_x;
-            if (ball_posy < ball_first_pos_y - 0.2f || ball_posy > ball_first_pos_y + 0.2f) ball_posy += speed_y * step;
+            if (ball_posy < ball_first_pos_y - 0.2f || ball_posy > ball_first_pos_y + 0.2f) ball_posy += speed_y * Step(gm);
             else ball_posy = ball_first_pos_y;
         }
         else
         {
-            ball_posx = MoveTowards(ball_posx, ball_first_pos_x, step);
-            ball_posy += speed_y * step;
+            ball_posx = MoveTowards(ball_posx, ball_first_pos_x, Step(gm));
+            ball_posy += speed_y * Step(gm);
         }
         if (ball_posz < gm.purpose_z - CannonFlight.MissDepth && !gm_go_back) pass_wo_hit();
         if (gm_go_back)
         {
-            if (ball_posz < ball_first_pos_z) ball_posz -= speed_z * step;
+            if (ball_posz < ball_first_pos_z) ball_posz -= speed_z * Step(gm);
         }
         else
         {
-            ball_posz -= speed_z * step;
+            ball_posz -= speed_z * Step(gm);
             // The rewind button runs a flying shot backwards; once it is back at the launch depth it comes home
             // as a returning shot does, instead of flying backwards for ever.
             if (gm.game_go_back && ball_posz >= ball_first_pos_z) gm_go_back = true;

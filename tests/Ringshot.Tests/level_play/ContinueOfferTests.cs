@@ -1,4 +1,5 @@
 using Ringshot.Platform.Ads;
+using Ringshot.Platform.Ui;
 
 namespace Ringshot.Tests.LevelPlay;
 
@@ -35,11 +36,12 @@ public class ContinueOfferTests
         play.Click("btn_yes_rw");
         play.WatchVideoToEnd();
         play.Click("btn_rw_after_devam");
-        string label = play.TextOf("txt_timer");
+        var timer = play.Host.Get<Text>("txt_timer");
+        var (label, colour) = (timer.Value, timer.Color);
         play.StepSeconds(61);
         Assert.True(play.GM.game_active);
         Assert.False(play.GM.timer_active);
-        Assert.Equal(label, play.TextOf("txt_timer"));
+        Assert.Equal((label, colour), (timer.Value, timer.Color));
     }
 
     [Fact]

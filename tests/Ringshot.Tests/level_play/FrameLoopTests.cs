@@ -1,5 +1,7 @@
+using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Ui;
+using Ringshot.Progress;
 
 namespace Ringshot.Tests.LevelPlay;
 
@@ -38,6 +40,7 @@ public class FrameLoopTests
         { 9.91f, false, "10", "red", true },
         { 0.12f, false, "0", "red", true },
         { 0.11f, false, "0", "white", false },
+        { 0.01f, false, "0", "white", false },
     };
 
     [Theory]
@@ -57,6 +60,24 @@ public class FrameLoopTests
         Assert.Equal(playing, play.GM.game_active);
         Assert.Equal(playing, play.GM.timer_active);
         Assert.Equal(!playing, play.Shown("panel_reklam"));
+    }
+
+    [Theory]
+    [InlineData(20f, "white")] // 20 is not below 20: the label keeps its colour
+    [InlineData(9.9f, "red")]  // 9.9 is not above 9.9
+    public void AtExactlyTwentyAndNinePointNineTheColourFollowsTheStrictBounds(float left, string colour)
+    {
+        var play = PlayHarness.Load(3);
+        play.Step();
+        var timer = play.Host.Get<Text>("txt_timer");
+        timer.Color = Rgba.White;
+        play.Host.FrameTime = 0.25f;
+        play.GM.timer_float = left + 0.25f;
+
+        play.Step();
+
+        Assert.Equal(left, play.GM.timer_float);
+        Assert.Equal(colour == "red" ? Rgba.Red : Rgba.White, timer.Color);
     }
 
     [Fact]
@@ -85,6 +106,25 @@ public class FrameLoopTests
         play.GM.wind_active = false;
         play.GM.send_ball();
         Assert.False(play.Ball.send_active);
+    }
+
+    [Fact]
+    public void WhilePlayIsStoppedNothingDriftsNoTouchFiresAndTheCountdownHoldsButTheGoldCountsUp()
+    {
+        var play = PlayHarness.Load(9, keys => keys.Set(PrefKeys.GoldPoint, 30));
+        play.Step(10);
+        play.ExpireCountdown();
+        var gm = play.GM;
+        var before = (gm.k_mag_posx, play.BallAt, gm.timer_float, play.TextOf("txt_timer"));
+
+        play.Host.TouchDown(new Vector2(960, 420));
+        play.Step(30);
+
+        Assert.True(play.Ball.send_active);
+        Assert.Equal(before, (gm.k_mag_posx, play.BallAt, gm.timer_float, play.TextOf("txt_timer")));
+        gm.game_end();
+        play.StepSeconds(1.5f);
+        Assert.Equal("GOLD : 30", play.TextOf("txt_gold_point"));
     }
 
     [Fact]

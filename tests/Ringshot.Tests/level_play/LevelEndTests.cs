@@ -29,15 +29,17 @@ public class LevelEndTests
     }
 
     [Theory]
-    [InlineData(true, 100)]
-    [InlineData(false, 0)]
-    public void ADeclinedLossPaysOnlyOnALevelWonBefore(bool wonBefore, int bonus)
+    [InlineData(true, 3, 100)]
+    [InlineData(true, -1, 0)]
+    [InlineData(false, 3, 0)]
+    public void ADeclinedLossPaysOnlyOnALevelWonBeforeAndOnlyForHeartsLeft(bool wonBefore, int hearts, int bonus)
     {
         var play = PlayHarness.Load(5, keys =>
         {
             keys.Set(PrefKeys.LatestLevel, 4);
             if (wonBefore) keys.Set(PrefKeys.Completed(5), 1);
         });
+        play.GM.heart_number = hearts;
         play.ExpireCountdown();
         play.Click("btn_no_rw");
 

@@ -50,16 +50,21 @@ public class FirstWorldTableTests
     [InlineData(10, "k_pos", -271f, 5.04f, 48f)]
     [InlineData(10, "s_pos", -277f, 5.04f, 48f)]
     [InlineData(10, "s_range_x", -296f, -276f, 0f)]
+    [InlineData(7, "y_pos", 3.5f, 5.4300003f, -7.5f)]
+    [InlineData(7, "y_range_x", -6.5f, 13.5f, 0f)]
+    [InlineData(7, "y_range_y", 3.93f, 9.93f, 0f)]
     [InlineData(11, "s_pos", -110f, 8.1000004f, 55f)]
     [InlineData(11, "y_pos", -116f, 8.1000004f, 55f)]
     [InlineData(11, "y_range_x", -117f, -97f, 0f)]
     [InlineData(12, "ball_range_x", -105f, -85f, 0f)]
     [InlineData(13, "k_range_y", 4.06f, 10.0599995f, 0f)]
+    [InlineData(16, "s_speeds", 5.5f, 6f, 0f)]
     [InlineData(19, "k_range_y", 8.3f, 14.3f, 0f)]
     [InlineData(19, "s_range_y", 8.3f, 14.3f, 0f)]
     [InlineData(20, "k_range_y", 9.3f, 15.3f, 0f)]
     [InlineData(26, "purpose", 0.1f, 6.86f, -46f)]
     [InlineData(26, "ball_range_x", -1.9f, 2.1f, 0f)]
+    [InlineData(26, "ball_range_y", 1.3600001f, 7.36f, 0f)]
     public void DerivedValuesFollowTheRulesAndTheListedExceptions(int level, string what, float a, float b, float c)
     {
         var gm = Applied(level);
@@ -74,7 +79,10 @@ public class FirstWorldTableTests
             "y_range_x" => (gm.y_ring_range_x_l, gm.y_ring_range_x_f, 0f),
             "k_range_y" => (gm.k_ring_range_y_l, gm.k_ring_range_y_f, 0f),
             "s_range_y" => (gm.s_ring_range_y_l, gm.s_ring_range_y_f, 0f),
+            "y_range_y" => (gm.y_ring_range_y_l, gm.y_ring_range_y_f, 0f),
+            "s_speeds" => (gm.s_mag_speed, gm.s_mag_y_speed, 0f),
             "ball_range_x" => (gm.ball_range_x_l, gm.ball_range_x_f, 0f),
+            "ball_range_y" => (gm.ball_range_y_l, gm.ball_range_y_f, 0f),
             _ => throw new ArgumentException(what),
         };
         Assert.Equal((a, b, c), actual);

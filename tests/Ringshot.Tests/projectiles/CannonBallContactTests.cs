@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringshot.Platform.Audio;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Ui;
@@ -139,9 +140,31 @@ public class CannonBallContactTests
     }
 
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 1)]
-    public void ASecondContactWhileTheWindowIsOpenCostsNothing(bool windowOpen, int heartsLeft)
+    [InlineData(1, 8, 1, true)]  // ring k's layer: the sound, the ring counted, the window open
+    [InlineData(0, 8, 0, true)]  // sound off: silent
+    [InlineData(2, 8, 0, true)]  // only 1 means sound on
+    [InlineData(1, 3, 1, false)] // a ring body on no ring's layer: only the sound
+    public void ARingContactSoundsOnlyWithSoundOnAndCountsOnlyOnARingsLayer(int sound, int layer, int plays, bool counted)
+    {
+        var play = PlayHarness.Load(1, keys => keys.Set(PrefKeys.Sound, sound));
+        play.RingAway(0);
+        play.Fire();
+        play.Step(5);
+        var ring = play.Host.Scene.CreateObject("stray_ring");
+        (ring.Tag, ring.Layer, ring.Position) = ("circle", layer, play.BallAt);
+        ring.AddComponent(new BoxCollider { Size = new Vector3(3f) });
+        play.Step(2);
+
+        Assert.Equal(plays, play.Host.Get<AudioSource>("success").PlayCount);
+        Assert.Equal(counted, play.Ball.bug_ring);
+        Assert.Equal(counted, play.Ball.after_game_end);
+    }
+
+    [Theory]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 2)]
+    [InlineData(false, false, 1)]
+    public void ASecondContactWhileTheWindowIsOpenOrOnAWindLevelCostsNothing(bool windowOpen, bool windLevel, int heartsLeft)
     {
         var play = PlayHarness.Load(1);
         play.StrikeOnce();
@@ -152,6 +175,7 @@ public class CannonBallContactTests
         play.GM.heart_number = 2;
 
         play.Ball.bug_ring = windowOpen;
+        play.GM.wind_active = windLevel;
         play.BallObject.GetComponent<SphereCollider>()!.IsTrigger = false;
         var wall = play.Host.Scene.CreateObject("scraped_wall");
         wall.Tag = "wall";

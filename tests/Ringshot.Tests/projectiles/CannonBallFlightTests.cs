@@ -62,6 +62,41 @@ public class CannonBallFlightTests
     }
 
     [Fact]
+    public void OnTheFrameOfAMissTheBallAlreadyHeadsHome()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        play.Fire();
+        float before = play.BallAt.Z;
+        play.AdvanceUntil(() =>
+        {
+            if (play.Ball.gm_go_back) return true;
+            before = play.BallAt.Z;
+            return false;
+        }, what: "the miss");
+        Assert.Equal(-1f, play.GM.gamespeed);
+        Assert.Equal(before + play.Ball.speed_z * play.Host.FrameTime, play.BallAt.Z, 4);
+    }
+
+    [Theory]
+    [InlineData(5f, 0f)]  // back at the launch depth but still high above the launch height
+    [InlineData(0f, -5f)] // at the launch height but still short of the launch depth
+    public void AReturnEndsOnlyOnceBothTheLaunchHeightAndTheLaunchDepthAreReached(float above, float behind)
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        play.Fire();
+        play.AdvanceUntil(() => play.Ball.gm_go_back, what: "the miss");
+        var ball = play.Ball;
+        (ball.ball_posy, ball.ball_posz) = (ball.ball_first_pos_y + above, ball.ball_first_pos_z + behind);
+
+        play.Step(3);
+        Assert.False(ball.send_active);
+        play.AdvanceUntilHome();
+        Assert.Equal(new Vector3(ball.ball_first_pos_x, ball.ball_first_pos_y, ball.ball_first_pos_z), play.BallAt);
+    }
+
+    [Fact]
     public void TheCameraFollowsTheShotUntilEightUnitsBeforeTheTargetAndRidesHomeWithIt()
     {
         var play = PlayHarness.Load(1);
@@ -91,6 +126,20 @@ public class CannonBallFlightTests
         Assert.Equal(play.BallAt + CannonBall.CannonOffset, cannon.Position);
         var aim = play.Host.Scene.Find("cannon_ball_transparent")!;
         Assert.Equal(new Vector3(play.BallAt.X, play.GM.purpose_y, play.GM.purpose_z), aim.Position);
+    }
+
+    [Fact]
+    public void ACannonChoiceOutsideTheFourOrNoCannonsAtAllShowsNoneAndPlayGoesOn()
+    {
+        var play = PlayHarness.Load(1, keys => keys.Set(PrefKeys.ChoosenTop, 4));
+        play.Step();
+        for (int i = 0; i < 4; i++) Assert.False(play.Shown("antiq_" + i));
+        Assert.Null(play.Ball.antiq_cannon);
+
+        play.Ball.antiqs = null;
+        play.Ball.activate_antiqs();
+        play.Fire();
+        Assert.False(play.Ball.send_active);
     }
 
     [Fact]
