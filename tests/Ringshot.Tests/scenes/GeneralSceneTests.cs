@@ -140,10 +140,11 @@ public class GeneralSceneTests
         Assert.False(play.Ball.send_active);
         play.AdvanceUntil(() => play.Shown("game_end_panel"), what: "the level end");
 
+        var panel = play.Host.Scene.Find("loading_panel")!;
         play.Click("btn_next_level");
         Assert.Equal(1, play.Prefs.Get(Ringshot.Progress.PrefKeys.InterLoad));
         Assert.Equal(2, play.Prefs.Get(Ringshot.Progress.PrefKeys.Level));
-        Assert.True(play.Shown("loading_panel"));
+        Assert.True(panel.ActiveSelf);
         play.Host.Engine.WaitForBuilds();
         play.AdvanceUntil(() => play.GM.txt_level_number?.Value == "Level : 2", what: "level 2 loaded");
     }

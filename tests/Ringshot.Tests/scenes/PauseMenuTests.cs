@@ -42,9 +42,10 @@ public class PauseMenuTests
         var play = PlayHarness.Load(2);
         play.Host.PressKey(Key.Escape);
         play.Step();
+        var panel = play.Host.Scene.Find("loading_panel")!;
         play.Click("btn_pause_menu");
         Assert.False(play.Host.Engine.Paused);
-        Assert.True(play.Shown("loading_panel"));
+        Assert.True(panel.ActiveSelf);
         play.Host.Engine.WaitForBuilds();
         play.AdvanceUntil(() => play.Host.Scene.Name == Ringshot.Scenes.GameScenes.MainMenu, what: "the main menu");
     }
