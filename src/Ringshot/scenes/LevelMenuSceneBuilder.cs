@@ -75,6 +75,7 @@ public static class LevelMenuSceneBuilder
         var escape = controller.AddComponent<EscapeKey>();
 
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
+        ScreenshotKey.Add(scene);
         var loader = LoadingPanel.Build(scene);
 
         paging27.OnClick = menu.level_activator_1;
@@ -89,8 +90,6 @@ public static class LevelMenuSceneBuilder
         escape.OnEscape = loader.level_menu;
         return scene;
     }
-
-    /// <summary>Where the ad component goes: the banner at the bottom until the first touch.</summary>
 
     /// <summary>A world's full-screen page: its sky-to-ground backdrop, its name and its grid of level buttons.</summary>
     private static SceneObject WorldPage(Scene scene, int world, List<Button> levelButtons)
