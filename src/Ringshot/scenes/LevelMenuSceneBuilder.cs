@@ -31,7 +31,7 @@ public static class LevelMenuSceneBuilder
     [
         new("MEADOW", new Rgba(0.42f, 0.7f, 0.95f), new Rgba(0.35f, 0.66f, 0.3f), new Rgba(0.55f, 0.88f, 0.35f)),
         new("FOREST", new Rgba(0.1f, 0.3f, 0.2f), new Rgba(0.04f, 0.14f, 0.08f), new Rgba(0.4f, 0.78f, 0.42f)),
-        new("SNOW", new Rgba(0.75f, 0.88f, 0.98f), new Rgba(0.45f, 0.62f, 0.8f), new Rgba(0.72f, 0.92f, 1f)),
+        new("SNOW", new Rgba(0.24f, 0.38f, 0.6f), new Rgba(0.68f, 0.8f, 0.92f), new Rgba(0.78f, 0.93f, 1f)),
     ];
 
     public static Scene Build(SceneBuild build)
@@ -75,6 +75,7 @@ public static class LevelMenuSceneBuilder
         var escape = controller.AddComponent<EscapeKey>();
 
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
+        ScreenshotKey.Add(scene);
         var loader = LoadingPanel.Build(scene);
 
         paging27.OnClick = menu.level_activator_1;
@@ -89,8 +90,6 @@ public static class LevelMenuSceneBuilder
         escape.OnEscape = loader.level_menu;
         return scene;
     }
-
-    /// <summary>Where the ad component goes: the banner at the bottom until the first touch.</summary>
 
     /// <summary>A world's full-screen page: its sky-to-ground backdrop, its name and its grid of level buttons.</summary>
     private static SceneObject WorldPage(Scene scene, int world, List<Button> levelButtons)

@@ -45,13 +45,12 @@ public static class MainMenuSceneBuilder
         controller.AddComponent(new EscapeKey { OnEscape = () => GoBack(menu, resetConfirm) });
 
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
+        ScreenshotKey.Add(scene);
         var loader = LoadingPanel.Build(scene);
         play.OnClick = loader.play;
         levels.OnClick = loader.real_level_menu;
         return scene;
     }
-
-    /// <summary>Where the ad component goes: the banner at the bottom until the first touch.</summary>
 
     private static Button MenuButton(Scene scene, string name, string caption, float y, Action? onClick, Rgba color) =>
         Widgets.Button(scene, name, null, caption, Widgets.TopCenter, new Vector2(0, y), ButtonSize, onClick, color, fontSize: 46);

@@ -115,7 +115,8 @@ internal sealed class MeadowGround
         foreach (var place in relief.Places)
         {
             float d = MeadowRelief.DistanceToPad(place, x, z);
-            if (d < 3f) grass = Rgba.Lerp(new Rgba(0.45f, 0.42f, 0.26f), grass, MeadowRelief.SmoothStep(1f, 3f, d));
+            // Worn grass where the cannons stand: a gentle shade, since the ground is drawn in broad flat-coloured facets.
+            if (d < 3f) grass = Rgba.Lerp(grass, new Rgba(0.4f, 0.46f, 0.22f), 0.6f * (1f - MeadowRelief.SmoothStep(1f, 3f, d)));
         }
         foreach (var pond in ponds) grass = pond.Tint(x, z, grass);
         return grass;

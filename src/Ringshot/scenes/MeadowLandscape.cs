@@ -8,8 +8,8 @@ namespace Ringshot.Scenes;
 /// <summary>
 /// Builds the first world's meadow around its levels' sites: rolling ground with a level pad for each
 /// cannon, swaying trees, stones and flowers, stone walls and fences (tagged "wall") beside and far behind
-/// the rings, props that make each place its own (a windmill, a cottage, hay, a pond), the sky and the
-/// light. Nothing is put in any level's shot corridor or just in front of its camera. The same seed
+/// the rings, props that make each place its own (a windmill, whose sails the M key stops and starts, a
+/// cottage, hay, a pond), the sky and the light. Nothing is put in any level's shot corridor or just in front of its camera. The same seed
 /// always builds the same meadow.
 /// </summary>
 public static class MeadowLandscape
@@ -42,6 +42,7 @@ public static class MeadowLandscape
         for (int i = 0; i < places.Count; i++) scatter.Walls(props, places[i], stone: random.Next(2) == 0);
         foreach (var pond in ponds) props.Pond(scene, scatter.Props, pond);
         for (int i = 0; i < places.Count; i++) scatter.Landmarks(props, places[i], i);
+        meadow.AddComponent(new windmill_switch { sails = [.. props.Sails] });
         foreach (var place in places)
         {
             scatter.Stones(flora, place, StonesPerPlace);

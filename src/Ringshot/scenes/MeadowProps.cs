@@ -39,6 +39,9 @@ internal sealed class MeadowProps
     public const float CottageHeight = 5.5f;
     public const float BaleRadius = 1f;
 
+    /// <summary>The turning sails of every windmill built so far.</summary>
+    public List<rotation> Sails { get; } = [];
+
     /// <summary>A windmill at the spot, facing the point; its sails turn one degree a step on a timer.</summary>
     public SceneObject Windmill(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
     {
@@ -46,7 +49,7 @@ internal sealed class MeadowProps
         var sails = scene.CreateObject("windmill sails", mill);
         sails.LocalPosition = new Vector3(0, 8.2f, 1.75f);
         sails.AddComponent(new MeshRenderer(windmillSails, Rgba.White));
-        sails.AddComponent(new rotation { zRotation = -1f });
+        Sails.Add(sails.AddComponent(new rotation { zRotation = -1f }));
         return mill;
     }
 

@@ -78,7 +78,7 @@ public static class PlayHud
     /// <summary>The end panel: the gold balance counting up, and the way on: next level, replay, main menu.</summary>
     private static void BuildEndPanel(Scene scene, LevelManager manager, Func<loading_screen?> loader)
     {
-        var panel = Widgets.Panel(scene, "game_end_panel", null, Widgets.Center, new Vector2(0, 150), new Vector2(900, 400));
+        var panel = Widgets.Panel(scene, "game_end_panel", null, Widgets.Center, new Vector2(0, 150), new Vector2(840, 400));
         Widgets.Picture(scene, "gold_coin", panel, Widgets.Center, new Vector2(-250, -90), new Vector2(86, 86), UiPalette.Gold, ImageShape.Circle);
         var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(60, -90), new Vector2(520, 100), 64, UiPalette.Gold, bold: true, align: TextAlign.Left);
         gold.Owner.SetActive(false);

@@ -16,11 +16,19 @@ public static class PlayRig
 {
     public const float BallRadius = 0.25f;
 
-    /// <summary>The camera looks slightly down, so that the cannon below and the rings ahead are both in view.</summary>
-    public const float CameraPitch = -10f;
+    /// <summary>
+    /// The camera looks a little down: the cannon's barrel shows in the lower part of the screen, and rings
+    /// drifting high stay clear of the hearts and the countdown at the top.
+    /// </summary>
+    public const float CameraPitch = -1f;
+
+    public const float CameraFieldOfView = 70f;
+
+    /// <summary>How far the camera sees.</summary>
+    public const float CameraFar = 400f;
 
     private static readonly Rgba Iron = new(0.16f, 0.16f, 0.18f);
-    private static readonly Rgba Trail = new(1f, 0.95f, 0.8f, 0.75f);
+    private static readonly Rgba Trail = new(1f, 0.95f, 0.8f, 0.55f);
     private static readonly Rgba Aim = new(1f, 0.95f, 0.7f, 0.35f);
 
     public static void Build(Scene scene, LevelManager manager, PlayWorld world)
@@ -40,7 +48,7 @@ public static class PlayRig
         ball.AddComponent(new SphereCollider { Radius = BallRadius });
         ball.AddComponent(new Rigidbody());
         ball.AddComponent(new MeshRenderer(MeshBuilder.Sphere(BallRadius, 8, 12, Iron), Rgba.White) { Visible = false });
-        ball.AddComponent(new TrailRenderer { Time = 0.35f, StartWidth = 0.4f, EndWidth = 0f, Color = Trail, Visible = false });
+        ball.AddComponent(new TrailRenderer { Time = 0.2f, StartWidth = 0.3f, EndWidth = 0f, Color = Trail, Visible = false });
         var cannonBall = world.CreateBall();
         var wind = world.CreateWind();
         cannonBall.GM = wind.GM = manager;
@@ -54,7 +62,7 @@ public static class PlayRig
 
         var cam = scene.CreateObject("cam");
         cam.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
-        cam.AddComponent(new Camera { FieldOfView = 70f, Near = 0.1f, Far = 400f });
+        cam.AddComponent(new Camera { FieldOfView = CameraFieldOfView, Near = 0.1f, Far = CameraFar });
         manager.cam = cam;
 
         var sound = scene.CreateObject("success");

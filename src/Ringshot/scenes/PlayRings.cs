@@ -3,12 +3,13 @@ using Ringshot.LevelPlay;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
+using Ringshot.Scenery;
 
 namespace Ringshot.Scenes;
 
 /// <summary>
 /// The three magic rings of a play scene. Each is a pass-through body (a disc spanning the opening, tag
-/// "circle") carrying its three glow effects, and a glowing frame (a torus, tag "circle_back") 0.5 further
+/// "circle") carrying its three glow effects (each turned at random about the ring's axis when shown), and a glowing frame (a torus, tag "circle_back") 0.5 further
 /// along the shot; both on the ring's contact layer.
 /// </summary>
 public static class PlayRings
@@ -86,6 +87,8 @@ public static class PlayRings
     {
         var holder = scene.CreateObject(name, ring);
         holder.LocalScale = new Vector3(scale);
+        // A fresh turn about the ring's axis each time the ring shows, so no two glows sparkle alike.
+        holder.AddComponent(new randomParticleRotation { z = true });
         effect.SetColorOverLifetime(new Gradient(from, to));
         return holder.AddComponent(effect);
     }

@@ -31,6 +31,7 @@ public static class PlaySceneBuilder
         loading_screen? loader = null;
         var pause = PlayHud.Build(scene, manager, () => loader);
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
+        ScreenshotKey.Add(scene);
         build.Report(0.9f);
         loader = LoadingPanel.Build(scene);
         pause.load = loader;

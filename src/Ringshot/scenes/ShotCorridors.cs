@@ -5,7 +5,9 @@ namespace Ringshot.Scenes;
 /// <summary>
 /// The room every level's play needs kept clear: the corridor the shot and the drifting rings use (from
 /// just behind the launch point to well past the target, across the rings' span and the launch point's),
-/// and the view just in front of the camera. Scenery asks here before it stands anywhere.
+/// and the view in front of the camera: nothing that rises above the launch point stands just in front of
+/// it, nor within 40 degrees of its line of sight for 30 ahead, and nothing as big as a windmill or a
+/// cottage anywhere in its view (60 degrees either side) for 45 ahead. Scenery asks here before it stands anywhere.
 /// </summary>
 internal sealed class ShotCorridors
 {
@@ -24,6 +26,13 @@ internal sealed class ShotCorridors
     private const float CameraViewDepth = 6f;
     private const float CameraViewHalfWidth = 8f;
 
+    private static readonly Cone ClearCone = new(40f, 30f);
+    private static readonly Cone LandmarkCone = new(60f, 45f);
+
+    /// <summary>Something this broad and rising this far above the launch point is a landmark, kept out of the whole view.</summary>
+    private const float LandmarkRadius = 3f;
+    private const float LandmarkRise = 3f;
+
     /// <summary>A wall within a level's reach stays at least this far to the side of its launch point...</summary>
     private const float WallBeside = 14f;
 
@@ -33,8 +42,25 @@ internal sealed class ShotCorridors
     private readonly IReadOnlyList<LevelSite> sites;
     private readonly Corridor[] corridors;
 
+    /// <summary>A wedge on the ground from the camera along its line of sight (-z): this many degrees either side, this far ahead.</summary>
+    private readonly record struct Cone(float HalfAngle, float Depth)
+    {
+        /// <summary>Whether a round footprint this far ahead of the camera and this far to its side reaches into the wedge.</summary>
+        public bool Meets(float ahead, float aside, float radius)
+        {
+            aside = MathF.Abs(aside);
+            float tan = MathF.Tan(HalfAngle * MathF.PI / 180f);
+            if (ahead >= 0f && ahead <= Depth && aside <= ahead * tan) return true;
+            if (ahead > Depth) return ahead - Depth < radius && aside <= Depth * tan;
+            // Outside the wedge, beside it or behind the camera: how near its edge comes.
+            var edge = Vector2.Normalize(new Vector2(1f, tan));
+            float along = Math.Clamp(Vector2.Dot(new Vector2(ahead, aside), edge), 0f, Depth / edge.X);
+            return Vector2.Distance(new Vector2(ahead, aside), edge * along) < radius;
+        }
+    }
+
     private readonly record struct Corridor(float RingLeft, float RingRight, float LaunchLeft, float LaunchRight, float Near, float Far,
-        float ViewLeft, float ViewRight, float ViewNear, float ViewFar, float ViewTop)
+        float ViewLeft, float ViewRight, float ViewNear, float ViewFar, float ViewTop, float CameraX, float CameraZ)
     {
         public bool Holds(float x, float z, float radius) =>
             z + radius >= Far && z - radius <= Near &&
@@ -42,6 +68,8 @@ internal sealed class ShotCorridors
 
         public bool InView(float x, float z, float radius) =>
             z + radius >= ViewFar && z - radius <= ViewNear && x + radius >= ViewLeft && x - radius <= ViewRight;
+
+        public bool InCone(Cone cone, float x, float z, float radius) => cone.Meets(CameraZ - z, x - CameraX, radius);
     }
 
     public ShotCorridors(IReadOnlyList<LevelSite> sites)
@@ -55,7 +83,7 @@ internal sealed class ShotCorridors
                 s.Launch.X - SideMargin, s.Launch.X + SideMargin,
                 s.Launch.Z + BehindLaunch, s.Target.Z - BeyondTarget,
                 camera.X - CameraViewHalfWidth, camera.X + CameraViewHalfWidth,
-                camera.Z, camera.Z - CameraViewDepth, s.Launch.Y);
+                camera.Z, camera.Z - CameraViewDepth, s.Launch.Y, camera.X, camera.Z);
         }).ToArray();
     }
 
@@ -68,7 +96,9 @@ internal sealed class ShotCorridors
         foreach (var c in corridors)
         {
             if (c.Holds(x, z, radius)) return true;
-            if (top > c.ViewTop && c.InView(x, z, radius)) return true;
+            if (top <= c.ViewTop) continue;
+            if (c.InView(x, z, radius) || c.InCone(ClearCone, x, z, radius)) return true;
+            if (radius >= LandmarkRadius && top > c.ViewTop + LandmarkRise && c.InCone(LandmarkCone, x, z, radius)) return true;
         }
         return false;
     }

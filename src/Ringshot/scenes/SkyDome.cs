@@ -7,11 +7,14 @@ namespace Ringshot.Scenes;
 
 /// <summary>
 /// The sky: a big sphere round the world, coloured from the horizon up to the zenith, drawn unlit and
-/// turned inside out at start (<see cref="ReverseNormals"/>) so that it is seen from within.
+/// turned inside out at start (<see cref="ReverseNormals"/>) so that it is seen from within. It lies
+/// beyond the far end of the play camera's view (400) from anywhere in the world, even in the corners of
+/// the screen, where the view reaches farthest: nearer, the fog would wash it to one flat colour and cut
+/// pale wedges into the painted sky's gradient.
 /// </summary>
 internal static class SkyDome
 {
-    public const float Radius = 700f;
+    public const float Radius = 1500f;
 
     public static SceneObject Build(Scene scene, Rgba horizon, Rgba zenith)
     {

@@ -21,6 +21,7 @@ public static class StartupSceneBuilder
     {
         var scene = new Scene(GameScenes.Startup);
         scene.Environment.DrawWorld = false;
+        ScreenshotKey.Add(scene);
         var loader = LoadingPanel.Build(scene);
         DressAsSplash(scene, loader.panel!);
         if (GameOptions.StartLevel is int level) loader.Owner.AddComponent(new LevelLaunch { load = loader, level = level });

@@ -3,6 +3,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
+using Ringshot.Scenery;
 using Ringshot.Scenes;
 using Ringshot.Tests.LevelPlay;
 using SceneT = Ringshot.Platform.Scenes.Scene;
@@ -42,6 +43,41 @@ public class GeneralSceneTests
             Assert.NotNull(effect.GetComponent<ParticleEffect>());
         }
         Assert.NotNull(Find(ring + "_magic_particle_03").GetComponent<ParticleEffect>());
+    }
+
+    [Fact]
+    public void EveryRingGlowTakesAFreshTurnAboutTheRingsAxisEachTimeItShows()
+    {
+        var play = PlayHarness.Load(26);
+        play.Step();
+        var glows = new[] { "k", "s", "y" }
+            .SelectMany(ring => new[] { "_magic_particle", "_out_particle", "_magic_particle_03" }.Select(glow => play.Host.Scene.Find(ring + glow)!))
+            .ToList();
+        foreach (var glow in glows)
+        {
+            var turn = glow.GetComponent<randomParticleRotation>();
+            Assert.NotNull(turn);
+            Assert.Equal((false, false, true), (turn.x, turn.y, turn.z));
+            Assert.Equal((0f, 0f), (glow.LocalEulerAngles.X, glow.LocalEulerAngles.Y));
+        }
+        Assert.True(glows.Select(g => g.LocalEulerAngles.Z).Distinct().Count() > 1, "the glows are turned apart");
+
+        var ring = play.Host.Scene.Find("k_magic_ring")!;
+        var before = ring.FindChild("k_magic_particle")!.LocalEulerAngles.Z;
+        ring.SetActive(false);
+        ring.SetActive(true);
+        Assert.NotEqual(before, ring.FindChild("k_magic_particle")!.LocalEulerAngles.Z);
+    }
+
+    [Fact]
+    public void TheWindmillSwitchHoldsTheSailsOfEveryWindmillAndNothingElse()
+    {
+        var sails = Assert.Single(Built.ComponentsOf<windmill_switch>()).sails;
+        var underMills = Built.ComponentsOf<rotation>().Where(r => r.Owner.Parent?.Name == "windmill").ToList();
+        Assert.NotEmpty(underMills);
+        Assert.Equal(Built.ComponentsOf<rotation>(), underMills);
+        Assert.Equal(underMills.ToHashSet(), sails.ToHashSet());
+        Assert.Equal(underMills.Count, sails.Length);
     }
 
     [Fact]

@@ -79,6 +79,42 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         }
     }
 
+    /// <summary>Whether the ground spot lies within the wedge this many degrees either side of the camera's line of sight (-z) and this deep.</summary>
+    private static bool InWedge(Vector3 camera, float x, float z, float halfAngle, float depth)
+    {
+        float ahead = camera.Z - z;
+        return ahead >= 0f && ahead <= depth && MathF.Abs(x - camera.X) <= ahead * MathF.Tan(halfAngle * MathF.PI / 180f);
+    }
+
+    /// <summary>The middle of an object's footprint and the middles of its sides drawn in a little (a crown is rounder than its box).</summary>
+    private static IEnumerable<(float X, float Z)> Footprint(SceneObject obj)
+    {
+        var (min, max) = SceneGeometry.WorldBox(obj);
+        var centre = (min + max) / 2;
+        var half = (max - min) / 2 * 0.8f;
+        return [(centre.X, centre.Z), (centre.X - half.X, centre.Z), (centre.X + half.X, centre.Z), (centre.X, centre.Z - half.Z), (centre.X, centre.Z + half.Z)];
+    }
+
+    [Fact]
+    public void NothingRisesWithin40DegreesOfAnyCamerasSightFor30AndNoWindmillOrCottageIsInItsViewFor45()
+    {
+        var faults = new List<string>();
+        foreach (var s in FirstWorldSites.All)
+        {
+            var camera = s.Launch + CameraOffset;
+            foreach (var obj in meadow.Standing)
+            {
+                if (SceneGeometry.WorldBox(obj).Max.Y <= s.Launch.Y) continue;
+                bool landmark = obj.Name is "windmill" or "cottage";
+                var (angle, depth) = landmark ? (60f, 45f) : (40f, 30f);
+                if (Footprint(obj).Any(p => InWedge(camera, p.X, p.Z, angle, depth))) faults.Add($"{obj.Name} at {obj.Position} stands before level {s.Level}'s camera");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+        Assert.Contains(meadow.Standing, o => o.Name == "windmill");
+        Assert.Contains(meadow.Standing, o => o.Name == "cottage");
+    }
+
     [Fact]
     public void TheGroundLiesWellBelowEveryShotAndRingAndLevelUnderEveryCannon()
     {
@@ -146,7 +182,12 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         var renderer = dome.GetComponent<MeshRenderer>()!;
         Assert.True(renderer.Unlit);
         var mesh = renderer.Mesh!;
-        Assert.InRange(mesh.BoundingRadius, 600f, 800f);
+        // Beyond the far end of the play camera's view from every level, even in the corners of a wide screen,
+        // where the view reaches farthest: there the fog would wash it out against the painted sky.
+        float halfHeight = MathF.Tan(PlayRig.CameraFieldOfView / 2 * MathF.PI / 180f), halfWidth = halfHeight * 21f / 9f;
+        float cornerDepth = 1f / MathF.Sqrt(1f + halfHeight * halfHeight + halfWidth * halfWidth);
+        foreach (var s in FirstWorldSites.All)
+            Assert.True((mesh.BoundingRadius - Vector3.Distance(s.Launch + CameraOffset, dome.Position)) * cornerDepth > PlayRig.CameraFar, $"level {s.Level} sees the dome");
         for (int i = 0; i < mesh.Vertices.Length; i++) Assert.True(Vector3.Dot(mesh.Normals[i], mesh.Vertices[i]) < 0);
         var top = mesh.Colors[Array.IndexOf(mesh.Vertices, mesh.Vertices.MaxBy(v => v.Y))];
         var horizon = mesh.Colors[Array.IndexOf(mesh.Vertices, mesh.Vertices.MinBy(v => MathF.Abs(v.Y)))];
