@@ -31,10 +31,10 @@ public sealed unsafe class LitMaterial : IDisposable
         shader.SetCamera(cameraPosition);
     }
 
-    /// <summary>Sets the tint and the light switch for the draws that follow.</summary>
-    public void Prepare(Rgba color, bool unlit)
+    /// <summary>Sets the tint and the shading for the draws that follow.</summary>
+    public void Prepare(Rgba color, Shading shading)
     {
-        shader.SetUnlit(unlit);
+        shader.SetShading(shading);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToColor(color);
     }
 

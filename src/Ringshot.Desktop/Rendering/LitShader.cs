@@ -5,7 +5,7 @@ namespace Ringshot.Desktop.Rendering;
 
 /// <summary>
 /// The game's lit shader: one directional light plus ambient, and linear distance fog, both per
-/// vertex; vertex colours times the material colour, alpha kept. <see cref="SetUnlit"/> switches the
+/// vertex; vertex colours times the material colour, alpha kept. <see cref="SetShading"/> switches the
 /// light off for things that glow (rings, particles) while they still fade into the fog. One instance
 /// is either for DrawMesh or for DrawMeshInstanced (<see cref="IsInstanced"/>), and each holds its own
 /// uniform values, so set both when both are in use. It starts with a plain white sun, grey ambient
@@ -41,7 +41,7 @@ public sealed unsafe class LitShader : IDisposable
         SetLight(new Vector3(-0.4f, -1f, -0.3f), new Vector3(0.8f), new Vector3(0.35f));
         SetFog(new Vector3(0.7f, 0.8f, 0.9f), 1000f, 2000f);
         SetCamera(Vector3.Zero);
-        SetUnlit(false);
+        SetShading(Shading.Lit);
     }
 
     public Shader Shader { get; }
@@ -82,10 +82,10 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>The camera's world position, for fog distance; set it every frame.</summary>
     public void SetCamera(Vector3 position) => SetVec3(cameraPosLoc, position);
 
-    public void SetUnlit(bool unlit)
+    public void SetShading(Shading shading)
     {
         if (!IsValid || unlitLoc < 0) return;
-        Raylib.SetShaderValue(Shader, unlitLoc, unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, unlitLoc, (int)shading, ShaderUniformDataType.Int);
     }
 
     public void Dispose()

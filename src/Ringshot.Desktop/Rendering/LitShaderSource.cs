@@ -24,6 +24,7 @@ public static class LitShaderSource
         uniform float fogStart;
         uniform float fogEnd;
         uniform vec3 cameraPos;
+        // 0 lit, 1 glowing (no light, still fogged), 2 sky (neither light nor fog).
         uniform int unlit;
 
         out vec4 fragColor;
@@ -31,6 +32,7 @@ public static class LitShaderSource
         vec4 shade(vec3 worldPosition, vec3 worldNormal)
         {
             vec4 base = vertexColor * colDiffuse;
+            if (unlit == 2) return base;
             vec3 light = vec3(1.0);
             if (unlit == 0)
             {

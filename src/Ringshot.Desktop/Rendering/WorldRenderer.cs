@@ -21,7 +21,7 @@ public sealed class WorldRenderer : IDisposable
         new(instanced: false, flat: true), new(instanced: true, flat: true),
     ];
     private readonly ParticlePainter particles = new();
-    private readonly Dictionary<(EngineMesh Mesh, Rgba Color, bool Unlit), MeshGroup> groups = [];
+    private readonly Dictionary<(EngineMesh Mesh, Rgba Color, Shading Shading), MeshGroup> groups = [];
     private readonly List<MeshGroup> opaque = [];
     private readonly List<Placed> transparent = [];
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
@@ -68,11 +68,11 @@ public sealed class WorldRenderer : IDisposable
             var distance = Vector3.Distance(centre, camera.Position);
             if (renderer.IsTransparent)
             {
-                transparent.Add(new Placed(mesh, renderer.Color, renderer.Unlit, world, distance));
+                transparent.Add(new Placed(mesh, renderer.Color, ShadingOf.Renderer(renderer), world, distance));
                 continue;
             }
-            var key = (mesh, renderer.Color, renderer.Unlit);
-            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(mesh, renderer.Color, renderer.Unlit);
+            var key = (mesh, renderer.Color, ShadingOf.Renderer(renderer));
+            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(mesh, renderer.Color, key.Item3);
             meshGroup.Add(world, distance);
         }
         // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
@@ -94,7 +94,7 @@ public sealed class WorldRenderer : IDisposable
             var parts = meshes.Get(group.Mesh);
             if (parts.Count == 0) continue;
             if (group.Count > 1 && IsLit) DrawInstanced(group, parts, stats);
-            else foreach (var world in group.Worlds) DrawSingle(world, group.Color, group.Unlit, parts, stats);
+            else foreach (var world in group.Worlds) DrawSingle(world, group.Color, group.Shading, parts, stats);
         }
         Rlgl.EnableColorBlend();
     }
@@ -103,17 +103,17 @@ public sealed class WorldRenderer : IDisposable
     {
         if (transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var item in transparent) DrawSingle(item.World, item.Color, item.Unlit, meshes.Get(item.Mesh), stats);
+        foreach (var item in transparent) DrawSingle(item.World, item.Color, item.Shading, meshes.Get(item.Mesh), stats);
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawSingle(Matrix4x4 world, Rgba color, bool unlit, IReadOnlyList<GpuMesh> parts, RenderStats stats)
+    private void DrawSingle(Matrix4x4 world, Rgba color, Shading shading, IReadOnlyList<GpuMesh> parts, RenderStats stats)
     {
         var transform = MatrixConvert.ToRaylib(world);
         foreach (var part in parts)
         {
             var material = MaterialFor(part, instanced: false);
-            material.Prepare(color, unlit);
+            material.Prepare(color, shading);
             Raylib.DrawMesh(part.Mesh, material.Material, transform);
             stats.AddDraw(part.Triangles);
         }
@@ -127,7 +127,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var part in parts)
         {
             var material = MaterialFor(part, instanced: true);
-            material.Prepare(group.Color, group.Unlit);
+            material.Prepare(group.Color, group.Shading);
             Raylib.DrawMeshInstanced(part.Mesh, material.Material, instanceBuffer, count);
             stats.AddDraw((long)part.Triangles * count);
         }
@@ -136,14 +136,14 @@ public sealed class WorldRenderer : IDisposable
     private LitMaterial MaterialFor(GpuMesh part, bool instanced) => materials[(part.Flat ? 2 : 0) + (instanced ? 1 : 0)];
 
     /// <summary>A see-through mesh renderer to draw this frame, with its world matrix and distance from the camera.</summary>
-    private readonly record struct Placed(EngineMesh Mesh, Rgba Color, bool Unlit, Matrix4x4 World, float Distance);
+    private readonly record struct Placed(EngineMesh Mesh, Rgba Color, Shading Shading, Matrix4x4 World, float Distance);
 
     /// <summary>The opaque renderers of one mesh in one colour: drawn together, instanced when there are several.</summary>
-    private sealed class MeshGroup(EngineMesh mesh, Rgba color, bool unlit)
+    private sealed class MeshGroup(EngineMesh mesh, Rgba color, Shading shading)
     {
         public EngineMesh Mesh { get; } = mesh;
         public Rgba Color { get; } = color;
-        public bool Unlit { get; } = unlit;
+        public Shading Shading { get; } = shading;
         private readonly List<float> distances = [];
         private readonly List<Matrix4x4> worlds = [];
 

@@ -77,14 +77,14 @@ public static class SelfTestDraw
             Raylib.BeginMode3D(camera);
             plainShader.SetCamera(camera.Position);
             instancedShader.SetCamera(camera.Position);
-            plainShader.SetUnlit(false);
+            plainShader.SetShading(Shading.Lit);
             plain.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
             Raylib.DrawMesh(ground, plain, Matrix4x4.Identity);
             if (options.Instanced)
                 Raylib.DrawMeshInstanced(cone, instanced, transforms, transforms.Length);
             else
                 foreach (var transform in transforms) Raylib.DrawMesh(cone, plain, transform);
-            plainShader.SetUnlit(true);
+            plainShader.SetShading(Shading.Glow);
             plain.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(255, 205, 60, 255);
             Raylib.DrawMesh(torus, plain, ring);
             Raylib.EndMode3D();

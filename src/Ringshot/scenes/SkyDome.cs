@@ -6,15 +6,14 @@ using Ringshot.Scenery;
 namespace Ringshot.Scenes;
 
 /// <summary>
-/// The sky: a big sphere round the world, coloured from the horizon up to the zenith, drawn unlit and
-/// turned inside out at start (<see cref="ReverseNormals"/>) so that it is seen from within. It lies
-/// beyond the far end of the play camera's view (400) from anywhere in the world, even in the corners of
-/// the screen, where the view reaches farthest: nearer, the fog would wash it to one flat colour and cut
-/// pale wedges into the painted sky's gradient.
+/// The sky: a sphere round the camera, coloured from the horizon up to the zenith, drawn without light or
+/// fog and turned inside out at start (<see cref="ReverseNormals"/>) so that it is seen from within. It
+/// travels with the camera (<see cref="SkyAnchor"/>) and stays inside the camera's reach (400) even in the
+/// corners of the screen; its horizon is the fog's colour, so fogged land melts into it.
 /// </summary>
 internal static class SkyDome
 {
-    public const float Radius = 1500f;
+    public const float Radius = 320f;
 
     public static SceneObject Build(Scene scene, Rgba horizon, Rgba zenith)
     {
@@ -25,8 +24,9 @@ internal static class SkyDome
         sphere.Name = "sky dome";
         var dome = scene.CreateObject("sky dome");
         dome.LocalPosition = Vector3.Zero;
-        dome.AddComponent(new MeshRenderer(sphere, Rgba.White) { Unlit = true });
+        dome.AddComponent(new MeshRenderer(sphere, Rgba.White) { Unlit = true, Fogged = false });
         dome.AddComponent<ReverseNormals>();
+        dome.AddComponent<SkyAnchor>();
         return dome;
     }
 }

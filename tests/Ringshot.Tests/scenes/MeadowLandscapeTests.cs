@@ -182,12 +182,10 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         var renderer = dome.GetComponent<MeshRenderer>()!;
         Assert.True(renderer.Unlit);
         var mesh = renderer.Mesh!;
-        // Beyond the far end of the play camera's view from every level, even in the corners of a wide screen,
-        // where the view reaches farthest: there the fog would wash it out against the painted sky.
-        float halfHeight = MathF.Tan(PlayRig.CameraFieldOfView / 2 * MathF.PI / 180f), halfWidth = halfHeight * 21f / 9f;
-        float cornerDepth = 1f / MathF.Sqrt(1f + halfHeight * halfHeight + halfWidth * halfWidth);
-        foreach (var s in FirstWorldSites.All)
-            Assert.True((mesh.BoundingRadius - Vector3.Distance(s.Launch + CameraOffset, dome.Position)) * cornerDepth > PlayRig.CameraFar, $"level {s.Level} sees the dome");
+        // Unfogged, round the camera and wholly within its reach, so the whole sky draws with its gradient.
+        Assert.False(renderer.Fogged);
+        Assert.NotNull(dome.GetComponent<SkyAnchor>());
+        Assert.True(mesh.BoundingRadius < PlayRig.CameraFar);
         for (int i = 0; i < mesh.Vertices.Length; i++) Assert.True(Vector3.Dot(mesh.Normals[i], mesh.Vertices[i]) < 0);
         var top = mesh.Colors[Array.IndexOf(mesh.Vertices, mesh.Vertices.MaxBy(v => v.Y))];
         var horizon = mesh.Colors[Array.IndexOf(mesh.Vertices, mesh.Vertices.MinBy(v => MathF.Abs(v.Y)))];

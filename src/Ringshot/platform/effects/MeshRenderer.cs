@@ -22,5 +22,8 @@ public sealed class MeshRenderer : Component
     /// <summary>Glowing things ignore the light (ring glow, sky).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>Whether the scene's fog veils it with distance; the sky itself is never fogged.</summary>
+    public bool Fogged { get; set; } = true;
+
     public bool IsTransparent => Color.A < 0.999f;
 }

@@ -1,0 +1,19 @@
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Scenes;
+
+namespace Ringshot.Scenery;
+
+/// <summary>Keeps the sky dome centred on the camera, so the sky stays the same however far the camera goes.</summary>
+public sealed class SkyAnchor : Component
+{
+    protected override void Update()
+    {
+        var cameras = Scene.ComponentsOf<Camera>();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (!cameras[i].Owner.ActiveInHierarchy) continue;
+            Owner.Position = cameras[i].Owner.Position;
+            return;
+        }
+    }
+}
