@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Host;
 
 namespace Ringshot.Desktop.Commands;
 
@@ -20,7 +21,7 @@ public static class HeadlessBenchRunner
         // A short warm-up run first, so the figures are of the game and not of the first compilation.
         LogicBenchmark.Run(level, 120);
         var result = LogicBenchmark.Run(level, command.Frames ?? DefaultFrames);
-        double? peak = ProcessMemory.PeakResidentMegabytes();
+        double? peak = PeakMemory.Read() / (1024.0 * 1024.0);
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(command.Json
             ? string.Create(inv, $"{{\"mode\":\"headless\",\"level\":{level},\"frames\":{result.Frames.Count},\"logic_median_ms\":{result.Frames.Median:F4},\"logic_p99_ms\":{result.Frames.P99:F4},\"load_ms\":{result.LoadMilliseconds:F1},\"peak_rss_mb\":{peak ?? 0:F1}}}")

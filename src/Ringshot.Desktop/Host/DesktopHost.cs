@@ -108,6 +108,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     private void RunFrames(Engine engine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
     {
         var input = new InputReader();
+        var pilot = options.Demo ? new DemoPilot() : null;
         var clock = Stopwatch.StartNew();
         var scene = engine.ActiveScene;
         long frames = 0;
@@ -115,8 +116,14 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             var snapshot = input.Read();
+            var frameTime = Raylib.GetFrameTime();
             engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            engine.Step(Raylib.GetFrameTime(), snapshot);
+            if (pilot is { Active: true })
+            {
+                snapshot = pilot.Next(engine, snapshot, frameTime);
+                if (!pilot.Active) log.Write("demo over: the player has taken over");
+            }
+            engine.Step(frameTime, snapshot);
             if (!ReferenceEquals(scene, engine.ActiveScene))
             {
                 scene = engine.ActiveScene;
