@@ -14,9 +14,10 @@ namespace Ringshot.Desktop.Host;
 
 /// <summary>
 /// The game in a raylib window: opens the saved progress, the ad settings and the window (its size and
-/// full-screen state remembered in window.json in the settings folder), then runs frames (input, one
-/// engine step, drawing) until the window is closed, the game quits or the time limit is reached; saves
-/// the last frame when asked and unloads everything. A display must have been checked for first.
+/// full-screen state remembered in window.json in the settings folder), then runs frames (input, which the
+/// <see cref="DemoPilot"/> makes while the demo plays, one engine step, drawing) until the window is closed,
+/// the game quits or the time limit is reached; saves the last frame when asked and unloads everything.
+/// A display must have been checked for first.
 /// </summary>
 public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, string startScene, IReadOnlyDictionary<string, string?> environment)
 {
@@ -128,6 +129,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             {
                 scene = engine.ActiveScene;
                 audio.ReleaseIdle();
+                log.Write($"scene {scene?.Name} at {clock.Elapsed.TotalSeconds:F2} s");
             }
 
             Raylib.BeginDrawing();
