@@ -18,8 +18,9 @@ public static class HeadlessBenchRunner
             errors.WriteLine($"ringshot: bench: {BuiltLevels.NotBuilt(level)}");
             return 2;
         }
-        // A short warm-up run first, so the figures are of the game and not of the first compilation.
-        LogicBenchmark.Run(level, 120);
+        // A whole warm-up run first, so the figures are of the game and not of its first compilation: the
+        // runtime recompiles hot code optimised in the background, which takes longer than a few frames.
+        LogicBenchmark.Run(level, DefaultFrames);
         var result = LogicBenchmark.Run(level, command.Frames ?? DefaultFrames);
         double? peak = PeakMemory.Read() / (1024.0 * 1024.0);
         var inv = CultureInfo.InvariantCulture;
