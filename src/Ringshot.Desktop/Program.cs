@@ -1,5 +1,6 @@
 using System.Reflection;
 using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Commands;
 using Ringshot.Desktop.Host;
 using Ringshot.Desktop.SelfTest;
 
@@ -27,9 +28,16 @@ public static class Program
                 return 0;
             case WindowCommand window:
                 return WindowRun.Run(window);
+            case LevelsCommand levels:
+                return LevelsRunner.Run(levels, Console.Out, Console.Error);
+            case AutoplayCommand autoplay:
+                return AutoplayRunner.Run(autoplay, Console.Out, Console.Error);
+            case BenchCommand { Headless: true } bench:
+                return HeadlessBenchRunner.Run(bench, Console.Out, Console.Error);
+            case BenchCommand bench:
+                return WindowBench.Run(bench, Console.Out, Console.Error);
             default:
-                Console.Error.WriteLine($"ringshot: {args[0]} is not available yet");
-                return 1;
+                throw new InvalidOperationException($"no runner for {parsed.Command.GetType().Name}");
         }
     }
 }

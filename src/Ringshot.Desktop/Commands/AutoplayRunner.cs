@@ -17,6 +17,15 @@ public static class AutoplayRunner
             return 2;
         }
         var options = new AutoplayOptions(range.First, range.Last, command.DataDir, command.Seed ?? DefaultSeed, command.Json);
-        return AutoplayRun.Run(options, output, errors);
+        try
+        {
+            return AutoplayRun.Run(options, output, errors);
+        }
+        catch (Exception e) when (command.DataDir is null && e is IOException or UnauthorizedAccessException)
+        {
+            // Without --data-dir the progress is kept in a fresh temporary folder, and TMPDIR may not allow one.
+            errors.WriteLine($"ringshot: autoplay: cannot make a temporary folder for the progress ({e.Message}); give one with --data-dir");
+            return AutoplayRun.Failure;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Host;
 
 namespace Ringshot.Desktop.Commands;
 
@@ -17,10 +18,11 @@ public static class HeadlessBenchRunner
             errors.WriteLine($"ringshot: bench: {BuiltLevels.NotBuilt(level)}");
             return 2;
         }
-        // A short warm-up run first, so the figures are of the game and not of the first compilation.
-        LogicBenchmark.Run(level, 120);
+        // A whole warm-up run first, so the figures are of the game and not of its first compilation: the
+        // runtime recompiles hot code optimised in the background, which takes longer than a few frames.
+        LogicBenchmark.Run(level, DefaultFrames);
         var result = LogicBenchmark.Run(level, command.Frames ?? DefaultFrames);
-        double? peak = ProcessMemory.PeakResidentMegabytes();
+        double? peak = PeakMemory.Read() / (1024.0 * 1024.0);
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(command.Json
             ? string.Create(inv, $"{{\"mode\":\"headless\",\"level\":{level},\"frames\":{result.Frames.Count},\"logic_median_ms\":{result.Frames.Median:F4},\"logic_p99_ms\":{result.Frames.P99:F4},\"load_ms\":{result.LoadMilliseconds:F1},\"peak_rss_mb\":{peak ?? 0:F1}}}")

@@ -14,9 +14,10 @@ namespace Ringshot.Desktop.Host;
 
 /// <summary>
 /// The game in a raylib window: opens the saved progress, the ad settings and the window (its size and
-/// full-screen state remembered in window.json in the settings folder), then runs frames (input, one
-/// engine step, drawing) until the window is closed, the game quits or the time limit is reached; saves
-/// the last frame when asked and unloads everything. A display must have been checked for first.
+/// full-screen state remembered in window.json in the settings folder), then runs frames (input, which the
+/// <see cref="DemoPilot"/> makes while the demo plays, one engine step, drawing) until the window is closed,
+/// the game quits or the time limit is reached; saves the last frame when asked and unloads everything.
+/// A display must have been checked for first.
 /// </summary>
 public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, string startScene, IReadOnlyDictionary<string, string?> environment)
 {
@@ -108,6 +109,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     private void RunFrames(Engine engine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
     {
         var input = new InputReader();
+        var pilot = options.Demo ? new DemoPilot() : null;
         var clock = Stopwatch.StartNew();
         var scene = engine.ActiveScene;
         long frames = 0;
@@ -115,12 +117,19 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             var snapshot = input.Read();
+            var frameTime = Raylib.GetFrameTime();
             engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            engine.Step(Raylib.GetFrameTime(), snapshot);
+            if (pilot is { Active: true })
+            {
+                snapshot = pilot.Next(engine, snapshot, frameTime);
+                if (!pilot.Active) log.Write("demo over: the player has taken over");
+            }
+            engine.Step(frameTime, snapshot);
             if (!ReferenceEquals(scene, engine.ActiveScene))
             {
                 scene = engine.ActiveScene;
                 audio.ReleaseIdle();
+                log.Write($"scene {scene?.Name} at {clock.Elapsed.TotalSeconds:F2} s");
             }
 
             Raylib.BeginDrawing();

@@ -3,8 +3,8 @@ using Ringshot.Desktop.Cli;
 namespace Ringshot.Desktop.Host;
 
 /// <summary>
-/// How the window run goes, from the command line: null values were not given. <see cref="Level"/> and
-/// <see cref="Demo"/> are carried for the level start and the demo player.
+/// How the window run goes, from the command line: null values were not given. <see cref="Level"/> is
+/// carried for the level start; <see cref="Demo"/> lets the <see cref="DemoPilot"/> play.
 /// </summary>
 public sealed record HostOptions(
     int? Level,

@@ -11,18 +11,18 @@ namespace Ringshot.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowRunTests : IDisposable
 {
-    private readonly string home = Directory.CreateTempSubdirectory("ringshot-window-run-").FullName;
+    private readonly WindowHome window = new();
 
-    public void Dispose() => Directory.Delete(home, recursive: true);
+    public void Dispose() => window.Dispose();
 
-    private string ConfigFolder => Path.Combine(home, "config", "ringshot");
+    private string ConfigFolder => window.ConfigFolder;
 
     private string WindowFile => Path.Combine(ConfigFolder, WindowSettings.FileName);
 
     [WindowFact]
     public void The_showcase_frame_shows_a_lit_meadow_under_the_sky_with_its_title_and_button()
     {
-        var capture = Path.Combine(home, "new", "folder", "showcase.png");
+        var capture = Path.Combine(window.Folder, "new", "folder", "showcase.png");
 
         var result = Run(["--quit-after", "3", "--capture", capture], showcase: true);
 
@@ -63,7 +63,7 @@ public sealed class WindowRunTests : IDisposable
             Directory.CreateDirectory(ConfigFolder);
             File.WriteAllText(WindowFile, saved);
         }
-        var capture = Path.Combine(home, "frame.png");
+        var capture = Path.Combine(window.Folder, "frame.png");
 
         var result = Run(["--quit-after", "0.5", "--capture", capture, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
 
@@ -79,9 +79,9 @@ public sealed class WindowRunTests : IDisposable
     [WindowFact]
     public void A_data_folder_under_a_file_costs_one_warning_and_the_game_still_runs()
     {
-        var blocker = Path.Combine(home, "a-file");
+        var blocker = Path.Combine(window.Folder, "a-file");
         File.WriteAllText(blocker, "");
-        var capture = Path.Combine(home, "frame.png");
+        var capture = Path.Combine(window.Folder, "frame.png");
 
         var result = Run(["--data-dir", Path.Combine(blocker, "data"), "--quit-after", "1", "--capture", capture]);
 
@@ -99,16 +99,5 @@ public sealed class WindowRunTests : IDisposable
             yield return image.Pixel(x, y);
     }
 
-    private ProcessResult Run(IEnumerable<string> arguments, bool showcase = false)
-    {
-        if (!WindowEnvironment.CanOpenWindow) Assert.Fail($"RINGSHOT_REQUIRE_WINDOW=1, but {WindowEnvironment.SkipReason}");
-        return RingshotProcess.Run(arguments, new Dictionary<string, string?>
-        {
-            ["XDG_CONFIG_HOME"] = Path.Combine(home, "config"),
-            ["XDG_DATA_HOME"] = Path.Combine(home, "data"),
-            ["RINGSHOT_SELFTEST_DRAW"] = null,
-            [DeveloperScene.StressTreesVariable] = null,
-            [DeveloperScene.ShowcaseVariable] = showcase ? "1" : null,
-        }, underXvfb: !WindowEnvironment.HasDisplay);
-    }
+    private ProcessResult Run(IEnumerable<string> arguments, bool showcase = false) => window.Run(arguments, showcase);
 }

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Ringshot.Autoplay;
+
+namespace Ringshot.Desktop.Commands;
+
+/// <summary>
+/// What <c>ringshot bench</c> measured in one window run: the time between presented frames of an empty
+/// frame loop and of a level played by the autoplayer, the game-logic step of the level's frames, what
+/// the level's frames drew (median per frame) and the process's peak resident memory.
+/// </summary>
+public sealed record BenchReport(
+    int Level,
+    int Width,
+    int Height,
+    FrameTimes EmptyFrames,
+    FrameTimes LevelFrames,
+    FrameTimes Logic,
+    long DrawCalls,
+    long Triangles,
+    double? PeakMegabytes)
+{
+    /// <summary>How many times longer a level's median frame takes than an empty one.</summary>
+    public double MedianRatio => LevelFrames.Median / Math.Max(EmptyFrames.Median, 1e-9);
+
+    public double P99Ratio => LevelFrames.P99 / Math.Max(EmptyFrames.P99, 1e-9);
+
+    public string ToText() => string.Join('\n',
+        Line($"bench level {Level} at {Width}x{Height}, {LevelFrames.Count} frames each, vsync off"),
+        Line($"empty frame: median {EmptyFrames.Median:F3} ms, p99 {EmptyFrames.P99:F3} ms"),
+        Line($"level {Level}: median {LevelFrames.Median:F3} ms, p99 {LevelFrames.P99:F3} ms; {MedianRatio:F1}x the empty frame (p99 {P99Ratio:F1}x)"),
+        Line($"game logic: median {Logic.Median:F3} ms, p99 {Logic.P99:F3} ms per frame"),
+        Line($"drawn: {DrawCalls} draw calls, {Triangles} triangles (median per frame)"),
+        PeakMegabytes is { } peak ? Line($"peak memory: {peak:F0} MB") : "peak memory: unknown");
+
+    public string ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("mode", "window");
+            json.WriteNumber("level", Level);
+            json.WriteNumber("frames", LevelFrames.Count);
+            json.WriteNumber("width", Width);
+            json.WriteNumber("height", Height);
+            Milliseconds(json, "empty_median_ms", EmptyFrames.Median);
+            Milliseconds(json, "empty_p99_ms", EmptyFrames.P99);
+            Milliseconds(json, "level_median_ms", LevelFrames.Median);
+            Milliseconds(json, "level_p99_ms", LevelFrames.P99);
+            json.WriteNumber("ratio_median", Math.Round(MedianRatio, 2));
+            json.WriteNumber("ratio_p99", Math.Round(P99Ratio, 2));
+            Milliseconds(json, "logic_median_ms", Logic.Median);
+            Milliseconds(json, "logic_p99_ms", Logic.P99);
+            json.WriteNumber("draw_calls", DrawCalls);
+            json.WriteNumber("triangles", Triangles);
+            if (PeakMegabytes is { } peak) json.WriteNumber("peak_rss_mb", Math.Round(peak, 1));
+            else json.WriteNull("peak_rss_mb");
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void Milliseconds(Utf8JsonWriter json, string name, double ms) => json.WriteNumber(name, Math.Round(ms, 4));
+
+    private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

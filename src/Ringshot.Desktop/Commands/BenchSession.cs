@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ringshot.Autoplay;
+using Ringshot.Desktop.Host;
+using Ringshot.Desktop.Rendering;
+using Ringshot.LevelPlay;
+using Ringshot.Platform.Input;
+using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Storage;
+using Ringshot.Scenes;
+
+namespace Ringshot.Desktop.Commands;
+
+/// <summary>
+/// The two halves of a window bench in an open window: first an empty scene (the engine steps a scene
+/// with nothing in it, the frame is cleared and presented), then the level, opened from the start-up scene
+/// as <c>--level</c> opens it and played by the autoplayer through the input path. Each half runs some
+/// frames unmeasured first, so the figures are of the steady game and not of first compilation or uploads.
+/// </summary>
+public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
+{
+    public const int WarmUpFrames = 30;
+    public const double LoadLimitSeconds = 30;
+    private const string EmptyScene = "bench_empty";
+
+    private readonly Stopwatch clock = new();
+    private double lastPresent;
+
+    /// <summary>Runs both halves; null when the level's play scene did not open in time.</summary>
+    public BenchReport? Measure()
+    {
+        var registry = GameScenes.CreateRegistry().Add(EmptyScene, _ => new Scene(EmptyScene) { Environment = { DrawWorld = false } });
+        var engine = new Engine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory() });
+        engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        clock.Start();
+
+        engine.StartScene(EmptyScene);
+        var empty = new FrameTimes();
+        for (int i = 0; i < WarmUpFrames + frames; i++)
+        {
+            engine.Step(Raylib.GetFrameTime(), InputSnapshot.Empty);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            Present(i < WarmUpFrames ? null : empty);
+        }
+
+        GameOptions.StartLevel = level;
+        engine.StartScene(GameScenes.Startup);
+        if (!OpenLevel(engine)) return null;
+
+        var pilot = new DemoPilot(endPanelSeconds: double.PositiveInfinity);
+        var levelFrames = new FrameTimes();
+        var logic = new FrameTimes();
+        var drawCalls = new List<long>(frames);
+        var triangles = new List<long>(frames);
+        var step = new Stopwatch();
+        for (int i = 0; i < WarmUpFrames + frames; i++)
+        {
+            var frameTime = Raylib.GetFrameTime();
+            var input = pilot.Next(engine, InputSnapshot.Empty, frameTime);
+            step.Restart();
+            engine.Step(frameTime, input);
+            double logicMs = step.Elapsed.TotalMilliseconds;
+            Draw(engine);
+            bool measured = i >= WarmUpFrames;
+            Present(measured ? levelFrames : null);
+            if (!measured) continue;
+            logic.Add(logicMs);
+            drawCalls.Add(renderer.Stats.DrawCalls);
+            triangles.Add(renderer.Stats.Triangles);
+        }
+        return new BenchReport(level, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), empty, levelFrames, logic,
+            Median(drawCalls), Median(triangles), PeakMemory.Read() / (1024.0 * 1024.0));
+    }
+
+    // Frames are drawn while the level loads behind the loading panel, as in the game.
+    private bool OpenLevel(Engine engine)
+    {
+        var limit = clock.Elapsed.TotalSeconds + LoadLimitSeconds;
+        while (engine.ActiveScene is not { } scene || scene.ComponentsOf<LevelManager>().Count == 0)
+        {
+            if (clock.Elapsed.TotalSeconds > limit) return false;
+            engine.Step(Raylib.GetFrameTime(), InputSnapshot.Empty);
+            Draw(engine);
+        }
+        return true;
+    }
+
+    private void Draw(Engine engine)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(engine);
+        Raylib.EndDrawing();
+    }
+
+    // The time since the last frame was presented goes to the figures unless they are null.
+    private void Present(FrameTimes? figures)
+    {
+        double now = clock.Elapsed.TotalMilliseconds;
+        figures?.Add(now - lastPresent);
+        lastPresent = now;
+    }
+
+    private static long Median(List<long> values)
+    {
+        values.Sort();
+        return values.Count == 0 ? 0 : values[(values.Count - 1) / 2];
+    }
+}

@@ -1,0 +1,56 @@
+using Raylib_cs;
+using Ringshot.Autoplay;
+using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Host;
+using Ringshot.Desktop.Rendering;
+using Ringshot.Desktop.Text;
+
+namespace Ringshot.Desktop.Commands;
+
+/// <summary>
+/// <c>ringshot bench</c>: opens a 1280x720 window without vsync, runs a <see cref="BenchSession"/> in it and
+/// prints the figures (with <c>--json</c>, one JSON object). Nothing is saved.
+/// </summary>
+public static class WindowBench
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    public static int Run(BenchCommand command, TextWriter output, TextWriter errors)
+    {
+        int level = command.Level ?? LogicBenchmark.HeaviestLevel();
+        if (!BuiltLevels.Contains(level))
+        {
+            errors.WriteLine($"ringshot: bench: {BuiltLevels.NotBuilt(level)}");
+            return 2;
+        }
+        var display = DisplayCheck.Probe();
+        if (!display.IsAvailable)
+        {
+            errors.WriteLine($"ringshot: bench: cannot open a window: {display.Message}");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(Width, Height, DesktopHost.Title + " bench");
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            using var fonts = FontSet.Load(FontLocator.Find(), DesktopHost.FontSizes);
+            using var renderer = new SceneRenderer(fonts, message => errors.WriteLine($"ringshot: {message}"));
+            var report = new BenchSession(renderer, level, command.Frames ?? HeadlessBenchRunner.DefaultFrames).Measure();
+            if (report is null)
+            {
+                errors.WriteLine($"ringshot: bench: level {level} did not open within {BenchSession.LoadLimitSeconds} s");
+                return 1;
+            }
+            output.WriteLine(command.Json ? report.ToJson() : report.ToText());
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text.Json;
+using Ringshot.Desktop.Tests.Support;
+
+namespace Ringshot.Desktop.Tests.Cli;
+
+/// <summary>The built executable's commands that need no window: what they print and how they exit.</summary>
+public class HeadlessCommandTests
+{
+    [Fact]
+    public void Autoplay_prints_a_json_line_per_level_as_it_ends_then_a_summary_and_exits_0_when_all_are_won()
+    {
+        var result = Run("autoplay --levels 1-3 --json");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var lines = Lines(result);
+        Assert.Equal(4, lines.Length);
+        for (int level = 1; level <= 3; level++)
+        {
+            var outcome = JsonDocument.Parse(lines[level - 1]).RootElement;
+            Assert.Equal(["level", "result", "hearts", "shots", "seconds", "gold"], outcome.EnumerateObject().Select(p => p.Name));
+            Assert.Equal((level, "won", 3, 100 * level), (outcome.GetProperty("level").GetInt32(), outcome.GetProperty("result").GetString(),
+                outcome.GetProperty("hearts").GetInt32(), outcome.GetProperty("gold").GetInt32()));
+            Assert.True(outcome.GetProperty("shots").GetInt32() >= 1 && outcome.GetProperty("seconds").GetDouble() > 0, lines[level - 1]);
+        }
+        var summary = JsonDocument.Parse(lines[3]).RootElement;
+        Assert.True(summary.GetProperty("summary").GetBoolean());
+        Assert.Equal((3, 3, 0), (summary.GetProperty("levels").GetInt32(), summary.GetProperty("won").GetInt32(), summary.GetProperty("lost").GetInt32()));
+    }
+
+    [Fact]
+    public void Two_autoplay_runs_with_the_same_seed_print_the_same_level_lines()
+    {
+        var first = Run("autoplay --levels 1-4 --seed 5 --json");
+        var second = Run("autoplay --levels 1-4 --seed 5 --json");
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, $"{first}\n{second}");
+        Assert.Equal(4, Lines(first).Length - 1);
+        Assert.Equal(Lines(first)[..^1], Lines(second)[..^1]);
+    }
+
+    [Fact]
+    public void Levels_prints_one_levels_record_as_a_json_array_with_floats_in_their_shortest_form()
+    {
+        var result = Run("levels --json --level 1");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var level = Assert.Single(JsonDocument.Parse(result.StandardOutput).RootElement.EnumerateArray());
+        Assert.Equal("Level : 1", level.GetProperty("label").GetString());
+        Assert.Equal(1, level.GetProperty("keys").GetProperty("circle_number").GetInt32());
+        Assert.Equal("5.1400003", level.GetProperty("fields").GetProperty("purpose_y").GetRawText());
+    }
+
+    [Fact]
+    public void The_headless_bench_prints_the_logic_figures_as_one_json_object()
+    {
+        var result = Run("bench --headless --level 1 --frames 60 --json");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var figures = JsonDocument.Parse(Assert.Single(Lines(result))).RootElement;
+        Assert.Equal(("headless", 1, 60), (figures.GetProperty("mode").GetString(), figures.GetProperty("level").GetInt32(), figures.GetProperty("frames").GetInt32()));
+        var median = figures.GetProperty("logic_median_ms").GetDouble();
+        Assert.True(median > 0 && figures.GetProperty("logic_p99_ms").GetDouble() >= median, result.StandardOutput);
+        Assert.True(figures.GetProperty("peak_rss_mb").GetDouble() > 0, result.StandardOutput);
+    }
+
+    [Theory]
+    [InlineData("autoplay --levels 27-30", "ringshot: autoplay: level 27 is not in a world of this build")]
+    [InlineData("levels --level 40", "ringshot: levels: level 40 is not in a world of this build")]
+    [InlineData("bench --headless --level 53", "ringshot: bench: level 53 is not in a world of this build")]
+    [InlineData("bench --level 60", "ringshot: bench: level 60 is not in a world of this build")]
+    public void A_level_of_a_world_not_built_yet_is_one_line_and_exit_2(string line, string expected)
+    {
+        var result = Run(line);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Equal("", result.StandardOutput);
+        Assert.StartsWith(expected, Assert.Single(result.ErrorLines));
+    }
+
+    [Fact]
+    public void The_window_bench_without_a_display_says_so_in_one_line_and_exits_1()
+    {
+        var result = Run("bench --level 1 --frames 10");
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Equal("ringshot: bench: cannot open a window: DISPLAY is not set", Assert.Single(result.ErrorLines));
+    }
+
+    [Fact]
+    public void Autoplay_with_no_temporary_folder_to_be_had_says_so_in_one_line_and_exits_1()
+    {
+        var result = Run("autoplay --levels 1-2", ("TMPDIR", "/nonexistent/ringshot-tmp"));
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Equal("", result.StandardOutput);
+        Assert.StartsWith("ringshot: autoplay: cannot make a temporary folder for the progress", Assert.Single(result.ErrorLines));
+    }
+
+    private static string[] Lines(ProcessResult result) => result.StandardOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private static ProcessResult Run(string line, params (string Name, string Value)[] environment)
+    {
+        var variables = new Dictionary<string, string?> { ["DISPLAY"] = null, ["RINGSHOT_SELFTEST_DRAW"] = null };
+        foreach (var (name, value) in environment) variables[name] = value;
+        return RingshotProcess.Run(line.Split(' '), variables);
+    }
+}

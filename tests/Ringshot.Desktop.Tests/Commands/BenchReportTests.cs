@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Ringshot.Autoplay;
+using Ringshot.Desktop.Commands;
+
+namespace Ringshot.Desktop.Tests.Commands;
+
+public class BenchReportTests
+{
+    private static FrameTimes Times(params double[] ms)
+    {
+        var times = new FrameTimes();
+        foreach (var m in ms) times.Add(m);
+        return times;
+    }
+
+    // 100 frames each: the empty loop's median is 1 ms and its p99 2 ms; the level's 12 ms and 30 ms.
+    private static BenchReport Report(double? peak) => new(
+        21, 1280, 720,
+        Times([.. Enumerable.Repeat(1.0, 98), 2.0, 9.0]),
+        Times([.. Enumerable.Repeat(12.0, 98), 30.0, 50.0]),
+        Times(0.05, 0.1, 0.4),
+        99, 77_218, peak);
+
+    [Fact]
+    public void The_ratios_set_the_level_against_the_empty_frame_median_to_median_and_p99_to_p99()
+    {
+        var json = JsonDocument.Parse(Report(215.94).ToJson()).RootElement;
+
+        Assert.Equal((1.0, 2.0), (json.GetProperty("empty_median_ms").GetDouble(), json.GetProperty("empty_p99_ms").GetDouble()));
+        Assert.Equal((12.0, 30.0), (json.GetProperty("level_median_ms").GetDouble(), json.GetProperty("level_p99_ms").GetDouble()));
+        Assert.Equal((12.0, 15.0), (json.GetProperty("ratio_median").GetDouble(), json.GetProperty("ratio_p99").GetDouble()));
+        Assert.Equal((0.1, 0.4), (json.GetProperty("logic_median_ms").GetDouble(), json.GetProperty("logic_p99_ms").GetDouble()));
+        Assert.Equal((99, 77_218L, 215.9), (json.GetProperty("draw_calls").GetInt32(), json.GetProperty("triangles").GetInt64(), json.GetProperty("peak_rss_mb").GetDouble()));
+    }
+
+    [Fact]
+    public void Unknown_peak_memory_is_null_in_json_and_said_in_words()
+    {
+        var report = Report(null);
+
+        Assert.Equal(JsonValueKind.Null, JsonDocument.Parse(report.ToJson()).RootElement.GetProperty("peak_rss_mb").ValueKind);
+        Assert.Equal(
+            """
+            bench level 21 at 1280x720, 100 frames each, vsync off
+            empty frame: median 1.000 ms, p99 2.000 ms
+            level 21: median 12.000 ms, p99 30.000 ms; 12.0x the empty frame (p99 15.0x)
+            game logic: median 0.100 ms, p99 0.400 ms per frame
+            drawn: 99 draw calls, 77218 triangles (median per frame)
+            peak memory: unknown
+            """, report.ToText());
+    }
+}

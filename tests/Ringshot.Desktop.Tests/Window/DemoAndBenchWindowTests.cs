@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Ringshot.Desktop.Tests.Support;
+
+namespace Ringshot.Desktop.Tests.Window;
+
+/// <summary>The window runs that play themselves: the attract mode, and the bench with its figures.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class DemoAndBenchWindowTests : IDisposable
+{
+    private readonly WindowHome window = new();
+
+    public void Dispose() => window.Dispose();
+
+    [WindowFact]
+    public void The_demo_gets_from_the_main_menu_into_play()
+    {
+        var capture = Path.Combine(window.Folder, "demo.png");
+
+        var result = window.Run(["--demo", "--quit-after", "6", "--capture", capture]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var image = PngReader.Read(capture);
+        // The play screen's hearts sit at the top left, where the menu shows only sky.
+        int red = 0;
+        for (var y = 0; y < 80; y++)
+        for (var x = 0; x < 220; x++)
+            if (image.Pixel(x, y) is { R: > 200, G: < 90, B: < 90 }) red++;
+        Assert.True(red > 1500, $"only {red} red heart pixels at the top left: the frame is not of a level");
+    }
+
+    [WindowFact]
+    public void The_bench_measures_an_empty_loop_and_the_level_in_one_run()
+    {
+        var result = window.Run(["bench", "--level", "1", "--frames", "60", "--json"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var line = Assert.Single(result.StandardOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var figures = JsonDocument.Parse(line).RootElement;
+        Assert.Equal(("window", 1, 60), (figures.GetProperty("mode").GetString(), figures.GetProperty("level").GetInt32(), figures.GetProperty("frames").GetInt32()));
+        Assert.Equal((1280, 720), (figures.GetProperty("width").GetInt32(), figures.GetProperty("height").GetInt32()));
+        foreach (var name in new[] { "empty_median_ms", "level_median_ms", "ratio_median", "ratio_p99", "logic_median_ms", "draw_calls", "triangles", "peak_rss_mb" })
+            Assert.True(figures.GetProperty(name).GetDouble() > 0, $"{name} is not positive in {line}");
+        Assert.True(figures.GetProperty("level_p99_ms").GetDouble() >= figures.GetProperty("level_median_ms").GetDouble(), line);
+        Assert.True(figures.GetProperty("logic_p99_ms").GetDouble() >= figures.GetProperty("logic_median_ms").GetDouble(), line);
+    }
+}
