@@ -24,8 +24,8 @@ public static class PlayRig
 
     public const float CameraFieldOfView = 70f;
 
-    /// <summary>How far the camera sees.</summary>
-    public const float CameraFar = 400f;
+    /// <summary>How far the camera sees: a little beyond the meadow's fog, past which nothing shows anyway.</summary>
+    public const float CameraFar = 280f;
 
     private static readonly Rgba Iron = new(0.16f, 0.16f, 0.18f);
     private static readonly Rgba Trail = new(1f, 0.95f, 0.8f, 0.55f);

@@ -8,12 +8,12 @@ namespace Ringshot.Scenes;
 /// <summary>
 /// The sky: a sphere round the camera, coloured from the horizon up to the zenith, drawn without light or
 /// fog and turned inside out at start (<see cref="ReverseNormals"/>) so that it is seen from within. It
-/// travels with the camera (<see cref="SkyAnchor"/>) and stays inside the camera's reach (400) even in the
+/// travels with the camera (<see cref="SkyAnchor"/>) and stays inside the camera's reach (280) even in the
 /// corners of the screen; its horizon is the fog's colour, so fogged land melts into it.
 /// </summary>
 internal static class SkyDome
 {
-    public const float Radius = 320f;
+    public const float Radius = 270f;
 
     public static SceneObject Build(Scene scene, Rgba horizon, Rgba zenith)
     {
