@@ -17,7 +17,6 @@ public sealed record LevelAdjustments
     public (float Low, float High)? KRangeX { get; init; }
     public (float Low, float High)? SRangeX { get; init; }
     public (float Low, float High)? YRangeX { get; init; }
-    public float? SRangeXLow { get; init; }
     public (float Low, float High)? BallRangeX { get; init; }
 
     /// <summary>Half the width of the launch point's x drift span around the launch x.</summary>
@@ -25,7 +24,4 @@ public sealed record LevelAdjustments
 
     /// <summary>The y drift band of rings k and s, as offsets from the launch height.</summary>
     public (float Low, float High) KsRangeYOffset { get; init; } = (1f, 7f);
-
-    /// <summary>A level that leaves the flight time and the launch drift as the scene gives them.</summary>
-    public bool LeavesFlightUnassigned { get; init; }
 }

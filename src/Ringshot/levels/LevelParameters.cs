@@ -21,13 +21,10 @@ public static class LevelParameters
         gm.gamespeed = 1f;
         gm.k_mag_active = true;
         gm.k_mag_x_active = gm.s_mag_x_active = gm.y_mag_x_active = true;
-        if (!adjust.LeavesFlightUnassigned)
-        {
-            gm.purpose_duration = FlightDuration;
-            gm.ball_x_active = true;
-            gm.ball_moves_active = row.BallDrifts;
-            gm.ball_speed = row.BallSpeed;
-        }
+        gm.purpose_duration = FlightDuration;
+        gm.ball_x_active = true;
+        gm.ball_moves_active = row.BallDrifts;
+        gm.ball_speed = row.BallSpeed;
 
         gm.ball_posx = row.BallPosX;
         gm.ball_posy = row.BallPosY;
@@ -59,7 +56,6 @@ public static class LevelParameters
         (gm.k_ring_range_x_l, gm.k_ring_range_x_f) = adjust.KRangeX ?? (gm.k_mag_posx - 10f, gm.k_mag_posx + 10f);
         (gm.s_ring_range_x_l, gm.s_ring_range_x_f) = adjust.SRangeX ?? (gm.s_mag_posx - 10f, gm.s_mag_posx + 10f);
         (gm.y_ring_range_x_l, gm.y_ring_range_x_f) = adjust.YRangeX ?? (gm.y_mag_posx - 10f, gm.y_mag_posx + 10f);
-        if (adjust.SRangeXLow is float sLow) gm.s_ring_range_x_l = sLow;
 
         var (ksLow, ksHigh) = adjust.KsRangeYOffset;
         gm.k_ring_range_y_l = gm.s_ring_range_y_l = gm.ball_posy + ksLow;
