@@ -15,8 +15,6 @@ public sealed class FrameTimes
 
     public double P99 => Percentile(0.99);
 
-    public double Mean => milliseconds.Count == 0 ? 0 : milliseconds.Average();
-
     public double Percentile(double fraction)
     {
         if (milliseconds.Count == 0) return 0;

@@ -4,11 +4,9 @@ namespace Ringshot.Platform.Effects;
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 {
     public static readonly Rgba White = new(1, 1, 1);
-    public static readonly Rgba Black = new(0, 0, 0);
     public static readonly Rgba Red = new(1, 0, 0);
     public static readonly Rgba Green = new(0, 1, 0);
     public static readonly Rgba Blue = new(0, 0, 1);
-    public static readonly Rgba Clear = new(0, 0, 0, 0);
 
     /// <summary>A colour from 0-255 byte channels.</summary>
     public static Rgba FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
