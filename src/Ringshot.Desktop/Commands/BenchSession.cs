@@ -30,7 +30,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
     public BenchReport? Measure()
     {
         var registry = GameScenes.CreateRegistry().Add(EmptyScene, _ => new Scene(EmptyScene) { Environment = { DrawWorld = false } });
-        var engine = new Engine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory() });
+        var engine = new Engine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         clock.Start();
 

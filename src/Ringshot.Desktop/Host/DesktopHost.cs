@@ -64,6 +64,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 Ads = new HouseAds(adSettings),
                 AdSettings = adSettings,
                 DataDirectory = dataDirectory,
+                Watched = true,
             });
             engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.StartScene(startScene);

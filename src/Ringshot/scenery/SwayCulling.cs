@@ -8,6 +8,7 @@ namespace Ringshot.Scenery;
 /// Lets only the trees the camera can see sway: a tree behind the camera, outside its view or far in the
 /// fog keeps its last pose, which nobody can tell apart from a swaying one, and costs nothing per frame.
 /// Looked at a few times a second, since the camera only drifts with the launch point and follows a shot.
+/// In a run that nobody watches (headless) no tree is seen, so none sways.
 /// </summary>
 public sealed class SwayCulling : Component
 {
@@ -22,7 +23,14 @@ public sealed class SwayCulling : Component
     {
         foreach (var sway in Scene.ComponentsOf<anim_trees>())
             if (sway.Owner.Tag == "tree") trees.Add(sway);
-        InvokeRepeating(Cull, 0f, Interval);
+        if (Engine.Watched)
+        {
+            // Before the first frame too, so that a tree out of view never takes a step.
+            Cull();
+            InvokeRepeating(Cull, Interval, Interval);
+            return;
+        }
+        foreach (var tree in trees) tree.Enabled = false;
     }
 
     private void Cull()

@@ -17,9 +17,10 @@ internal static class SceneryStage
             return scene;
         });
 
-    public static HeadlessHost Start(Action<SceneT> build, float frameTime = HeadlessHost.DefaultFrameTime)
+    public static HeadlessHost Start(Action<SceneT> build, float frameTime = HeadlessHost.DefaultFrameTime, bool watched = false)
     {
-        var host = new HeadlessHost(Registry(build)) { FrameTime = frameTime };
+        var services = new EngineServices { Registry = Registry(build), Prefs = Ringshot.Platform.Storage.PrefStore.InMemory(), Watched = watched };
+        var host = new HeadlessHost(services) { FrameTime = frameTime };
         host.Start(SceneName);
         return host;
     }

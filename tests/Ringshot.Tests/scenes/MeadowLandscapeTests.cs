@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Storage;
 using Ringshot.Scenery;
 using Ringshot.Scenes;
 using SceneT = Ringshot.Platform.Scenes.Scene;
@@ -21,7 +22,7 @@ public sealed class MeadowFixture
             MeadowLandscape.Build(scene, FirstWorldSites.All, Seed);
             return scene;
         });
-        Host = new HeadlessHost(registry);
+        Host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
         Host.Start("meadow");
         Host.Step(90);
     }

@@ -33,6 +33,7 @@ public sealed class Engine
         Capture = services.Capture;
         Log = services.Log;
         seed = services.Seed;
+        Watched = services.Watched;
         AdSettings = services.AdSettings;
         Ads = services.Ads ?? new HouseAds(services.AdSettings);
         DataDirectory = services.DataDirectory ?? Directory.GetCurrentDirectory();
@@ -49,6 +50,9 @@ public sealed class Engine
     public UiSystem Ui { get; }
     public HouseAds Ads { get; }
     public AdSettings AdSettings { get; }
+
+    /// <summary>True when a window shows the frames; see <see cref="EngineServices.Watched"/>.</summary>
+    public bool Watched { get; }
 
     /// <summary>The folder under which the game's relative paths are resolved.</summary>
     public string DataDirectory { get; }

@@ -22,6 +22,12 @@ public sealed class EngineServices
     /// <summary>The ids the game passes to the ad service.</summary>
     public AdSettings AdSettings { get; init; } = new();
 
+    /// <summary>
+    /// True when a window shows the frames. Headless runs have nobody watching, so motion that only the
+    /// eye would notice (swaying scenery) may stand still there.
+    /// </summary>
+    public bool Watched { get; init; }
+
     /// <summary>Where the game's relative file paths (screenshots) land; the current folder when null.</summary>
     public string? DataDirectory { get; init; }
 }
