@@ -25,11 +25,15 @@ public static class CannonModels
 
     private static readonly string[] Names = ["bronze field gun", "iron naval cannon", "royal gilded cannon", "dragon mortar"];
 
+    /// <summary>Each design's meshes, made the first time the cannon is built and shared by every copy after.</summary>
+    private static readonly Lazy<CannonDesigns.Design>[] Designs =
+        [.. Enumerable.Range(0, Count).Select(i => new Lazy<CannonDesigns.Design>(() => CannonDesigns.Make(i)))];
+
     public static SceneObject Build(Scene scene, int index, SceneObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         if (index is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(index), index, $"there are {Count} cannons, 0 to {Count - 1}");
-        var design = CannonDesigns.Make(index);
+        var design = Designs[index].Value;
         var root = scene.CreateObject(Names[index], parent);
 
         var carriage = scene.CreateObject("carriage", root);

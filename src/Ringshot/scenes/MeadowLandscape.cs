@@ -28,27 +28,13 @@ public static class MeadowLandscape
         ArgumentNullException.ThrowIfNull(sites);
         if (sites.Count == 0) throw new ArgumentException("the meadow needs at least one level site", nameof(sites));
 
-        var random = new Random(seed);
-        var layout = new MeadowLayout(new ShotCorridors(sites));
-        var (places, relief, ponds, ground) = Prepare(sites, seed, layout);
-
+        var (ground, plan) = Prepare(sites, seed);
         var meadow = scene.CreateObject("meadow");
         meadow.AddComponent(new SwayCulling());
         ground.BuildPatches(scene, scene.CreateObject("ground patches", meadow));
-        var props = new MeadowProps();
-        var flora = new MeadowFlora(random);
-        var scatter = new MeadowScatter(scene, meadow, random, layout, ground);
-
-        for (int i = 0; i < places.Count; i++) scatter.Walls(props, places[i], stone: random.Next(2) == 0);
-        foreach (var pond in ponds) props.Pond(scene, scatter.Props, pond);
-        for (int i = 0; i < places.Count; i++) scatter.Landmarks(props, places[i], i);
-        meadow.AddComponent(new windmill_switch { sails = [.. props.Sails] });
-        foreach (var place in places)
-        {
-            scatter.Stones(flora, place, StonesPerPlace);
-            scatter.Flowers(flora, place, FlowersPerPlace);
-        }
-        foreach (var place in places) scatter.Trees(flora, place, TreesPerPlace, TreeViewDepth);
+        var set = new MeadowSet(scene, meadow);
+        plan.MakeIn(set);
+        meadow.AddComponent(new windmill_switch { sails = [.. set.Sails] });
 
         SkyDome.Build(scene, Horizon, Zenith);
         var environment = scene.Environment;
@@ -63,31 +49,56 @@ public static class MeadowLandscape
         environment.DrawWorld = true;
     }
 
-    private sealed record Prepared(List<LevelSite> Places, MeadowRelief Relief, List<MeadowPond> Ponds, MeadowGround Ground);
+    private sealed record Prepared(MeadowGround Ground, MeadowPlan Plan);
 
     private static readonly Dictionary<(int Seed, string Sites), Prepared> prepared = [];
 
     /// <summary>
-    /// The lie of the land, worked out once per set of sites and seed and shared by every copy of the meadow:
-    /// each level loads a fresh scene, and the ground under it is the same every time.
+    /// The lie of the land and where everything stands on it, worked out once per set of sites and seed and
+    /// shared by every copy of the meadow: each level loads a fresh scene, and the meadow is the same every time.
     /// </summary>
-    private static Prepared Prepare(IReadOnlyList<LevelSite> sites, int seed, MeadowLayout layout)
+    private static Prepared Prepare(IReadOnlyList<LevelSite> sites, int seed)
     {
         var key = (seed, string.Join(";", sites));
-        Prepared? ready;
         lock (prepared)
         {
-            if (!prepared.TryGetValue(key, out ready))
+            if (!prepared.TryGetValue(key, out var ready))
             {
                 var places = Places(sites);
                 var relief = new MeadowRelief(sites, places, seed);
                 var ponds = PlanPonds(new Random(seed + 2), places, relief, new MeadowLayout(new ShotCorridors(sites)));
-                ready = new Prepared(places, relief, ponds, new MeadowGround(relief, ponds, seed + 1));
+                var ground = new MeadowGround(relief, ponds, seed + 1);
+                ready = new Prepared(ground, Scatter(sites, seed, places, ponds, ground));
                 prepared[key] = ready;
             }
+            return ready;
         }
-        foreach (var pond in ready.Ponds) layout.Take(pond.Centre, pond.Radius + 2f);
-        return ready;
+    }
+
+    private static MeadowPlan Scatter(IReadOnlyList<LevelSite> sites, int seed, List<LevelSite> places, List<MeadowPond> ponds, MeadowGround ground)
+    {
+        var random = new Random(seed);
+        var layout = new MeadowLayout(new ShotCorridors(sites));
+        foreach (var pond in ponds) layout.Take(pond.Centre, pond.Radius + 2f);
+        var plan = new MeadowPlan();
+        var props = new MeadowProps();
+        var flora = new MeadowFlora(random);
+        var scatter = new MeadowScatter(plan, random, layout, ground);
+
+        for (int i = 0; i < places.Count; i++) scatter.Walls(props, places[i], stone: random.Next(2) == 0);
+        foreach (var pond in ponds)
+        {
+            var water = MeadowProps.PondWater(pond);
+            plan.Add(set => props.Pond(set.Scene, set.Props, pond, water));
+        }
+        for (int i = 0; i < places.Count; i++) scatter.Landmarks(props, places[i], i);
+        foreach (var place in places)
+        {
+            scatter.Stones(flora, place, StonesPerPlace);
+            scatter.Flowers(flora, place, FlowersPerPlace);
+        }
+        foreach (var place in places) scatter.Trees(flora, place, TreesPerPlace, TreeViewDepth);
+        return plan;
     }
 
     /// <summary>One site per launch point, with the rings' spans of every level played from there taken together.</summary>

@@ -39,18 +39,14 @@ internal sealed class MeadowProps
     public const float CottageHeight = 5.5f;
     public const float BaleRadius = 1f;
 
-    /// <summary>The turning sails of every windmill built so far.</summary>
-    public List<rotation> Sails { get; } = [];
-
-    /// <summary>A windmill at the spot, facing the point; its sails turn one degree a step on a timer.</summary>
-    public SceneObject Windmill(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
+    /// <summary>A windmill at the spot, facing the point; its sails (returned) turn one degree a step on a timer.</summary>
+    public rotation Windmill(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
     {
         var mill = Place(scene, parent, "windmill", windmillBody, at, facing);
         var sails = scene.CreateObject("windmill sails", mill);
         sails.LocalPosition = new Vector3(0, 8.2f, 1.75f);
         sails.AddComponent(new MeshRenderer(windmillSails, Rgba.White));
-        Sails.Add(sails.AddComponent(new rotation { zRotation = -1f }));
-        return mill;
+        return sails.AddComponent(new rotation { zRotation = -1f });
     }
 
     public SceneObject Cottage(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Place(scene, parent, "cottage", cottage, at, facing);
@@ -66,13 +62,16 @@ internal sealed class MeadowProps
         return bale;
     }
 
-    /// <summary>A pond's water, level at its surface, with reeds on its far side.</summary>
-    public void Pond(Scene scene, SceneObject parent, MeadowPond pond)
+    /// <summary>The water of a pond: a disc as wide as the pond.</summary>
+    public static Mesh PondWater(MeadowPond pond) => MeshBuilder.Disc(pond.Radius, 20, new Rgba(0.3f, 0.55f, 0.72f), doubleSided: false);
+
+    /// <summary>A pond's water (from <see cref="PondWater"/>), level at its surface, with reeds on its far side.</summary>
+    public void Pond(Scene scene, SceneObject parent, MeadowPond pond, Mesh waterMesh)
     {
         var water = scene.CreateObject("pond", parent);
         water.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y);
         water.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
-        water.AddComponent(new MeshRenderer(MeshBuilder.Disc(pond.Radius, 20, new Rgba(0.3f, 0.55f, 0.72f), doubleSided: false), Rgba.White));
+        water.AddComponent(new MeshRenderer(waterMesh, Rgba.White));
         var reedBed = scene.CreateObject("reeds", parent);
         reedBed.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y - pond.Radius * 0.8f);
         reedBed.AddComponent(new MeshRenderer(reeds, Rgba.White));

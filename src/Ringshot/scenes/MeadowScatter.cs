@@ -6,8 +6,9 @@ using Ringshot.Scenery;
 namespace Ringshot.Scenes;
 
 /// <summary>
-/// Puts the meadow's things on the ground around each place, each where the layout allows it: walls
-/// first, then the landmarks, stones, flowers and last the trees, which fill what room is left.
+/// Lays the meadow's things out on the ground around each place, each where the layout allows it: walls
+/// first, then the landmarks, stones, flowers and last the trees, which fill what room is left. Each thing
+/// placed becomes a step of the plan, which makes it in a scene.
 /// </summary>
 internal sealed class MeadowScatter
 {
@@ -17,31 +18,19 @@ internal sealed class MeadowScatter
     private const float WallBeside = 15.5f;
     private const float WallBehind = 28f;
 
-    private readonly Scene scene;
+    private readonly MeadowPlan plan;
     private readonly Random random;
     private readonly MeadowLayout layout;
     private readonly MeadowGround ground;
-    private readonly SceneObject walls;
-    private readonly SceneObject stones;
-    private readonly SceneObject flowers;
-    private readonly SceneObject trees;
     private readonly List<Vector2> treeSpots = [];
 
-    public MeadowScatter(Scene scene, SceneObject meadow, Random random, MeadowLayout layout, MeadowGround ground)
+    public MeadowScatter(MeadowPlan plan, Random random, MeadowLayout layout, MeadowGround ground)
     {
-        this.scene = scene;
+        this.plan = plan;
         this.random = random;
         this.layout = layout;
         this.ground = ground;
-        walls = scene.CreateObject("walls", meadow);
-        Props = scene.CreateObject("props", meadow);
-        stones = scene.CreateObject("stones", meadow);
-        flowers = scene.CreateObject("flowers", meadow);
-        trees = scene.CreateObject("trees", meadow);
     }
-
-    /// <summary>The group the landmarks go under.</summary>
-    public SceneObject Props { get; }
 
     /// <summary>
     /// A wall or fence down each side of the shooting ground, well clear of the rings' span and the launch
@@ -64,9 +53,15 @@ internal sealed class MeadowScatter
     {
         var camera = place.Launch + ShotCorridors.CameraOffset;
         if (index % 3 == 0 && FindSpot(place, 45f, 85f, MeadowProps.WindmillRadius, MeadowProps.WindmillHeight) is { } mill)
-            props.Windmill(scene, Props, OnGround(mill, -0.1f), camera);
+        {
+            var at = OnGround(mill, -0.1f);
+            plan.Add(set => set.Sails.Add(props.Windmill(set.Scene, set.Props, at, camera)));
+        }
         if (index % 3 == 2 && FindSpot(place, 25f, 60f, MeadowProps.CottageRadius, MeadowProps.CottageHeight) is { } home)
-            props.Cottage(scene, Props, OnGround(home, -0.3f), camera);
+        {
+            var at = OnGround(home, -0.3f);
+            plan.Add(set => props.Cottage(set.Scene, set.Props, at, camera));
+        }
         if (random.NextDouble() < 0.6 && FindSpot(place, 14f, 40f, 3.5f, 1.4f) is { } field)
         {
             int bales = 3 + random.Next(3);
@@ -75,7 +70,9 @@ internal sealed class MeadowScatter
                 var at = field + new Vector2(((float)random.NextDouble() - 0.5f) * 5f, ((float)random.NextDouble() - 0.5f) * 5f);
                 if (!layout.IsFree(at, MeadowProps.BaleRadius, ground.HeightAt(at.X, at.Y) + 1.4f)) continue;
                 layout.Take(at, MeadowProps.BaleRadius);
-                props.HayBale(scene, Props, OnGround(at, 0f), (float)random.NextDouble() * 360f);
+                var spot = OnGround(at, 0f);
+                float turn = (float)random.NextDouble() * 360f;
+                plan.Add(set => props.HayBale(set.Scene, set.Props, spot, turn));
             }
         }
     }
@@ -86,11 +83,17 @@ internal sealed class MeadowScatter
         {
             float size = 0.3f + 0.9f * MathF.Pow((float)random.NextDouble(), 2f);
             if (FindSpot(place, 3f, 90f, size * 1.1f, size) is not { } at) continue;
-            var stone = scene.CreateObject("stone", stones);
-            stone.LocalPosition = OnGround(at, -0.2f * size);
-            stone.LocalRotation = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
-            stone.LocalScale = new Vector3(size);
-            stone.AddComponent(new MeshRenderer(flora.Stones[random.Next(flora.Stones.Length)], Rgba.White));
+            var position = OnGround(at, -0.2f * size);
+            var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
+            var mesh = flora.Stones[random.Next(flora.Stones.Length)];
+            plan.Add(set =>
+            {
+                var stone = set.Scene.CreateObject("stone", set.Stones);
+                stone.LocalPosition = position;
+                stone.LocalRotation = turn;
+                stone.LocalScale = new Vector3(size);
+                stone.AddComponent(new MeshRenderer(mesh, Rgba.White));
+            });
         }
     }
 
@@ -100,10 +103,16 @@ internal sealed class MeadowScatter
         for (int i = 0; i < count; i++)
         {
             if (FindSpot(place, 3f, 45f, 0.7f, 0.45f) is not { } at) continue;
-            var patch = scene.CreateObject("flowers", flowers);
-            patch.LocalPosition = OnGround(at, -0.02f);
-            patch.LocalRotation = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
-            patch.AddComponent(new MeshRenderer(flora.Flowers[random.Next(flora.Flowers.Length)], Rgba.White));
+            var position = OnGround(at, -0.02f);
+            var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
+            var mesh = flora.Flowers[random.Next(flora.Flowers.Length)];
+            plan.Add(set =>
+            {
+                var patch = set.Scene.CreateObject("flowers", set.Flowers);
+                patch.LocalPosition = position;
+                patch.LocalRotation = turn;
+                patch.AddComponent(new MeshRenderer(mesh, Rgba.White));
+            });
         }
     }
 
@@ -123,12 +132,16 @@ internal sealed class MeadowScatter
             layout.Take(at, kind.Radius * size * 0.8f);
             treeSpots.Add(at);
             seen++;
-            var tree = scene.CreateObject(TreeTag, trees);
-            tree.Tag = TreeTag;
-            tree.LocalPosition = OnGround(at, -0.1f);
-            tree.LocalScale = new Vector3(size);
-            tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White));
-            tree.AddComponent<anim_trees>();
+            var position = OnGround(at, -0.1f);
+            plan.Add(set =>
+            {
+                var tree = set.Scene.CreateObject(TreeTag, set.Trees);
+                tree.Tag = TreeTag;
+                tree.LocalPosition = position;
+                tree.LocalScale = new Vector3(size);
+                tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White));
+                tree.AddComponent<anim_trees>();
+            });
         }
     }
 
@@ -142,7 +155,8 @@ internal sealed class MeadowScatter
         var (halfX, halfZ) = turn == 0f ? (halfLength, halfWidth) : (halfWidth, halfLength);
         if (!layout.IsFreeForWall(centre, halfX, halfZ)) return;
         layout.Take(centre, halfLength);
-        props.WallPieceAt(scene, walls, new Vector3(centre.X, low - 0.05f, centre.Y), turn, stone);
+        var at = new Vector3(centre.X, low - 0.05f, centre.Y);
+        plan.Add(set => props.WallPieceAt(set.Scene, set.Walls, at, turn, stone));
     }
 
     private Vector2? FindSpot(LevelSite place, float nearest, float farthest, float radius, float height)

@@ -31,6 +31,11 @@ public static class PlayRig
     private static readonly Rgba Trail = new(1f, 0.95f, 0.8f, 0.55f);
     private static readonly Rgba Aim = new(1f, 0.95f, 0.7f, 0.35f);
 
+    // Made once: every level plays the same chime and shows the same balls.
+    private static readonly AudioClip SuccessChime = ToneSynth.Chime("success", [783.99f, 987.77f, 1174.66f, 1567.98f]);
+    private static readonly Mesh AimBall = MeshBuilder.Sphere(BallRadius, 8, 12);
+    private static readonly Mesh IronBall = MeshBuilder.Sphere(BallRadius, 8, 12, Iron);
+
     public static void Build(Scene scene, LevelManager manager, PlayWorld world)
     {
         // All four stand hidden until the chosen one is shown: a choice outside 0-3 shows none.
@@ -42,12 +47,12 @@ public static class PlayRig
         }
 
         var aim = scene.CreateObject("cannon_ball_transparent");
-        aim.AddComponent(new MeshRenderer(MeshBuilder.Sphere(BallRadius, 8, 12), Aim) { Unlit = true });
+        aim.AddComponent(new MeshRenderer(AimBall, Aim) { Unlit = true });
 
         var ball = scene.CreateObject("ball");
         ball.AddComponent(new SphereCollider { Radius = BallRadius });
         ball.AddComponent(new Rigidbody());
-        ball.AddComponent(new MeshRenderer(MeshBuilder.Sphere(BallRadius, 8, 12, Iron), Rgba.White) { Visible = false });
+        ball.AddComponent(new MeshRenderer(IronBall, Rgba.White) { Visible = false });
         ball.AddComponent(new TrailRenderer { Time = 0.2f, StartWidth = 0.3f, EndWidth = 0f, Color = Trail, Visible = false });
         var cannonBall = world.CreateBall();
         var wind = world.CreateWind();
@@ -68,7 +73,7 @@ public static class PlayRig
         var sound = scene.CreateObject("success");
         manager.success = sound.AddComponent(new AudioSource
         {
-            Clip = ToneSynth.Chime("success", [783.99f, 987.77f, 1174.66f, 1567.98f]),
+            Clip = SuccessChime,
             Volume = 0.8f,
         });
     }

@@ -23,6 +23,10 @@ public static class PlayRings
     /// <summary>The glow objects' scale at rest; a ring's burst grows them and puts them back to it.</summary>
     public const float GlowScale = 0.5f;
 
+    /// <summary>The opening's film, and each colouring's frame, made once and shared by every level's rings.</summary>
+    private static readonly Mesh Film = MeshBuilder.Disc(OpeningRadius, 32);
+    private static readonly Dictionary<(Rgba Gold, Rgba Accent), Mesh> Frames = [];
+
     public static void Build(Scene scene, LevelManager manager, PlayTheme theme)
     {
         var k = BuildRing(scene, "k", 8, theme.RingGold, theme.RingAccent);
@@ -39,9 +43,8 @@ public static class PlayRings
         var body = scene.CreateObject(prefix + "_magic_ring");
         body.Tag = "circle";
         body.Layer = layer;
-        var film = MeshBuilder.Disc(OpeningRadius, 32);
-        body.AddComponent(new MeshCollider { Mesh = film });
-        body.AddComponent(new MeshRenderer(film, gold.WithAlpha(0.1f)) { Unlit = true });
+        body.AddComponent(new MeshCollider { Mesh = Film });
+        body.AddComponent(new MeshRenderer(Film, gold.WithAlpha(0.1f)) { Unlit = true });
 
         var magic = Glow(scene, prefix + "_magic_particle", body, GlowScale, new ParticleEffect
         {
@@ -96,8 +99,13 @@ public static class PlayRings
     /// <summary>The frame's torus, gold with bands of the ring's accent colour running round it.</summary>
     private static Mesh FrameMesh(Rgba gold, Rgba accent)
     {
-        var torus = MeshBuilder.Torus(OpeningRadius + FrameTube, FrameTube, 40, 8);
-        torus.Colors = [.. torus.Vertices.Select(v => Rgba.Lerp(gold, accent, 0.5f + 0.5f * MathF.Cos(6 * MathF.Atan2(v.Y, v.X))))];
-        return torus;
+        lock (Frames)
+        {
+            if (Frames.TryGetValue((gold, accent), out var made)) return made;
+            var torus = MeshBuilder.Torus(OpeningRadius + FrameTube, FrameTube, 40, 8);
+            torus.Colors = [.. torus.Vertices.Select(v => Rgba.Lerp(gold, accent, 0.5f + 0.5f * MathF.Cos(6 * MathF.Atan2(v.Y, v.X))))];
+            Frames[(gold, accent)] = torus;
+            return torus;
+        }
     }
 }

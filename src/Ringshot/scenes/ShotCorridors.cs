@@ -43,18 +43,20 @@ internal sealed class ShotCorridors
     private readonly Corridor[] corridors;
 
     /// <summary>A wedge on the ground from the camera along its line of sight (-z): this many degrees either side, this far ahead.</summary>
-    private readonly record struct Cone(float HalfAngle, float Depth)
+    private readonly struct Cone(float halfAngle, float depth)
     {
+        private readonly float depth = depth;
+        private readonly float tan = MathF.Tan(halfAngle * MathF.PI / 180f);
+        private readonly Vector2 edge = Vector2.Normalize(new Vector2(1f, MathF.Tan(halfAngle * MathF.PI / 180f)));
+
         /// <summary>Whether a round footprint this far ahead of the camera and this far to its side reaches into the wedge.</summary>
         public bool Meets(float ahead, float aside, float radius)
         {
             aside = MathF.Abs(aside);
-            float tan = MathF.Tan(HalfAngle * MathF.PI / 180f);
-            if (ahead >= 0f && ahead <= Depth && aside <= ahead * tan) return true;
-            if (ahead > Depth) return ahead - Depth < radius && aside <= Depth * tan;
+            if (ahead >= 0f && ahead <= depth && aside <= ahead * tan) return true;
+            if (ahead > depth) return ahead - depth < radius && aside <= depth * tan;
             // Outside the wedge, beside it or behind the camera: how near its edge comes.
-            var edge = Vector2.Normalize(new Vector2(1f, tan));
-            float along = Math.Clamp(Vector2.Dot(new Vector2(ahead, aside), edge), 0f, Depth / edge.X);
+            float along = Math.Clamp(Vector2.Dot(new Vector2(ahead, aside), edge), 0f, depth / edge.X);
             return Vector2.Distance(new Vector2(ahead, aside), edge * along) < radius;
         }
     }
