@@ -38,9 +38,12 @@ internal sealed class MeadowGround
         columns = (int)((Snap(cameras.Max(c => c.X) + 330f) - originX) / CellSize) + 1;
         rows = (int)((Snap(cameras.Max(c => c.Z) + 70f) - originZ) / CellSize) + 1;
         heights = new float[columns * rows];
-        for (int k = 0; k < rows; k++)
+        // Every point of the grid is its own sum over all the levels' sites: rows are worked out side by side.
+        Parallel.For(0, rows, k =>
+        {
             for (int i = 0; i < columns; i++)
                 heights[k * columns + i] = Height(originX + i * CellSize, originZ + k * CellSize);
+        });
     }
 
     /// <summary>The height of the drawn ground at (x, z), as the triangles of the grid give it.</summary>
@@ -69,21 +72,18 @@ internal sealed class MeadowGround
     /// <summary>The patches' meshes, made once: every copy of the meadow shares them (nothing ever changes ground).</summary>
     private List<(Vector3 Centre, Mesh Mesh)> MakePatchMeshes()
     {
-        var made = new List<(Vector3, Mesh)>();
         int patchColumns = (columns - 1) / PatchCells, patchRows = (rows - 1) / PatchCells;
-        for (int pk = 0; pk < patchRows; pk++)
+        var made = new (Vector3 Centre, Mesh Mesh)?[patchColumns * patchRows];
+        Parallel.For(0, made.Length, p =>
         {
-            for (int pi = 0; pi < patchColumns; pi++)
-            {
-                float cx = originX + (pi + 0.5f) * PatchSize, cz = originZ + (pk + 0.5f) * PatchSize;
-                if (!cameras.Any(c => Sees(c, cx, cz))) continue;
-                var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize,
-                    (x, z) => GridAt(cx + x, cz + z), (x, y, z) => GroundColor(cx + x, y, cz + z));
-                mesh.Name = "meadow ground";
-                made.Add((new Vector3(cx, 0, cz), mesh));
-            }
-        }
-        return made;
+            float cx = originX + (p % patchColumns + 0.5f) * PatchSize, cz = originZ + (p / patchColumns + 0.5f) * PatchSize;
+            if (!cameras.Any(c => Sees(c, cx, cz))) return;
+            var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize,
+                (x, z) => GridAt(cx + x, cz + z), (x, y, z) => GroundColor(cx + x, y, cz + z));
+            mesh.Name = "meadow ground";
+            made[p] = (new Vector3(cx, 0, cz), mesh);
+        });
+        return [.. made.OfType<(Vector3, Mesh)>()];
     }
 
     private float Height(float x, float z)

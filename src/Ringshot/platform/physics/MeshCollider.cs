@@ -6,7 +6,14 @@ namespace Ringshot.Platform.Physics;
 /// <summary>A triangle-mesh shape: rings, discs and any other form.</summary>
 public sealed class MeshCollider : Collider
 {
-    public Mesh? Mesh { get; set; }
+    private Mesh? mesh;
+    private int edits;
+
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set { mesh = value; edits++; }
+    }
 
     public override bool Touches(Vector3 centre, float radius) =>
         Mesh is not null && CollisionMath.SphereTouchesTriangles(centre, radius, Mesh, Owner.WorldMatrix);
@@ -14,5 +21,5 @@ public sealed class MeshCollider : Collider
     protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds() =>
         Mesh is null ? (Owner.Position, Owner.Position) : CollisionMath.WorldBounds(Mesh, Owner.WorldMatrix);
 
-    protected override int ShapeVersion => Mesh is null ? 0 : Mesh.GetHashCode() ^ Mesh.Version;
+    protected override int ShapeVersion => mesh is null ? edits : edits * 7919 + mesh.Version;
 }

@@ -4,8 +4,21 @@ namespace Ringshot.Platform.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public Vector3 Center { get; set; }
+    private float radius = 0.5f;
+    private Vector3 center;
+    private int edits;
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; edits++; }
+    }
+
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; edits++; }
+    }
 
     /// <summary>The radius in the world: the largest axis of the object's scale applies.</summary>
     public float WorldRadius
@@ -29,5 +42,5 @@ public sealed class SphereCollider : Collider
         return (c - r, c + r);
     }
 
-    protected override int ShapeVersion => Radius.GetHashCode() ^ Center.GetHashCode();
+    protected override int ShapeVersion => edits;
 }

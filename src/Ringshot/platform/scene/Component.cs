@@ -49,6 +49,9 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool Live { get; set; }
 
+    /// <summary>Where the component stands among its scene's components with frame work.</summary>
+    internal int UpdateOrder { get; set; }
+
     internal void Attach(SceneObject target)
     {
         if (owner is not null) throw new InvalidOperationException("a component belongs to one object");

@@ -14,6 +14,9 @@ public sealed class Scene
     private readonly List<Component> pendingStarts = [];
     private List<Component>? orderedComponents;
     private List<Component>? updating;
+    private List<Component>? liveUpdating;
+    private int livenessChanges;
+    private int liveUpdatingAt = -1;
     private readonly Dictionary<Type, object> typedCache = [];
 
     public Scene(string name)
@@ -99,6 +102,7 @@ public sealed class Scene
     {
         orderedComponents = null;
         updating = null;
+        liveUpdating = null;
         typedCache.Clear();
     }
 
@@ -139,14 +143,39 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Frame calls to every live component with frame work, in scene order. The live ones are kept in a list
+    /// of their own (most of a meadow stands still); when a frame call wakes or stills a component, the rest
+    /// of the frame walks every component after it, as a walk over all of them would.
+    /// </summary>
     internal void RunUpdates(bool paused = false)
     {
-        var all = updating ??= OrderedComponents().Where(c => c.HasFrameWork).ToList();
-        for (int i = 0; i < all.Count; i++)
+        var all = updating ??= UpdatingInOrder();
+        if (liveUpdating is null || liveUpdatingAt != livenessChanges)
         {
-            var c = all[i];
-            if (c.Live && (!paused || c.UpdatesWhilePaused)) c.CallUpdate();
+            liveUpdating = all.FindAll(c => c.Live);
+            liveUpdatingAt = livenessChanges;
         }
+        var live = liveUpdating;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (c.Live && (!paused || c.UpdatesWhilePaused)) c.CallUpdate();
+            if (liveUpdatingAt == livenessChanges) continue;
+            for (int j = c.UpdateOrder + 1; j < all.Count; j++)
+            {
+                var next = all[j];
+                if (next.Live && (!paused || next.UpdatesWhilePaused)) next.CallUpdate();
+            }
+            return;
+        }
+    }
+
+    private List<Component> UpdatingInOrder()
+    {
+        var list = OrderedComponents().FindAll(c => c.HasFrameWork);
+        for (int i = 0; i < list.Count; i++) list[i].UpdateOrder = i;
+        return list;
     }
 
     /// <summary>Disables every live component and drops the scene's timers and tasks.</summary>
@@ -156,6 +185,7 @@ public sealed class Scene
         {
             if (!c.Live) continue;
             c.Live = false;
+            livenessChanges++;
             c.CallDisable();
         }
         Timers.Clear();
@@ -177,12 +207,13 @@ public sealed class Scene
         if (IsStarted) Refresh(component);
     }
 
-    private static void Refresh(Component c)
+    private void Refresh(Component c)
     {
         if (!c.Started) return;
         bool live = c.Enabled && c.Owner.ActiveInHierarchy;
         if (live == c.Live) return;
         c.Live = live;
+        livenessChanges++;
         if (live) c.CallEnable();
         else c.CallDisable();
     }

@@ -15,6 +15,7 @@ public sealed class SceneObject
     private Vector3? localEulerHint = Vector3.Zero;
     private Vector3 localScale = Vector3.One;
     private bool activeSelf = true;
+    private bool activeInHierarchy;
 
     // The world transform, worked out when first asked for after a change here or above.
     private bool matrixDirty = true;
@@ -28,6 +29,7 @@ public sealed class SceneObject
         Name = name;
         Parent = parent;
         parent?.children.Add(this);
+        activeInHierarchy = parent?.activeInHierarchy ?? true;
     }
 
     public Scene Scene { get; }
@@ -40,13 +42,20 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     public void SetActive(bool active)
     {
         if (activeSelf == active) return;
         activeSelf = active;
+        SpreadActiveness();
         Scene.RefreshLiveness(this);
+    }
+
+    private void SpreadActiveness()
+    {
+        activeInHierarchy = activeSelf && (Parent?.activeInHierarchy ?? true);
+        foreach (var child in children) child.SpreadActiveness();
     }
 
     /// <summary>Changes whenever the world transform may have changed; lets others cache what they derive from it.</summary>

@@ -85,6 +85,37 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AFrameCallThatWakesOrStillsOthersIsSeenLaterInTheSameFrame()
+    {
+        var journal = new List<string>();
+        Probe? early = null, woken = null, stilled = null;
+        bool switched = false;
+        HostWith(_ =>
+        {
+            var s = new SceneT("test");
+            early = s.CreateObject("early").AddComponent(new Probe("early", journal) { Enabled = false });
+            s.CreateObject("switch").AddComponent(new Probe("switch", journal)
+            {
+                OnFrame = () =>
+                {
+                    if (switched) return;
+                    switched = true;
+                    early!.Enabled = true;
+                    woken!.Enabled = true;
+                    stilled!.Enabled = false;
+                },
+            });
+            // Many still components between them, as in a meadow.
+            for (int i = 0; i < 50; i++) s.CreateObject("still").AddComponent(new Probe("still", journal) { Enabled = false });
+            woken = s.CreateObject("woken").AddComponent(new Probe("woken", journal) { Enabled = false });
+            stilled = s.CreateObject("stilled").AddComponent(new Probe("stilled", journal));
+            return s;
+        }).Step(2);
+        // Woken ahead of the walk: called in this frame; woken behind it: from the next; stilled ahead of it: not called.
+        Assert.Equal(["switch.frame", "woken.frame", "early.frame", "switch.frame", "woken.frame"], journal.Where(e => e.EndsWith(".frame")));
+    }
+
+    [Fact]
     public void FrameTimeIsClampedToAThirdOfASecond()
     {
         var host = HostWith(_ => new SceneT("test"));
