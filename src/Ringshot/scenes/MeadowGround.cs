@@ -24,14 +24,13 @@ internal sealed class MeadowGround
     private readonly int columns;
     private readonly int rows;
     private readonly float[] heights;
-    private readonly Lazy<List<(Vector3 Centre, Mesh Mesh)>> patchMeshes;
+    private readonly Task<List<(Vector3 Centre, Mesh Mesh)>> patchMeshes;
 
     public MeadowGround(MeadowRelief relief, IReadOnlyList<MeadowPond> ponds, int seed)
     {
         this.relief = relief;
         this.ponds = ponds;
         patches = new ValueNoise(seed);
-        patchMeshes = new Lazy<List<(Vector3 Centre, Mesh Mesh)>>(MakePatchMeshes);
         cameras = relief.Places.Select(p => p.Launch + ShotCorridors.CameraOffset).ToArray();
         originX = Snap(cameras.Min(c => c.X) - 330f);
         originZ = Snap(cameras.Min(c => c.Z) - 310f);
@@ -44,6 +43,8 @@ internal sealed class MeadowGround
             for (int i = 0; i < columns; i++)
                 heights[k * columns + i] = Height(originX + i * CellSize, originZ + k * CellSize);
         });
+        // The patches' meshes are made alongside whatever the meadow lays out on the ground next.
+        patchMeshes = Task.Run(MakePatchMeshes);
     }
 
     /// <summary>The height of the drawn ground at (x, z), as the triangles of the grid give it.</summary>
@@ -61,7 +62,7 @@ internal sealed class MeadowGround
     /// <summary>Adds the ground patches that some place can see, as children of the parent.</summary>
     public void BuildPatches(Scene scene, SceneObject parent)
     {
-        foreach (var (centre, mesh) in patchMeshes.Value)
+        foreach (var (centre, mesh) in patchMeshes.Result)
         {
             var patch = scene.CreateObject("ground", parent);
             patch.LocalPosition = centre;
@@ -112,9 +113,9 @@ internal sealed class MeadowGround
             float stripe = MathF.Floor(z / (4f * CellSize)) % 2 == 0 ? 1.1f : 0.97f;
             grass = new Rgba(grass.R * stripe, grass.G * stripe * 1.04f, grass.B * stripe);
         }
-        foreach (var place in relief.Places)
+        for (int place = 0; place < relief.Places.Count; place++)
         {
-            float d = MeadowRelief.DistanceToPad(place, x, z);
+            float d = relief.DistanceToPad(place, x, z);
             // Worn grass where the cannons stand: a gentle shade, since the ground is drawn in broad flat-coloured facets.
             if (d < 3f) grass = Rgba.Lerp(grass, new Rgba(0.4f, 0.46f, 0.22f), 0.6f * (1f - MeadowRelief.SmoothStep(1f, 3f, d)));
         }

@@ -23,17 +23,50 @@ internal sealed class MeadowRelief
     /// <summary>Where the cannon model stands, from the launch point.</summary>
     public static readonly Vector3 CannonOffset = new(0.18f, -0.78f, 0.77f);
 
-    private readonly IReadOnlyList<LevelSite> sites;
     private readonly IReadOnlyList<LevelSite> places;
     private readonly ValueNoise hills;
+
+    // What the sums over sites and places need of each, worked out once: the ground asks at every grid point.
+    private readonly Pad[] pads;
+    private readonly Reach[] reaches;
+
+    /// <summary>A place's pad: a line across the launch point's drift at the cannon's depth, and the cannon's spot.</summary>
+    private readonly record struct Pad(float Left, float Right, float SpotX, float SpotZ, float Height);
+
+    /// <summary>A level's room: its shot's strip and the rings' strip, with the heights the ground stays under there.</summary>
+    private readonly record struct Reach(
+        float ShotLeft, float ShotRight, float Near, float Far, float ShotBase, float ShotStart,
+        float RingLeft, float RingRight, float RingFar, float RingNear, float UnderRings,
+        float CorridorRingLeft, float CorridorRingRight, float CorridorLaunchLeft, float CorridorLaunchRight);
 
     /// <param name="sites">Every level's site: the ground keeps clear of all their shots.</param>
     /// <param name="places">One site per launch point: each gets a pad.</param>
     public MeadowRelief(IReadOnlyList<LevelSite> sites, IReadOnlyList<LevelSite> places, int seed)
     {
-        this.sites = sites;
         this.places = places;
         hills = new ValueNoise(seed);
+        pads = [.. places.Select(PadOf)];
+        reaches = [.. sites.Select(ReachOf)];
+    }
+
+    private static Pad PadOf(LevelSite place)
+    {
+        var spot = CannonSpot(place);
+        var (left, right) = DriftSpan(place);
+        return new Pad(left - 2.5f + CannonOffset.X, right + 2.5f + CannonOffset.X, spot.X, spot.Z, PadHeight(place));
+    }
+
+    private static Reach ReachOf(LevelSite site)
+    {
+        var (left, right) = DriftSpan(site);
+        return new Reach(
+            left - ShotCorridors.SideMargin, right + ShotCorridors.SideMargin,
+            site.Launch.Z + ShotCorridors.BehindLaunch, site.Target.Z - ShotCorridors.BeyondTarget,
+            site.Launch.Y - PadDrop, site.Launch.Z - 2f,
+            site.RingMinX - ShotCorridors.SideMargin, site.RingMaxX + ShotCorridors.SideMargin, site.Target.Z - 4f, site.Target.Z + 4f,
+            site.RingMinY - RingClearance,
+            site.RingMinX - ShotCorridors.SideMargin, site.RingMaxX + ShotCorridors.SideMargin,
+            site.Launch.X - ShotCorridors.SideMargin, site.Launch.X + ShotCorridors.SideMargin);
     }
 
     public IReadOnlyList<LevelSite> Places => places;
@@ -46,10 +79,10 @@ internal sealed class MeadowRelief
     public float Natural(float x, float z)
     {
         float h = Hills(x, z);
-        foreach (var place in places)
+        foreach (var pad in pads)
         {
-            float d = DistanceToPad(place, x, z);
-            if (d < PadOuter) h += (PadHeight(place) - h) * (1f - SmoothStep(PadFlat, PadOuter, d));
+            float d = Outside(x, z, pad.Left, pad.Right, pad.SpotZ, pad.SpotZ);
+            if (d < PadOuter) h += (pad.Height - h) * (1f - SmoothStep(PadFlat, PadOuter, d));
         }
         return h;
     }
@@ -58,30 +91,36 @@ internal sealed class MeadowRelief
     public float Ceiling(float x, float z)
     {
         float ceiling = float.MaxValue;
-        foreach (var site in sites) ceiling = MathF.Min(ceiling, Ceiling(site, x, z));
+        foreach (var reach in reaches) ceiling = MathF.Min(ceiling, Ceiling(reach, x, z));
         return ceiling;
     }
 
-    /// <summary>Whether (x, z) lies in some level's shot corridor.</summary>
-    public bool InCorridor(float x, float z) => sites.Any(s => ShotCorridors.DistanceOutside(s, x, z) == 0f);
-
-    /// <summary>Distance from a place's pad: a line across the launch point's drift at the cannon's depth.</summary>
-    public static float DistanceToPad(LevelSite place, float x, float z)
+    /// <summary>Whether (x, z) lies in some level's shot corridor (as <see cref="ShotCorridors.DistanceOutside"/> draws it).</summary>
+    public bool InCorridor(float x, float z)
     {
-        var spot = CannonSpot(place);
-        var (left, right) = DriftSpan(place);
-        return Outside(x, z, left - 2.5f + CannonOffset.X, right + 2.5f + CannonOffset.X, spot.Z, spot.Z);
+        foreach (var r in reaches)
+        {
+            if (z > r.Near || z < r.Far) continue;
+            if ((x >= r.CorridorRingLeft && x <= r.CorridorRingRight) || (x >= r.CorridorLaunchLeft && x <= r.CorridorLaunchRight)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Distance from the pad of the place with this index (in <see cref="Places"/>).</summary>
+    public float DistanceToPad(int place, float x, float z)
+    {
+        var pad = pads[place];
+        return Outside(x, z, pad.Left, pad.Right, pad.SpotZ, pad.SpotZ);
     }
 
     /// <summary>The pad height of the nearest place, the height the land around it is measured from.</summary>
     public float NearestPadHeight(float x, float z)
     {
         float best = float.MaxValue, height = 0f;
-        foreach (var place in places)
+        foreach (var pad in pads)
         {
-            var spot = CannonSpot(place);
-            float d2 = (x - spot.X) * (x - spot.X) + (z - spot.Z) * (z - spot.Z);
-            if (d2 < best) (best, height) = (d2, PadHeight(place));
+            float d2 = (x - pad.SpotX) * (x - pad.SpotX) + (z - pad.SpotZ) * (z - pad.SpotZ);
+            if (d2 < best) (best, height) = (d2, pad.Height);
         }
         return height;
     }
@@ -96,12 +135,11 @@ internal sealed class MeadowRelief
     private float Hills(float x, float z)
     {
         float weighted = 0f, weights = 0f, nearest = float.MaxValue;
-        foreach (var place in places)
+        foreach (var pad in pads)
         {
-            var spot = CannonSpot(place);
-            float d2 = (x - spot.X) * (x - spot.X) + (z - spot.Z) * (z - spot.Z);
+            float d2 = (x - pad.SpotX) * (x - pad.SpotX) + (z - pad.SpotZ) * (z - pad.SpotZ);
             float w = 1f / (d2 + 900f);
-            weighted += w * PadHeight(place);
+            weighted += w * pad.Height;
             weights += w;
             nearest = MathF.Min(nearest, d2);
         }
@@ -117,16 +155,13 @@ internal sealed class MeadowRelief
     /// past the target) with the cannon's drop to spare, and well under the rings' lowest position across
     /// their span near the target; off those strips it rises gently, from one grid cell out.
     /// </summary>
-    private static float Ceiling(LevelSite site, float x, float z)
+    private static float Ceiling(in Reach r, float x, float z)
     {
-        float near = site.Launch.Z + ShotCorridors.BehindLaunch, far = site.Target.Z - ShotCorridors.BeyondTarget;
-        var (left, right) = DriftSpan(site);
-        float along = Math.Clamp(z, far, near);
-        float underShot = site.Launch.Y - PadDrop + ShotSlope * MathF.Max(0f, site.Launch.Z - 2f - along);
-        float offShot = Outside(x, z, left - ShotCorridors.SideMargin, right + ShotCorridors.SideMargin, far, near);
-        float underRings = site.RingMinY - RingClearance;
-        float offRings = Outside(x, z, site.RingMinX - ShotCorridors.SideMargin, site.RingMaxX + ShotCorridors.SideMargin, site.Target.Z - 4f, site.Target.Z + 4f);
-        return MathF.Min(underShot + Rise(offShot), underRings + Rise(offRings));
+        float along = Math.Clamp(z, r.Far, r.Near);
+        float underShot = r.ShotBase + ShotSlope * MathF.Max(0f, r.ShotStart - along);
+        float offShot = Outside(x, z, r.ShotLeft, r.ShotRight, r.Far, r.Near);
+        float offRings = Outside(x, z, r.RingLeft, r.RingRight, r.RingFar, r.RingNear);
+        return MathF.Min(underShot + Rise(offShot), r.UnderRings + Rise(offRings));
     }
 
     /// <summary>

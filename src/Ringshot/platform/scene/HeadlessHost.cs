@@ -19,6 +19,7 @@ public sealed class HeadlessHost
     private bool fingerDown;
     private bool fingerBegan;
     private bool fingerReleased;
+    private InputSnapshot? quiet;
 
     public HeadlessHost(EngineServices services, float frameTime = DefaultFrameTime)
     {
@@ -83,6 +84,9 @@ public sealed class HeadlessHost
 
     private InputSnapshot NextSnapshot()
     {
+        // Most frames nothing is pressed or touched: one unchanging snapshot serves them all.
+        if (pendingKeys.Count == 0 && heldKeys.Count == 0 && !fingerDown && !fingerReleased)
+            return quiet is not null && quiet.Pointer == fingerAt ? quiet : quiet = new InputSnapshot { Pointer = fingerAt };
         var touches = new List<Touch>();
         if (fingerAt is Vector2 at && (fingerDown || fingerReleased))
         {
