@@ -21,6 +21,8 @@ public static class MainMenuSceneBuilder
     /// <summary>The menu as a developer run shows it (with the max-out gold button) or as a player's run does.</summary>
     public static Scene Build(SceneBuild build, bool developerMode)
     {
+        // Play leads to the meadow: its ground is worked out in the background while the menu shows.
+        PlayWorld.First.Preload();
         var scene = new Scene(GameScenes.MainMenu);
         MenuBackdrop.Build(scene);
         build.Report(0.5f);

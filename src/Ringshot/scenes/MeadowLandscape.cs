@@ -28,7 +28,7 @@ public static class MeadowLandscape
         ArgumentNullException.ThrowIfNull(sites);
         if (sites.Count == 0) throw new ArgumentException("the meadow needs at least one level site", nameof(sites));
 
-        var (ground, plan) = Prepare(sites, seed);
+        var (ground, plan) = PreparedFor(sites, seed);
         var meadow = scene.CreateObject("meadow");
         meadow.AddComponent(new SwayCulling());
         ground.BuildPatches(scene, scene.CreateObject("ground patches", meadow));
@@ -57,7 +57,10 @@ public static class MeadowLandscape
     /// The lie of the land and where everything stands on it, worked out once per set of sites and seed and
     /// shared by every copy of the meadow: each level loads a fresh scene, and the meadow is the same every time.
     /// </summary>
-    private static Prepared Prepare(IReadOnlyList<LevelSite> sites, int seed)
+    /// <summary>Works out the meadow for these sites and seed ahead of its first build (the build does it when not yet done).</summary>
+    public static void Prepare(IReadOnlyList<LevelSite> sites, int seed) => PreparedFor(sites, seed);
+
+    private static Prepared PreparedFor(IReadOnlyList<LevelSite> sites, int seed)
     {
         var key = (seed, string.Join(";", sites));
         lock (prepared)

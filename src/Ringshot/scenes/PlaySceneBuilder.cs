@@ -17,7 +17,7 @@ public static class PlaySceneBuilder
     {
         var scene = new Scene(world.SceneName);
         world.Theme.ApplyTo(scene.Environment);
-        var sites = LevelSiteSurvey.Survey(world);
+        var sites = world.Sites;
         build.Report(0.1f);
         world.BuildLandscape(scene, sites, world.LandscapeSeed);
         build.Report(0.6f);

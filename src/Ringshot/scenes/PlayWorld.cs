@@ -8,6 +8,8 @@ namespace Ringshot.Scenes;
 /// What makes one world's play scene its own: its name, its levels, its manager and projectile classes, its
 /// look and its landscape. The play scene builder builds every world's scene from one of these.
 /// </summary>
+/// <param name="PrepareLandscape">Works out what every copy of the landscape shares (the ground, where things stand), once.</param>
+/// <param name="BuildLandscape">Makes the landscape in a scene, from what was prepared.</param>
 public sealed record PlayWorld(
     string SceneName,
     string ManagerName,
@@ -16,9 +18,32 @@ public sealed record PlayWorld(
     Func<CannonBall> CreateBall,
     Func<WindShot> CreateWind,
     PlayTheme Theme,
+    Action<IReadOnlyList<LevelSite>, int> PrepareLandscape,
     Action<Scene, IReadOnlyList<LevelSite>, int> BuildLandscape,
     int LandscapeSeed)
 {
+    private readonly object gate = new();
+    private IReadOnlyList<LevelSite>? sites;
+    private Task? preloading;
+
+    /// <summary>Where each of the world's levels is played, surveyed once.</summary>
+    public IReadOnlyList<LevelSite> Sites
+    {
+        get
+        {
+            lock (gate) return sites ??= LevelSiteSurvey.Survey(this);
+        }
+    }
+
+    /// <summary>
+    /// Starts preparing the world's landscape in the background, once: the main menu calls it, so that the
+    /// first level opened finds its ground ready.
+    /// </summary>
+    public void Preload()
+    {
+        lock (gate) preloading ??= Task.Run(() => PrepareLandscape(Sites, LandscapeSeed));
+    }
+
     /// <summary>The first world: the meadow of levels 1-26.</summary>
     public static PlayWorld First { get; } = new(
         GameScenes.General,
@@ -28,6 +53,7 @@ public sealed record PlayWorld(
         () => new Ball(),
         () => new Wind(),
         PlayTheme.Meadow,
+        MeadowLandscape.Prepare,
         MeadowLandscape.Build,
         LandscapeSeed: 1);
 }
