@@ -13,12 +13,13 @@ public class ShowcaseTests
 
     public ShowcaseTests()
     {
-        host = new HeadlessHost(new SceneRegistry().Add("showcase", _ =>
+        var registry = new SceneRegistry().Add("showcase", _ =>
         {
             var scene = new SceneT("showcase");
             Showcase.Build(scene);
             return scene;
-        }));
+        });
+        host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = Ringshot.Platform.Storage.PrefStore.InMemory(), Watched = true });
         host.Start("showcase");
     }
 

@@ -21,15 +21,10 @@ internal sealed class PhysicsWorld
     {
         var bodies = scene.ComponentsOf<Rigidbody>();
         if (bodies.Count == 0) return;
-        solids.Clear();
         var colliders = scene.ComponentsOf<Collider>();
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (!c.Enabled || c.IsTrigger || !c.Owner.ActiveInHierarchy) continue;
-            var (min, max) = c.WorldBounds();
-            solids.Add((c, min, max));
-        }
+        // Only shapes whose box meets the room the bodies sweep this step can be met; a meadow's walls mostly are not.
+        var (reachMin, reachMax) = Reach(bodies);
+        GatherSolids(colliders, reachMin, reachMax);
 
         for (int b = 0; b < bodies.Count; b++)
         {
@@ -44,9 +39,59 @@ internal sealed class PhysicsWorld
                 Forget(sphere);
                 continue;
             }
+            // A contact raised for an earlier body may have moved this one out of the room gathered for.
+            var (pathMin, pathMax) = PathBox(sphere, from, now);
+            if (!Contains(reachMin, reachMax, pathMin, pathMax))
+            {
+                (reachMin, reachMax) = (new Vector3(float.MinValue), new Vector3(float.MaxValue));
+                GatherSolids(colliders, reachMin, reachMax);
+            }
             Sweep(sphere, from, now);
         }
     }
+
+    /// <summary>The box round every body's path this step, as the bodies stand before any contact.</summary>
+    private static (Vector3 Min, Vector3 Max) Reach(IReadOnlyList<Rigidbody> bodies)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int b = 0; b < bodies.Count; b++)
+        {
+            var obj = bodies[b].Owner;
+            if (obj.GetComponent<SphereCollider>() is not { } sphere) continue;
+            var now = obj.Position;
+            var (pathMin, pathMax) = PathBox(sphere, bodies[b].LastPosition ?? now, now);
+            min = Vector3.Min(min, pathMin);
+            max = Vector3.Max(max, pathMax);
+        }
+        return (min, max);
+    }
+
+    private void GatherSolids(IReadOnlyList<Collider> colliders, Vector3 reachMin, Vector3 reachMax)
+    {
+        solids.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.Enabled || c.IsTrigger || !c.Owner.ActiveInHierarchy) continue;
+            var (min, max) = c.WorldBounds();
+            if (!Overlap(min, max, reachMin, reachMax)) continue;
+            solids.Add((c, min, max));
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) PathBox(SphereCollider sphere, Vector3 from, Vector3 to)
+    {
+        float radius = sphere.WorldRadius;
+        var offset = sphere.WorldCenter - sphere.Owner.Position;
+        return (Vector3.Min(from, to) + offset - new Vector3(radius), Vector3.Max(from, to) + offset + new Vector3(radius));
+    }
+
+    private static bool Overlap(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>
+        !(maxA.X < minB.X || minA.X > maxB.X || maxA.Y < minB.Y || minA.Y > maxB.Y || maxA.Z < minB.Z || minA.Z > maxB.Z);
+
+    private static bool Contains(Vector3 outerMin, Vector3 outerMax, Vector3 min, Vector3 max) =>
+        min.X >= outerMin.X && min.Y >= outerMin.Y && min.Z >= outerMin.Z && max.X <= outerMax.X && max.Y <= outerMax.Y && max.Z <= outerMax.Z;
 
     private void Sweep(SphereCollider sphere, Vector3 from, Vector3 to)
     {
@@ -60,12 +105,11 @@ internal sealed class PhysicsWorld
         // Everything met along the path, in the order met; the pairs still touching at its end stay touching.
         met.Clear();
         atEnd.Clear();
-        var pathMin = Vector3.Min(from, to) + offset - new Vector3(radius);
-        var pathMax = Vector3.Max(from, to) + offset + new Vector3(radius);
+        var (pathMin, pathMax) = PathBox(sphere, from, to);
         foreach (var (other, min, max) in solids)
         {
             if (other.Owner == obj || !LayerMatrix.Collide(obj.Layer, other.Owner.Layer)) continue;
-            if (max.X < pathMin.X || min.X > pathMax.X || max.Y < pathMin.Y || min.Y > pathMax.Y || max.Z < pathMin.Z || min.Z > pathMax.Z) continue;
+            if (!Overlap(min, max, pathMin, pathMax)) continue;
             for (int i = 0; i <= steps; i++)
             {
                 var centre = Vector3.Lerp(from, to, i / (float)steps) + offset;

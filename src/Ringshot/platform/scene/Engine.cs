@@ -15,7 +15,7 @@ namespace Ringshot.Platform.Scenes;
 /// <summary>
 /// Runs the active scene one frame at a time. <see cref="Step"/> does, in this order: clamp the frame
 /// time; take the input snapshot; deliver UI clicks; start components added since the last frame;
-/// frame calls; repeating timers; physics contacts; per-frame tasks; effects; the pending scene swap;
+/// frame calls; repeating timers; physics contacts; per-frame tasks; effects (when watched); the pending scene swap;
 /// and finally writes the saved progress that changed during the frame.
 /// </summary>
 public sealed class Engine
@@ -134,7 +134,8 @@ public sealed class Engine
             scene.Timers.RunDue(Time.SceneTime, Scene.OwnerRuns);
             scene.Physics.Step(scene);
             scene.Tasks.ResumeAll(Scene.OwnerRuns);
-            EffectsSimulation.Step(scene, Time.DeltaTime, Time.SceneTime);
+            // Particles and trails are only ever seen: without a window they stand still.
+            if (Watched) EffectsSimulation.Step(scene, Time.DeltaTime, Time.SceneTime);
         }
         else
         {

@@ -24,7 +24,7 @@ public sealed class EngineServices
 
     /// <summary>
     /// True when a window shows the frames. Headless runs have nobody watching, so motion that only the
-    /// eye would notice (swaying scenery) may stand still there.
+    /// eye would notice (particles, trails, swaying scenery) stands still there.
     /// </summary>
     public bool Watched { get; init; }
 
