@@ -18,7 +18,7 @@ namespace Ringshot.Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
-    public const long FlushTriangles = 8000;
+    private const long FlushTriangles = 8000;
 
     private readonly LitMaterial[] materials =
     [
