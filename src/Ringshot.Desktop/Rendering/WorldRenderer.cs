@@ -9,12 +9,17 @@ namespace Ringshot.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's 3D world from a camera: the visible mesh renderers that the camera can see (each
-/// object's bounding sphere against the frustum), opaque ones first and roughly front to back, with
-/// repeated meshes of one colour drawn instanced; then see-through ones back to front with blending and
-/// without depth writes; then trails and particles. Light and fog come from the scene's environment.
+/// object's bounding sphere against the frustum) and that the fog does not hide (<see cref="FogReach"/>),
+/// opaque ones first and roughly front to back, with repeated meshes of one colour drawn instanced; then
+/// see-through ones back to front with blending and without depth writes; then trails and particles.
+/// Light and fog come from the scene's environment. The opaque draws go to the driver in slices of
+/// about <see cref="FlushTriangles"/> triangles (<see cref="GpuFlush"/>), so that a software renderer
+/// fills the pixels of one slice while the next is being transformed.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
+    private const long FlushTriangles = 8000;
+
     private readonly LitMaterial[] materials =
     [
         new(instanced: false, flat: false), new(instanced: true, flat: false),
@@ -60,19 +65,21 @@ public sealed class WorldRenderer : IDisposable
             if (renderer.Mesh is not { } mesh || !renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy) continue;
             var world = renderer.Owner.WorldMatrix;
             var centre = world.Translation;
-            if (!camera.Frustum.Intersects(centre, mesh.BoundingRadius * RenderMath.MaxScale(world)))
+            var radius = mesh.BoundingRadius * RenderMath.MaxScale(world);
+            var distance = Vector3.Distance(centre, camera.Position);
+            var shading = ShadingOf.Renderer(renderer);
+            if (!camera.Frustum.Intersects(centre, radius) || FogReach.Hides(scene.Environment, shading, distance, radius))
             {
                 stats.AddCulled();
                 continue;
             }
-            var distance = Vector3.Distance(centre, camera.Position);
             if (renderer.IsTransparent)
             {
-                transparent.Add(new Placed(mesh, renderer.Color, ShadingOf.Renderer(renderer), world, distance));
+                transparent.Add(new Placed(mesh, renderer.Color, shading, world, distance));
                 continue;
             }
-            var key = (mesh, renderer.Color, ShadingOf.Renderer(renderer));
-            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(mesh, renderer.Color, key.Item3);
+            var key = (mesh, renderer.Color, shading);
+            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(mesh, renderer.Color, shading);
             meshGroup.Add(world, distance);
         }
         // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
@@ -89,13 +96,18 @@ public sealed class WorldRenderer : IDisposable
         // Opaque pixels replace what is behind them: blending would only cost fill time.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        var flushedAt = stats.Triangles;
         foreach (var group in opaque)
         {
             var parts = meshes.Get(group.Mesh);
             if (parts.Count == 0) continue;
             if (group.Count > 1 && IsLit) DrawInstanced(group, parts, stats);
             else foreach (var world in group.Worlds) DrawSingle(world, group.Color, group.Shading, parts, stats);
+            if (stats.Triangles - flushedAt < FlushTriangles) continue;
+            GpuFlush.Now();
+            flushedAt = stats.Triangles;
         }
+        if (stats.Triangles > flushedAt) GpuFlush.Now();
         Rlgl.EnableColorBlend();
     }
 

@@ -1,0 +1,47 @@
+using Ringshot.Desktop.Rendering;
+using Ringshot.Platform.Effects;
+
+namespace Ringshot.Desktop.Tests.Rendering;
+
+public class FogReachTests
+{
+    private static readonly Rgba Horizon = new(0.8f, 0.89f, 0.98f);
+
+    // Fog from 60 to 260 units in the sky's own horizon colour, as the meadow has it.
+    private static SceneEnvironment Meadow() => new() { SkyHorizon = Horizon, FogColor = Horizon, FogStart = 60f, FogEnd = 260f };
+
+    public static TheoryData<string, Shading, float, float, bool> Things() => new()
+    {
+        { "well inside the fog", Shading.Lit, 150f, 5f, false },
+        { "centre past the end, near side still short of it", Shading.Lit, 270f, 20f, false },
+        { "wholly past the end", Shading.Lit, 300f, 20f, true },
+        { "touching the end from beyond", Shading.Lit, 280f, 20f, true },
+        { "a glowing thing is fogged too", Shading.Glow, 400f, 1f, true },
+        { "the sky is never fogged", Shading.Sky, 400f, 1f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Things))]
+    public void Only_what_lies_wholly_in_total_fog_is_hidden(string what, Shading shading, float distance, float radius, bool hidden)
+    {
+        Assert.True(FogReach.Hides(Meadow(), shading, distance, radius) == hidden, what);
+    }
+
+    [Fact]
+    public void Fog_of_another_colour_than_the_horizon_leaves_far_things_standing_out_and_drawn()
+    {
+        var environment = Meadow();
+        environment.FogColor = new Rgba(0.5f, 0.5f, 0.5f);
+
+        Assert.False(FogReach.Hides(environment, Shading.Lit, 1000f, 1f));
+    }
+
+    [Fact]
+    public void The_horizon_alpha_does_not_matter_only_its_colour()
+    {
+        var environment = Meadow();
+        environment.SkyHorizon = Horizon with { A = 0.5f };
+
+        Assert.True(FogReach.Hides(environment, Shading.Lit, 1000f, 1f));
+    }
+}
