@@ -33,6 +33,8 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
         var engine = new Engine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         clock.Start();
+        // As in the game, whose warm-up is long done by the time a level is played.
+        var warmup = GameWarmup.Start();
 
         engine.StartScene(EmptyScene);
         var empty = new FrameTimes();
@@ -45,6 +47,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
             Present(i < WarmUpFrames ? null : empty);
         }
 
+        warmup.Wait();
         GameOptions.StartLevel = level;
         engine.StartScene(GameScenes.Startup);
         if (!OpenLevel(engine)) return null;

@@ -42,6 +42,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         fullscreenChosen = saved.Fullscreen;
         fullscreen = options.Fullscreen || (options.Size is null && saved.Fullscreen);
         OpenWindow(size);
+        _ = GameWarmup.Start();
         try
         {
             using var audioDevice = AudioDevice.Open();

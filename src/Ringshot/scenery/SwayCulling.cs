@@ -7,7 +7,8 @@ namespace Ringshot.Scenery;
 /// <summary>
 /// Lets only the trees the camera can see sway: a tree behind the camera, outside its view or far in the
 /// fog keeps its last pose, which nobody can tell apart from a swaying one, and costs nothing per frame.
-/// Looked at a few times a second, since the camera only drifts with the launch point and follows a shot.
+/// Each tree is looked at again every quarter of a second or so (the camera only drifts with the launch
+/// point and follows a shot), a share of the trees each frame so that no frame pays for all of them.
 /// In a run that nobody watches (headless) no tree is seen, so none sways.
 /// </summary>
 public sealed class SwayCulling : Component
@@ -15,9 +16,11 @@ public sealed class SwayCulling : Component
     /// <summary>Trees farther than this from the camera stand still.</summary>
     public float Reach { get; set; } = 160f;
 
+    /// <summary>How long a tree waits between two looks.</summary>
     public float Interval { get; set; } = 0.25f;
 
     private readonly List<anim_trees> trees = [];
+    private int next;
 
     protected override void Start()
     {
@@ -26,21 +29,29 @@ public sealed class SwayCulling : Component
         if (Engine.Watched)
         {
             // Before the first frame too, so that a tree out of view never takes a step.
-            Cull();
-            InvokeRepeating(Cull, Interval, Interval);
+            Look(trees.Count);
             return;
         }
         foreach (var tree in trees) tree.Enabled = false;
+        Enabled = false;
     }
 
-    private void Cull()
+    protected override void Update()
+    {
+        float share = trees.Count * Math.Clamp(DeltaTime / Interval, 0f, 1f);
+        Look((int)MathF.Ceiling(share));
+    }
+
+    private void Look(int count)
     {
         var camera = Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy);
-        if (camera is null) return;
+        if (camera is null || trees.Count == 0) return;
         var eye = camera.Owner.Position;
         var forward = Vector3.Transform(-Vector3.UnitZ, camera.Owner.Rotation);
-        foreach (var tree in trees)
+        for (int i = 0; i < count; i++)
         {
+            var tree = trees[next];
+            next = (next + 1) % trees.Count;
             var d = tree.Owner.Position - eye;
             float ahead = Vector3.Dot(d, forward);
             float aside = (d - forward * ahead).Length();

@@ -42,4 +42,31 @@ public class SwayCullingTests
             Assert.True(swayed == (watched && Trees[i].Seen), $"{Trees[i].Name}: swayed {swayed}, watched {watched}");
         }
     }
+
+    [Fact]
+    public void WhenTheCameraTurnsTheTreesNowInViewSwayWithinAQuarterSecondAndTheOthersStandStill()
+    {
+        var host = SceneryStage.Start(scene =>
+        {
+            scene.CreateObject("camera").AddComponent<Camera>();
+            for (int i = 0; i < 60; i++)
+            {
+                var tree = scene.CreateObject(i % 2 == 0 ? "ahead" : "behind");
+                tree.Tag = "tree";
+                tree.Position = new Vector3(i - 30f, 0f, i % 2 == 0 ? -40f : 40f);
+                tree.AddComponent<anim_trees>();
+            }
+            scene.CreateObject("meadow").AddComponent<SwayCulling>();
+        }, watched: true);
+        host.Step(5);
+        host.Scene.Find("camera")!.Rotation = EulerAngles.ToQuaternion(0f, 180f, 0f);
+        host.StepSeconds(0.3f);
+        var ahead = host.Scene.Objects.Where(o => o.Name == "ahead").ToArray();
+        var behind = host.Scene.Objects.Where(o => o.Name == "behind").ToArray();
+        var aheadPose = ahead.Select(t => t.Rotation).ToArray();
+        var behindPose = behind.Select(t => t.Rotation).ToArray();
+        host.Step(3);
+        Assert.Equal(aheadPose, ahead.Select(t => t.Rotation));
+        Assert.All(behind.Zip(behindPose), pair => Assert.NotEqual(pair.Second, pair.First.Rotation));
+    }
 }

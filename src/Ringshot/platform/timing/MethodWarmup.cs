@@ -1,0 +1,51 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Ringshot.Platform.Timing;
+
+/// <summary>
+/// Compiles every method of the given types on a few background threads. Each method is compiled
+/// once, fully optimised, on its first call; without a warm-up that first call (the first ring passed, the
+/// first miss, the first level won) pays for the compilation in the middle of a frame and the picture
+/// stutters. Started while the first scenes show, it is done long before play needs it.
+/// </summary>
+public static class MethodWarmup
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static Task Start(IEnumerable<Type> types, int threads)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
+        return Task.Run(() => Parallel.ForEach(types.Where(t => !t.ContainsGenericParameters), options, CompileMethodsOf));
+    }
+
+    /// <summary>The assembly's types, leaving out any that cannot be loaded here.</summary>
+    public static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.OfType<Type>();
+        }
+    }
+
+    private static void CompileMethodsOf(Type type)
+    {
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) continue;
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            catch (Exception e) when (e is BadImageFormatException or InvalidProgramException or TypeLoadException or MissingMethodException or FileNotFoundException)
+            {
+                // Left to be compiled on its first call, as it would have been.
+            }
+        }
+    }
+}
