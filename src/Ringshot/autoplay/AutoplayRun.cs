@@ -6,6 +6,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
+using Ringshot.Platform.Timing;
 using Ringshot.Progress;
 using Ringshot.Scenes;
 
@@ -33,9 +34,14 @@ public static class AutoplayRun
         string directory = options.DataDirectory ?? (temporary = Directory.CreateTempSubdirectory("ringshot-autoplay-").FullName);
         try
         {
+            // Start-up: the game's code compiled on every core while the main menu is built, then play.
+            var startup = Stopwatch.StartNew();
+            var warmup = MethodWarmup.Start(MethodWarmup.TypesOf(typeof(AutoplayRun).Assembly), Environment.ProcessorCount);
             var prefs = PrefStore.Open(directory, errors);
             var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
             host.Start(GameScenes.MainMenu);
+            warmup.Wait();
+            double startupSeconds = startup.Elapsed.TotalSeconds;
             int won = 0, lost = 0;
             double gameSeconds = 0;
             var wall = Stopwatch.StartNew();
@@ -49,7 +55,7 @@ public static class AutoplayRun
                 gameSeconds += outcome.Seconds;
             }
             double wallSeconds = Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
-            output.WriteLine(Summary(won, lost, gameSeconds, wallSeconds, options.Json));
+            output.WriteLine(Summary(won, lost, gameSeconds, wallSeconds, startupSeconds, options.Json));
             output.Flush();
             return lost == 0 ? AllWon : SomeLost;
         }
@@ -103,12 +109,13 @@ public static class AutoplayRun
         return new LevelOutcome(level, wonNow, Math.Max(0, gm.heart_number), player.ShotsFired, host.Engine.Time.SceneTime, host.Engine.Prefs.Get(PrefKeys.GoldPoint));
     }
 
-    private static string Summary(int won, int lost, double gameSeconds, double wallSeconds, bool json)
+    /// <summary>The play's speed is game time over the wall time of play; the start-up before it is given on its own.</summary>
+    private static string Summary(int won, int lost, double gameSeconds, double wallSeconds, double startupSeconds, bool json)
     {
         var inv = CultureInfo.InvariantCulture;
         double speed = gameSeconds / wallSeconds;
         return json
-            ? string.Create(inv, $"{{\"summary\":true,\"levels\":{won + lost},\"won\":{won},\"lost\":{lost},\"game_seconds\":{gameSeconds:F2},\"wall_seconds\":{wallSeconds:F3},\"speed\":{speed:F0}}}")
-            : string.Create(inv, $"{won + lost} levels: {won} won, {lost} lost; {gameSeconds:F1} game seconds in {wallSeconds:F2} s ({speed:F0}x real time)");
+            ? string.Create(inv, $"{{\"summary\":true,\"levels\":{won + lost},\"won\":{won},\"lost\":{lost},\"game_seconds\":{gameSeconds:F2},\"wall_seconds\":{wallSeconds:F3},\"speed\":{speed:F0},\"startup_seconds\":{startupSeconds:F3}}}")
+            : string.Create(inv, $"{won + lost} levels: {won} won, {lost} lost; {gameSeconds:F1} game seconds in {wallSeconds:F2} s ({speed:F0}x real time), after {startupSeconds:F2} s of start-up");
     }
 }

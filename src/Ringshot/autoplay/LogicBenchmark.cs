@@ -6,6 +6,7 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
+using Ringshot.Platform.Timing;
 using Ringshot.Progress;
 using Ringshot.Scenes;
 
@@ -22,6 +23,8 @@ public static class LogicBenchmark
     public static Result Run(int level, int frames, int seed = 1)
     {
         var world = LevelReport.Worlds.First(w => w.TryGet(level, out _));
+        // Measured as the game runs once started: with its code compiled, not compiling as it goes.
+        MethodWarmup.Start(MethodWarmup.TypesOf(typeof(LogicBenchmark).Assembly), Environment.ProcessorCount).Wait();
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
         var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = seed });

@@ -58,6 +58,11 @@ public class AutoplayTests
         var summary = JsonDocument.Parse(lines[2]).RootElement;
         Assert.True(summary.GetProperty("summary").GetBoolean());
         Assert.Equal(2, summary.GetProperty("won").GetInt32());
+        // The speed is the game time of the two levels over the wall time of their play (printed to the millisecond), start-up apart.
+        double game = summary.GetProperty("game_seconds").GetDouble(), wall = summary.GetProperty("wall_seconds").GetDouble();
+        Assert.Equal(first.GetProperty("seconds").GetDouble() + JsonDocument.Parse(lines[1]).RootElement.GetProperty("seconds").GetDouble(), game, 0.02);
+        Assert.Equal(game / wall, summary.GetProperty("speed").GetDouble(), game / wall * 0.05 + 1);
+        Assert.True(summary.GetProperty("startup_seconds").GetDouble() > 0);
     }
 
     [Fact]

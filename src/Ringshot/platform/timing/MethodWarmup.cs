@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,17 +8,21 @@ namespace Ringshot.Platform.Timing;
 /// Compiles every method of the given types on a few background threads. Each method is compiled
 /// once, fully optimised, on its first call; without a warm-up that first call (the first ring passed, the
 /// first miss, the first level won) pays for the compilation in the middle of a frame and the picture
-/// stutters. Started while the first scenes show, it is done long before play needs it.
+/// stutters. Started while the first scenes show, it is done long before play needs it; and on many cores
+/// it is done sooner than one thread compiling as it goes. A type is warmed once per process.
 /// </summary>
 public static class MethodWarmup
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private static readonly ConcurrentDictionary<Type, bool> Warmed = new();
+
     public static Task Start(IEnumerable<Type> types, int threads)
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
-        return Task.Run(() => Parallel.ForEach(types.Where(t => !t.ContainsGenericParameters), options, CompileMethodsOf));
+        var fresh = types.Where(t => !t.ContainsGenericParameters && Warmed.TryAdd(t, true));
+        return Task.Run(() => Parallel.ForEach(fresh, options, CompileMethodsOf));
     }
 
     /// <summary>The assembly's types, leaving out any that cannot be loaded here.</summary>
