@@ -34,9 +34,10 @@ public static class AutoplayRun
         string directory = options.DataDirectory ?? (temporary = Directory.CreateTempSubdirectory("ringshot-autoplay-").FullName);
         try
         {
-            // Start-up: the game's code compiled on every core while the main menu is built, then play.
+            // Start-up: the game's code compiled on half the cores while the main menu is built and prepares
+            // the meadow on the others; then play.
             var startup = Stopwatch.StartNew();
-            var warmup = MethodWarmup.Start(MethodWarmup.TypesOf(typeof(AutoplayRun).Assembly), Environment.ProcessorCount);
+            var warmup = MethodWarmup.Start(MethodWarmup.TypesOf(typeof(AutoplayRun).Assembly), Math.Max(1, Environment.ProcessorCount / 2));
             var prefs = PrefStore.Open(directory, errors);
             var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
             host.Start(GameScenes.MainMenu);

@@ -41,7 +41,10 @@ public sealed record PlayWorld(
     /// </summary>
     public void Preload()
     {
-        lock (gate) preloading ??= Task.Run(() => PrepareLandscape(Sites, LandscapeSeed));
+        // A thread of its own, so that it never waits in the pool's queue behind other start-up work.
+        lock (gate)
+            preloading ??= Task.Factory.StartNew(() => PrepareLandscape(Sites, LandscapeSeed),
+                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>The first world: the meadow of levels 1-26.</summary>
