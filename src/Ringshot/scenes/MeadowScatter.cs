@@ -18,6 +18,15 @@ internal sealed class MeadowScatter
     private const float WallBeside = 15.5f;
     private const float WallBehind = 28f;
 
+    /// <summary>
+    /// Trees this far from the camera and farther are drawn with their far meshes: a crown is then some
+    /// fifteen pixels across and a quarter veiled by fog, too small to show which facets it has.
+    /// </summary>
+    private const float TreeFarFrom = 110f;
+
+    /// <summary>Flower patches farther than this are left out: their blooms would be a pixel or so.</summary>
+    private const float FlowersWithin = 70f;
+
     private readonly MeadowPlan plan;
     private readonly Random random;
     private readonly MeadowLayout layout;
@@ -111,7 +120,7 @@ internal sealed class MeadowScatter
                 var patch = set.Scene.CreateObject("flowers", set.Flowers);
                 patch.LocalPosition = position;
                 patch.LocalRotation = turn;
-                patch.AddComponent(new MeshRenderer(mesh, Rgba.White));
+                patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { DrawnWithin = FlowersWithin });
             });
         }
     }
@@ -139,7 +148,7 @@ internal sealed class MeadowScatter
                 tree.Tag = TreeTag;
                 tree.LocalPosition = position;
                 tree.LocalScale = new Vector3(size);
-                tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White));
+                tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = TreeFarFrom });
                 tree.AddComponent<anim_trees>();
             });
         }
