@@ -95,6 +95,38 @@ internal static class ArtMeshes
         return MeshBuilder.FlatShade(reshaped);
     }
 
+    /// <summary>
+    /// A coarse unit ball for <see cref="Resampled"/>: a pole on top and at the bottom and a ring of corners
+    /// at each angle from the top pole (degrees, top to bottom), the first corner of each ring towards +X.
+    /// </summary>
+    public static Mesh Globe(int segments, params float[] ringAngles)
+    {
+        var vertices = new List<Vector3> { Vector3.UnitY };
+        foreach (float angle in ringAngles)
+        {
+            float theta = angle * MathF.PI / 180f;
+            for (int s = 0; s < segments; s++)
+            {
+                float around = MathF.Tau * s / segments;
+                vertices.Add(new Vector3(MathF.Sin(theta) * MathF.Cos(around), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(around)));
+            }
+        }
+        vertices.Add(-Vector3.UnitY);
+        int bottom = vertices.Count - 1, rings = ringAngles.Length;
+        int At(int ring, int s) => 1 + ring * segments + s % segments;
+        var indices = new List<int>();
+        for (int s = 0; s < segments; s++)
+        {
+            indices.AddRange([0, At(0, s + 1), At(0, s)]);
+            for (int ring = 0; ring + 1 < rings; ring++)
+                indices.AddRange([At(ring + 1, s), At(ring, s), At(ring, s + 1), At(ring + 1, s), At(ring, s + 1), At(ring + 1, s + 1)]);
+            indices.AddRange([bottom, At(rings - 1, s), At(rings - 1, s + 1)]);
+        }
+        var mesh = new Mesh { Name = "globe", Vertices = [.. vertices], Normals = [.. vertices] };
+        mesh.SetTriangles([.. indices], 0);
+        return mesh;
+    }
+
     /// <summary>A copy of the mesh that keeps only its first triangles (a cone without its base cap, say).</summary>
     public static Mesh FirstTriangles(Mesh mesh, int count)
     {

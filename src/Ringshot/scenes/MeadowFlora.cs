@@ -56,21 +56,21 @@ internal sealed class MeadowFlora
 
     private static TreeKind Kind((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
 
-    /// <summary>A broadleaf tree: a bare trunk under a faceted, lumpy crown lit lighter on top (46 triangles; far 26).</summary>
+    /// <summary>A broadleaf tree: a bare trunk under a faceted, lumpy crown lit lighter on top (46 triangles; far 30).</summary>
     private static (Mesh Near, Mesh Far) RoundTree(Random random, Rgba shade, Rgba light)
     {
         var crown = MeshBuilder.Sphere(1.35f, 4, 6);
         var lumpy = crown.Vertices.Select(v => v * (0.88f + 0.24f * (float)random.NextDouble())).ToArray();
         crown.Vertices = lumpy;
         crown = MeshBuilder.FlatShade(ShadeByHeight(crown, shade, light));
-        var farCrown = Resampled(crown, MeshBuilder.Sphere(1f, 3, 5), Vector3.Zero);
+        var farCrown = Resampled(crown, Globe(6, 50f, 95f), Vector3.Zero);
         var placed = Scaled(1f, 0.92f, 1f) * At(0, 3.6f, 0);
         var near = new Assembly().Add(MeshBuilder.Cylinder(0.17f, 2.3f, 5, caps: false, color: Bark)).Add(crown, placed).Build("broadleaf tree");
         var far = new Assembly().Add(FarTrunk(0.17f, 2.3f)).Add(farCrown, placed).Build("far broadleaf tree");
         return (near, far);
     }
 
-    /// <summary>A fir: three stacked cones on a short trunk (46 triangles; far 21, its cones without undersides).</summary>
+    /// <summary>A fir: three stacked cones on a short trunk (46 triangles; far 24, its cones without undersides).</summary>
     private static (Mesh Near, Mesh Far) Fir(Rgba shade, Rgba light)
     {
         var near = new Assembly().Add(MeshBuilder.Cylinder(0.15f, 1.1f, 5, caps: false, color: Bark));
@@ -78,7 +78,7 @@ internal sealed class MeadowFlora
         void Tier(float radius, float height, Matrix4x4 at)
         {
             var tier = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Cone(radius, height, 6), shade, light));
-            var side = FirstTriangles(MeshBuilder.Cone(radius, height, 5), 5);
+            var side = FirstTriangles(MeshBuilder.Cone(radius, height, 6), 6);
             near.Add(tier, at);
             far.Add(Resampled(tier, side, new Vector3(0, 0.25f * height, 0)), at);
         }
@@ -97,7 +97,7 @@ internal sealed class MeadowFlora
         {
             var lump = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(radius, 3, 6), shade, top));
             near.Add(lump, at);
-            far.Add(Resampled(lump, MeshBuilder.Sphere(radius, 2, 5), Vector3.Zero), at);
+            far.Add(Resampled(lump, Globe(5, 80f), Vector3.Zero), at);
         }
         Lump(0.85f, Scaled(1f, 0.72f, 1f) * At(0, 0.5f, 0));
         Lump(0.6f, Scaled(1f, 0.8f, 1f) * At(0.55f, 0.45f, 0.3f));

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+using Ringshot.Scenes;
+
+namespace Ringshot.Tests.Scenes;
+
+public class MeadowFloraTests
+{
+    private static readonly MeadowFlora Flora = new(new Random(7));
+
+    public static TheoryData<int> Kinds() => [.. Enumerable.Range(0, Flora.Trees.Length)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_far_tree_has_at_most_two_thirds_of_the_triangles(int kind)
+    {
+        var tree = Flora.Trees[kind];
+
+        Assert.True(tree.FarMesh.TriangleCount <= 2 * tree.Mesh.TriangleCount / 3,
+            $"{tree.FarMesh.Name}: {tree.FarMesh.TriangleCount} triangles against {tree.Mesh.TriangleCount} near");
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_far_tree_keeps_within_the_near_trees_bounds_and_fills_most_of_them(int kind)
+    {
+        var (nearMin, nearMax) = Flora.Trees[kind].Mesh.Bounds;
+        var (farMin, farMax) = Flora.Trees[kind].FarMesh.Bounds;
+        var slack = new Vector3(1e-3f);
+
+        Assert.True(Vector3.Min(farMin, nearMin - slack) == nearMin - slack && Vector3.Max(farMax, nearMax + slack) == nearMax + slack,
+            $"far {farMin}..{farMax} leaves near {nearMin}..{nearMax}");
+        var fill = (farMax - farMin) / (nearMax - nearMin);
+        Assert.True(fill.X >= 0.85f && fill.Y >= 0.95f && fill.Z >= 0.85f, $"the far outline is only {fill} of the near one");
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_far_tree_uses_only_the_near_trees_colours(int kind)
+    {
+        var near = Flora.Trees[kind].Mesh.Colors;
+        static (float Low, float High) Span(Rgba[] colors, Func<Rgba, float> channel) => (colors.Min(channel), colors.Max(channel));
+        foreach (var channel in new Func<Rgba, float>[] { c => c.R, c => c.G, c => c.B })
+        {
+            var (low, high) = Span(near, channel);
+            var (farLow, farHigh) = Span(Flora.Trees[kind].FarMesh.Colors, channel);
+            Assert.True(farLow >= low - 1e-4f && farHigh <= high + 1e-4f, $"far colours {farLow}..{farHigh} outside the near {low}..{high}");
+        }
+    }
+
+    [Fact]
+    public void Far_meshes_do_not_draw_from_the_meadows_random_numbers()
+    {
+        var random = new Random(11);
+        _ = new MeadowFlora(random);
+        int next = random.Next();
+
+        // Replays the draws the near meshes make, in order: the lumps of two crowns, the corners of three
+        // stones and the blooms of four patches. Any further draw would move everything the meadow lays out.
+        var replay = new Random(11);
+        for (int crown = 0; crown < 2; crown++)
+            for (int v = 0; v < MeshBuilder.Sphere(1f, 4, 6).Vertices.Length; v++) replay.NextDouble();
+        for (int stone = 0; stone < 3; stone++)
+            for (int v = 0; v < 2 * MeshBuilder.Sphere(1f, 3, 6).Vertices.Length; v++) replay.NextDouble();
+        for (int patch = 0; patch < 4; patch++)
+            for (int bloom = 0; bloom < 12; bloom++) replay.NextDouble();
+
+        Assert.Equal(replay.Next(), next);
+    }
+}
