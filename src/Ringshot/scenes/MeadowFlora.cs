@@ -24,6 +24,7 @@ internal sealed class MeadowFlora
             Kind(Bush(new Rgba(0.3f, 0.46f, 0.2f), new Rgba(0.86f, 0.6f, 0.72f)), 1.1f, 1.4f, 1),
         ];
         Stones = [.. Enumerable.Range(0, 3).Select(i => Stone(random, 1f, new Rgba(0.56f + 0.04f * i, 0.55f, 0.52f - 0.03f * i)))];
+        FarStones = [.. Stones.Select(stone => Resampled(stone, Globe(6, 90f), Vector3.Zero))];
         Flowers =
         [
             FlowerPatch(random, new Rgba(0.9f, 0.16f, 0.14f)),
@@ -41,6 +42,9 @@ internal sealed class MeadowFlora
 
     public TreeKind[] Trees { get; }
     public Mesh[] Stones { get; }
+
+    /// <summary>Each stone's far mesh, at the same index: its outline in 12 triangles instead of 24.</summary>
+    public Mesh[] FarStones { get; }
     public Mesh[] Flowers { get; }
 
     public TreeKind PickTree(Random random)

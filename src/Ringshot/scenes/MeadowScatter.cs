@@ -24,6 +24,9 @@ internal sealed class MeadowScatter
     /// </summary>
     private const float TreeFarFrom = 110f;
 
+    /// <summary>A stone is drawn with its far mesh from this many units away per unit of its size: it is then some six pixels across.</summary>
+    private const float StoneFarFromPerSize = 150f;
+
     /// <summary>Flower patches farther than this are left out: their blooms would be a pixel or so.</summary>
     private const float FlowersWithin = 70f;
 
@@ -94,14 +97,15 @@ internal sealed class MeadowScatter
             if (FindSpot(place, 3f, 90f, size * 1.1f, size) is not { } at) continue;
             var position = OnGround(at, -0.2f * size);
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
-            var mesh = flora.Stones[random.Next(flora.Stones.Length)];
+            int kind = random.Next(flora.Stones.Length);
+            var (mesh, far) = (flora.Stones[kind], flora.FarStones[kind]);
             plan.Add(set =>
             {
                 var stone = set.Scene.CreateObject("stone", set.Stones);
                 stone.LocalPosition = position;
                 stone.LocalRotation = turn;
                 stone.LocalScale = new Vector3(size);
-                stone.AddComponent(new MeshRenderer(mesh, Rgba.White));
+                stone.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = StoneFarFromPerSize * size });
             });
         }
     }
