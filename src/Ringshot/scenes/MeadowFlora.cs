@@ -7,7 +7,7 @@ namespace Ringshot.Scenes;
 /// <summary>
 /// The meadow's plants and stones, one shared mesh per kind so that the renderer can draw each kind in one
 /// instanced batch. Trees stand on their origin and grow along +Y; each has at most 60 triangles, and
-/// a far mesh of about half as many for the distance.
+/// a far mesh of two thirds as many at most for the distance; stones have far meshes too.
 /// </summary>
 internal sealed class MeadowFlora
 {
@@ -35,7 +35,7 @@ internal sealed class MeadowFlora
     }
 
     /// <summary>
-    /// A kind of tree: its mesh, a far mesh of about half the triangles with the same outline and colours,
+    /// A kind of tree: its mesh, a far mesh of fewer triangles with the same outline and colours,
     /// the radius it needs at full size, its height, and how often it is chosen.
     /// </summary>
     public readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight);
@@ -45,6 +45,7 @@ internal sealed class MeadowFlora
 
     /// <summary>Each stone's far mesh, at the same index: its outline in 12 triangles instead of 24.</summary>
     public Mesh[] FarStones { get; }
+
     public Mesh[] Flowers { get; }
 
     public TreeKind PickTree(Random random)
