@@ -95,7 +95,10 @@ public sealed class SceneRenderer : IDisposable
         lastScene = scene;
         var used = new HashSet<EngineMesh>();
         foreach (var renderer in scene.ComponentsOf<MeshRenderer>())
+        {
             if (renderer.Mesh is { } mesh) used.Add(mesh);
+            if (renderer.FarMesh is { } far) used.Add(far);
+        }
         meshes.KeepOnly(used);
     }
 }

@@ -10,11 +10,12 @@ namespace Ringshot.Desktop.Rendering;
 /// <summary>
 /// Draws a scene's 3D world from a camera: the visible mesh renderers that the camera can see (each
 /// object's bounding sphere against the frustum) and that the fog does not hide (<see cref="FogReach"/>),
-/// opaque ones first and roughly front to back, with repeated meshes of one colour drawn instanced; then
-/// see-through ones back to front with blending and without depth writes; then trails and particles.
-/// Light and fog come from the scene's environment. The opaque draws go to the driver in slices of
-/// about <see cref="FlushTriangles"/> triangles (<see cref="GpuFlush"/>), so that a software renderer
-/// fills the pixels of one slice while the next is being transformed.
+/// each in the detail its distance calls for (<see cref="DetailLevel"/>); opaque ones first and roughly
+/// front to back, with repeated meshes (as drawn) of one colour drawn instanced; then see-through ones
+/// back to front with blending and without depth writes; then trails and particles. Light and fog come
+/// from the scene's environment. The opaque draws go to the driver in slices of about
+/// <see cref="FlushTriangles"/> triangles (<see cref="GpuFlush"/>), so that a software renderer fills the
+/// pixels of one slice while the next is being transformed.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -73,13 +74,18 @@ public sealed class WorldRenderer : IDisposable
                 stats.AddCulled();
                 continue;
             }
-            if (renderer.IsTransparent)
+            if (DetailLevel.MeshAt(renderer, distance) is not { } drawn)
             {
-                transparent.Add(new Placed(mesh, renderer.Color, shading, world, distance));
+                stats.AddCulled();
                 continue;
             }
-            var key = (mesh, renderer.Color, shading);
-            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(mesh, renderer.Color, shading);
+            if (renderer.IsTransparent)
+            {
+                transparent.Add(new Placed(drawn, renderer.Color, shading, world, distance));
+                continue;
+            }
+            var key = (drawn, renderer.Color, shading);
+            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(drawn, renderer.Color, shading);
             meshGroup.Add(world, distance);
         }
         // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.

@@ -73,6 +73,68 @@ internal static class ArtMeshes
         return MeshBuilder.FlatShade(sphere);
     }
 
+    /// <summary>
+    /// A coarser stand-in for a round or pointed shape, seen from far away: each vertex of the coarse shape is
+    /// moved along its ray from the centre onto the fine mesh's surface and takes the fine mesh's colour there,
+    /// so the outline and colours follow the fine mesh with the coarse shape's triangles; then flat-shaded.
+    /// Both shapes are in the same space and the fine one must surround the centre.
+    /// </summary>
+    public static Mesh Resampled(Mesh fine, Mesh coarse, Vector3 centre)
+    {
+        var vertices = new Vector3[coarse.Vertices.Length];
+        var colors = new Rgba[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var direction = coarse.Vertices[i] - centre;
+            if (direction.LengthSquared() < 1e-12f) throw new ArgumentException("a coarse vertex sits on the centre and has no ray", nameof(coarse));
+            (vertices[i], colors[i]) = SurfaceAlong(fine, centre, Vector3.Normalize(direction));
+        }
+        var reshaped = new Mesh { Name = fine.Name, Vertices = vertices, Normals = coarse.Normals, Colors = colors };
+        int subMesh = 0;
+        foreach (var triangles in coarse.AllSubMeshes) reshaped.SetTriangles(triangles, subMesh++);
+        return MeshBuilder.FlatShade(reshaped);
+    }
+
+    /// <summary>
+    /// A coarse unit ball for <see cref="Resampled"/>: a pole on top and at the bottom and a ring of corners
+    /// at each angle from the top pole (degrees, top to bottom), the first corner of each ring towards +X.
+    /// </summary>
+    public static Mesh Globe(int segments, params float[] ringAngles)
+    {
+        var vertices = new List<Vector3> { Vector3.UnitY };
+        foreach (float angle in ringAngles)
+        {
+            float theta = angle * MathF.PI / 180f;
+            for (int s = 0; s < segments; s++)
+            {
+                float around = MathF.Tau * s / segments;
+                vertices.Add(new Vector3(MathF.Sin(theta) * MathF.Cos(around), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(around)));
+            }
+        }
+        vertices.Add(-Vector3.UnitY);
+        int bottom = vertices.Count - 1, rings = ringAngles.Length;
+        int At(int ring, int s) => 1 + ring * segments + s % segments;
+        var indices = new List<int>();
+        for (int s = 0; s < segments; s++)
+        {
+            indices.AddRange([0, At(0, s + 1), At(0, s)]);
+            for (int ring = 0; ring + 1 < rings; ring++)
+                indices.AddRange([At(ring + 1, s), At(ring, s), At(ring, s + 1), At(ring + 1, s), At(ring, s + 1), At(ring + 1, s + 1)]);
+            indices.AddRange([bottom, At(rings - 1, s), At(rings - 1, s + 1)]);
+        }
+        var mesh = new Mesh { Name = "globe", Vertices = [.. vertices], Normals = [.. vertices] };
+        mesh.SetTriangles([.. indices], 0);
+        return mesh;
+    }
+
+    /// <summary>A copy of the mesh that keeps only its first triangles (a cone without its base cap, say).</summary>
+    public static Mesh FirstTriangles(Mesh mesh, int count)
+    {
+        var copy = mesh.Clone();
+        copy.SetTriangles(mesh.GetTriangles(0)[..(3 * count)], 0);
+        return copy;
+    }
+
     /// <summary>A copy of the mesh whose colours darken towards its bottom and lighten towards its top.</summary>
     public static Mesh ShadeByHeight(Mesh mesh, Rgba bottom, Rgba top)
     {
@@ -136,6 +198,50 @@ internal static class ArtMeshes
             return mesh;
         }
     }
+
+    /// <summary>The farthest point where the ray from the origin meets the mesh, and the mesh's colour there.</summary>
+    private static (Vector3 Point, Rgba Color) SurfaceAlong(Mesh mesh, Vector3 origin, Vector3 direction)
+    {
+        float best = -1f;
+        Rgba color = Rgba.White;
+        var v = mesh.Vertices;
+        foreach (var triangles in mesh.AllSubMeshes)
+        {
+            for (int t = 0; t < triangles.Length; t += 3)
+            {
+                int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+                if (!RayHits(origin, direction, v[a], v[b], v[c], out float distance, out float u, out float w) || distance <= best) continue;
+                best = distance;
+                color = mesh.Colors.Length == 0 ? Rgba.White
+                    : Blend(mesh.Colors[a], 1f - u - w, mesh.Colors[b], u, mesh.Colors[c], w);
+            }
+        }
+        if (best < 0f) throw new ArgumentException($"a ray from {origin} along {direction} misses mesh '{mesh.Name}': it does not surround the centre", nameof(mesh));
+        return (origin + direction * best, color);
+    }
+
+    /// <summary>Where a ray crosses a triangle (either face), as its distance and the barycentric weights of the second and third corners.</summary>
+    private static bool RayHits(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, out float distance, out float u, out float w)
+    {
+        const float Slack = 1e-5f;
+        distance = u = w = 0f;
+        var edge1 = b - a;
+        var edge2 = c - a;
+        var p = Vector3.Cross(direction, edge2);
+        float determinant = Vector3.Dot(edge1, p);
+        if (MathF.Abs(determinant) < 1e-12f) return false;
+        var s = origin - a;
+        u = Vector3.Dot(s, p) / determinant;
+        if (u < -Slack || u > 1f + Slack) return false;
+        var q = Vector3.Cross(s, edge1);
+        w = Vector3.Dot(direction, q) / determinant;
+        if (w < -Slack || u + w > 1f + Slack) return false;
+        distance = Vector3.Dot(edge2, q) / determinant;
+        return distance > 0f;
+    }
+
+    private static Rgba Blend(Rgba a, float wa, Rgba b, float wb, Rgba c, float wc) =>
+        new(a.R * wa + b.R * wb + c.R * wc, a.G * wa + b.G * wb + c.G * wc, a.B * wa + b.B * wb + c.B * wc, a.A * wa + b.A * wb + c.A * wc);
 
     private static void AddFacing(List<Vector3> vertices, List<Vector3> normals, List<int> indices, int a, int b, int c)
     {

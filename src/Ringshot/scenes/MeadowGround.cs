@@ -15,6 +15,12 @@ internal sealed class MeadowGround
     private const int PatchCells = 16;
     private const float PatchSize = PatchCells * CellSize;
 
+    /// <summary>
+    /// Patches whose middle is this far from the camera or farther are drawn coarse: their nearest edge is
+    /// then some eighty units off, where a coarse cell is a few pixels deep and fog has begun.
+    /// </summary>
+    private const float CoarseFrom = 120f;
+
     private readonly MeadowRelief relief;
     private readonly IReadOnlyList<MeadowPond> ponds;
     private readonly ValueNoise patches;
@@ -24,7 +30,7 @@ internal sealed class MeadowGround
     private readonly int columns;
     private readonly int rows;
     private readonly float[] heights;
-    private readonly Task<List<(Vector3 Centre, Mesh Mesh)>> patchMeshes;
+    private readonly Task<List<(Vector3 Centre, Mesh Mesh, Mesh FarMesh)>> patchMeshes;
 
     public MeadowGround(MeadowRelief relief, IReadOnlyList<MeadowPond> ponds, int seed)
     {
@@ -62,29 +68,35 @@ internal sealed class MeadowGround
     /// <summary>Adds the ground patches that some place can see, as children of the parent.</summary>
     public void BuildPatches(Scene scene, SceneObject parent)
     {
-        foreach (var (centre, mesh) in patchMeshes.Result)
+        foreach (var (centre, mesh, far) in patchMeshes.Result)
         {
             var patch = scene.CreateObject("ground", parent);
             patch.LocalPosition = centre;
-            patch.AddComponent(new MeshRenderer(mesh, Rgba.White));
+            patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = CoarseFrom });
         }
     }
 
-    /// <summary>The patches' meshes, made once: every copy of the meadow shares them (nothing ever changes ground).</summary>
-    private List<(Vector3 Centre, Mesh Mesh)> MakePatchMeshes()
+    /// <summary>
+    /// The patches' meshes, fine and coarse, made once: every copy of the meadow shares them (nothing ever
+    /// changes ground).
+    /// </summary>
+    private List<(Vector3 Centre, Mesh Mesh, Mesh FarMesh)> MakePatchMeshes()
     {
         int patchColumns = (columns - 1) / PatchCells, patchRows = (rows - 1) / PatchCells;
-        var made = new (Vector3 Centre, Mesh Mesh)?[patchColumns * patchRows];
+        var made = new (Vector3 Centre, Mesh Mesh, Mesh FarMesh)?[patchColumns * patchRows];
         Parallel.For(0, made.Length, p =>
         {
             float cx = originX + (p % patchColumns + 0.5f) * PatchSize, cz = originZ + (p / patchColumns + 0.5f) * PatchSize;
             if (!cameras.Any(c => Sees(c, cx, cz))) return;
-            var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize,
-                (x, z) => GridAt(cx + x, cz + z), (x, y, z) => GroundColor(cx + x, y, cz + z));
+            float Height(float x, float z) => GridAt(cx + x, cz + z);
+            Rgba Color(float x, float y, float z) => GroundColor(cx + x, y, cz + z);
+            var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize, Height, Color);
             mesh.Name = "meadow ground";
-            made[p] = (new Vector3(cx, 0, cz), mesh);
+            var far = CoarseTerrain.Build(PatchCells, CellSize, Height, Color);
+            far.Name = "far meadow ground";
+            made[p] = (new Vector3(cx, 0, cz), mesh, far);
         });
-        return [.. made.OfType<(Vector3, Mesh)>()];
+        return [.. made.OfType<(Vector3, Mesh, Mesh)>()];
     }
 
     private float Height(float x, float z)

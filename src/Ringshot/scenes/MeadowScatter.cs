@@ -18,6 +18,18 @@ internal sealed class MeadowScatter
     private const float WallBeside = 15.5f;
     private const float WallBehind = 28f;
 
+    /// <summary>
+    /// Trees this far from the camera and farther are drawn with their far meshes: a crown is then some
+    /// fifteen pixels across and a quarter veiled by fog, too small to show which facets it has.
+    /// </summary>
+    private const float TreeFarFrom = 110f;
+
+    /// <summary>A stone is drawn with its far mesh from this many units away per unit of its size: it is then some six pixels across.</summary>
+    private const float StoneFarFromPerSize = 150f;
+
+    /// <summary>Flower patches farther than this are left out: their blooms would be a pixel or so.</summary>
+    private const float FlowersWithin = 70f;
+
     private readonly MeadowPlan plan;
     private readonly Random random;
     private readonly MeadowLayout layout;
@@ -85,14 +97,15 @@ internal sealed class MeadowScatter
             if (FindSpot(place, 3f, 90f, size * 1.1f, size) is not { } at) continue;
             var position = OnGround(at, -0.2f * size);
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
-            var mesh = flora.Stones[random.Next(flora.Stones.Length)];
+            int kind = random.Next(flora.Stones.Length);
+            var (mesh, far) = (flora.Stones[kind], flora.FarStones[kind]);
             plan.Add(set =>
             {
                 var stone = set.Scene.CreateObject("stone", set.Stones);
                 stone.LocalPosition = position;
                 stone.LocalRotation = turn;
                 stone.LocalScale = new Vector3(size);
-                stone.AddComponent(new MeshRenderer(mesh, Rgba.White));
+                stone.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = StoneFarFromPerSize * size });
             });
         }
     }
@@ -111,7 +124,7 @@ internal sealed class MeadowScatter
                 var patch = set.Scene.CreateObject("flowers", set.Flowers);
                 patch.LocalPosition = position;
                 patch.LocalRotation = turn;
-                patch.AddComponent(new MeshRenderer(mesh, Rgba.White));
+                patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { DrawnWithin = FlowersWithin });
             });
         }
     }
@@ -139,7 +152,7 @@ internal sealed class MeadowScatter
                 tree.Tag = TreeTag;
                 tree.LocalPosition = position;
                 tree.LocalScale = new Vector3(size);
-                tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White));
+                tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = TreeFarFrom });
                 tree.AddComponent<anim_trees>();
             });
         }

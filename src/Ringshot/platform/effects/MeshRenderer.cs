@@ -25,5 +25,17 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether the scene's fog veils it with distance; the sky itself is never fogged.</summary>
     public bool Fogged { get; set; } = true;
 
+    /// <summary>
+    /// A simpler stand-in for <see cref="Mesh"/>, drawn once the camera is at least <see cref="FarFrom"/>
+    /// away; it should keep within the mesh's bounds. Null draws the mesh at every distance.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>The distance from the camera at which <see cref="FarMesh"/> takes over.</summary>
+    public float FarFrom { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Beyond this distance from the camera nothing is drawn; 0 or infinity draws it however far.</summary>
+    public float DrawnWithin { get; set; }
+
     public bool IsTransparent => Color.A < 0.999f;
 }
