@@ -53,13 +53,13 @@ public static class MeadowLandscape
 
     private static readonly Dictionary<(int Seed, string Sites), Prepared> prepared = [];
 
+    /// <summary>Works out the meadow for these sites and seed ahead of its first build (the build does it when not yet done).</summary>
+    public static void Prepare(IReadOnlyList<LevelSite> sites, int seed) => PreparedFor(sites, seed);
+
     /// <summary>
     /// The lie of the land and where everything stands on it, worked out once per set of sites and seed and
     /// shared by every copy of the meadow: each level loads a fresh scene, and the meadow is the same every time.
     /// </summary>
-    /// <summary>Works out the meadow for these sites and seed ahead of its first build (the build does it when not yet done).</summary>
-    public static void Prepare(IReadOnlyList<LevelSite> sites, int seed) => PreparedFor(sites, seed);
-
     private static Prepared PreparedFor(IReadOnlyList<LevelSite> sites, int seed)
     {
         var key = (seed, string.Join(";", sites));
