@@ -19,9 +19,9 @@ internal sealed class PhysicsWorld
 
     public void Step(Scene scene)
     {
-        var bodies = scene.ComponentsOf<Rigidbody>();
+        var bodies = scene.ComponentList<Rigidbody>();
         if (bodies.Count == 0) return;
-        var colliders = scene.ComponentsOf<Collider>();
+        var colliders = scene.ComponentList<Collider>();
         // Only shapes whose box meets the room the bodies sweep this step can be met; a meadow's walls mostly are not.
         var (reachMin, reachMax) = Reach(bodies);
         GatherSolids(colliders, reachMin, reachMax);
@@ -51,7 +51,7 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>The box round every body's path this step, as the bodies stand before any contact.</summary>
-    private static (Vector3 Min, Vector3 Max) Reach(IReadOnlyList<Rigidbody> bodies)
+    private static (Vector3 Min, Vector3 Max) Reach(List<Rigidbody> bodies)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -67,7 +67,7 @@ internal sealed class PhysicsWorld
         return (min, max);
     }
 
-    private void GatherSolids(IReadOnlyList<Collider> colliders, Vector3 reachMin, Vector3 reachMax)
+    private void GatherSolids(List<Collider> colliders, Vector3 reachMin, Vector3 reachMax)
     {
         solids.Clear();
         for (int i = 0; i < colliders.Count; i++)
@@ -119,13 +119,12 @@ internal sealed class PhysicsWorld
                 else i = steps - 1;
             }
         }
-        // Raise in the order the path meets them.
-        met.Sort((a, b) => FirstTouch(a, from, to, offset, radius, steps).CompareTo(FirstTouch(b, from, to, offset, radius, steps)));
+        if (met.Count > 1) SortByFirstTouch(from, to, offset, radius, steps);
 
         before.Clear();
         foreach (var p in touching)
             if (p.Body == sphere) before.Add(p.Other);
-        touching.RemoveWhere(p => p.Body == sphere);
+        Forget(sphere);
         foreach (var other in atEnd) touching.Add((sphere, other));
         foreach (var other in met)
         {
@@ -135,6 +134,10 @@ internal sealed class PhysicsWorld
             Raise(obj, other.Owner);
         }
     }
+
+    /// <summary>Puts what the path met in the order it met them, the order their contacts are raised in.</summary>
+    private void SortByFirstTouch(Vector3 from, Vector3 to, Vector3 offset, float radius, int steps) =>
+        met.Sort((a, b) => FirstTouch(a, from, to, offset, radius, steps).CompareTo(FirstTouch(b, from, to, offset, radius, steps)));
 
     private static int FirstTouch(Collider other, Vector3 from, Vector3 to, Vector3 offset, float radius, int steps)
     {
@@ -151,6 +154,6 @@ internal sealed class PhysicsWorld
 
     private void Forget(Collider? body)
     {
-        if (body is not null) touching.RemoveWhere(p => p.Body == body);
+        if (body is not null && touching.Count > 0) touching.RemoveWhere(p => p.Body == body);
     }
 }

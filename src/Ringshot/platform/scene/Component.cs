@@ -22,7 +22,8 @@ public abstract class Component
     private SceneObject? owner;
     private bool enabled = true;
 
-    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    // The throw sits in a method of its own so that this getter, called everywhere every frame, stays small enough to inline.
+    public SceneObject Owner => owner ?? NotAttached();
 
     public Scene Scene => Owner.Scene;
 
@@ -87,4 +88,6 @@ public abstract class Component
 
     /// <summary>Runs the first step of the task at once and one more step every frame until it ends.</summary>
     public void StartTask(IEnumerator task) => Scene.Tasks.Start(this, task);
+
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 }

@@ -65,7 +65,10 @@ public sealed class Scene
     public SceneObject[] FindWithTag(string tag) => objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToArray();
 
     /// <summary>Every component of the type in the scene, in scene order, active or not.</summary>
-    public IReadOnlyList<T> ComponentsOf<T>() where T : class
+    public IReadOnlyList<T> ComponentsOf<T>() where T : class => ComponentList<T>();
+
+    /// <summary>The same list as <see cref="ComponentsOf{T}"/>, for the engine's own loops that run every frame.</summary>
+    internal List<T> ComponentList<T>() where T : class
     {
         var all = OrderedComponents();
         if (typedCache.TryGetValue(typeof(T), out var cached)) return (List<T>)cached;
