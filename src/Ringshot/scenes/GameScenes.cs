@@ -12,9 +12,13 @@ public static class GameScenes
     public const string Forest = "GeneralScene_forest";
     public const string Snow = "kar_GeneralScene";
 
+    /// <summary>
+    /// The play scene is built from the world's table alone, so a spare copy is built while a level runs:
+    /// the next level, or a replay, opens without waiting for a build.
+    /// </summary>
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
         .Add(Startup, StartupSceneBuilder.Build)
         .Add(MainMenu, MainMenuSceneBuilder.Build)
         .Add(LevelMenu, LevelMenuSceneBuilder.Build)
-        .Add(General, PlaySceneBuilder.BuildFirstWorld);
+        .Add(General, PlaySceneBuilder.BuildFirstWorld, buildAhead: true);
 }

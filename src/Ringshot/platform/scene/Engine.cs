@@ -24,6 +24,10 @@ public sealed class Engine
     private readonly int seed;
     private int? pendingSyncLoad;
     private int scenesStarted;
+    private Spare? spare;
+
+    /// <summary>A copy of a scene built ahead (see <see cref="SceneRegistry.Add"/>), waiting to be loaded.</summary>
+    private sealed record Spare(int Index, SceneBuild Progress, Task<Scene> Build);
 
     public Engine(EngineServices services)
     {
@@ -75,7 +79,7 @@ public sealed class Engine
     {
         int index = Registry.IndexOf(name);
         if (index < 0) throw new ArgumentException($"no scene \"{name}\" in the build", nameof(name));
-        Activate(Registry.Build(index, new SceneBuild()));
+        Activate(BuildNow(index));
     }
 
     /// <summary>Begins building the scene in the background; null when no scene of that name is in the build.</summary>
@@ -87,9 +91,14 @@ public sealed class Engine
             Log.Write($"scene \"{name}\" is not in the build");
             return null;
         }
-        var handle = new SceneLoadHandle(name, index);
-        handle.BuildTask = Task.Factory.StartNew(() => Registry.Build(index, handle.Build),
-            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        SceneLoadHandle handle;
+        if (TakeSpare(index) is { } ready)
+            handle = new SceneLoadHandle(name, index, ready.Progress) { BuildTask = ready.Build };
+        else
+        {
+            handle = new SceneLoadHandle(name, index);
+            handle.BuildTask = StartBuild(index, handle.Build);
+        }
         loads.Add(handle);
         return handle;
     }
@@ -163,7 +172,7 @@ public sealed class Engine
         if (pendingSyncLoad is int index)
         {
             pendingSyncLoad = null;
-            Activate(Registry.Build(index, new SceneBuild()));
+            Activate(BuildNow(index));
             return;
         }
         foreach (var h in loads.ToArray())
@@ -191,5 +200,31 @@ public sealed class Engine
         Time.ResetScene();
         ActiveScene = next;
         next.Begin(this, unchecked(seed * 1_000_003 + ++scenesStarted));
+        if (next.BuildIndex >= 0 && Registry.BuildsAhead(next.BuildIndex) && spare?.Index != next.BuildIndex)
+        {
+            var progress = new SceneBuild();
+            spare = new Spare(next.BuildIndex, progress, StartBuild(next.BuildIndex, progress));
+        }
+    }
+
+    private Task<Scene> StartBuild(int index, SceneBuild progress) =>
+        Task.Factory.StartNew(() => Registry.Build(index, progress), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private Spare? TakeSpare(int index)
+    {
+        if (spare is not { } ready || ready.Index != index) return null;
+        spare = null;
+        return ready;
+    }
+
+    /// <summary>A fresh copy of the scene on this thread, or the spare built ahead when it came out whole.</summary>
+    private Scene BuildNow(int index)
+    {
+        if (TakeSpare(index) is { } ready)
+        {
+            ((IAsyncResult)ready.Build).AsyncWaitHandle.WaitOne();
+            if (ready.Build.IsCompletedSuccessfully) return ready.Build.Result;
+        }
+        return Registry.Build(index, new SceneBuild());
     }
 }

@@ -10,14 +10,15 @@ public sealed class SceneLoadHandle
     /// <summary>Where progress stops while the built scene waits for activation.</summary>
     public const float HeldProgress = 0.9f;
 
-    private readonly SceneBuild build = new();
+    private readonly SceneBuild build;
     private volatile bool done;
     private volatile bool failed;
 
-    internal SceneLoadHandle(string sceneName, int buildIndex)
+    internal SceneLoadHandle(string sceneName, int buildIndex, SceneBuild? build = null)
     {
         SceneName = sceneName;
         BuildIndex = buildIndex;
+        this.build = build ?? new SceneBuild();
     }
 
     public string SceneName { get; }

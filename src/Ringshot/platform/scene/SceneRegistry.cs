@@ -3,15 +3,21 @@ namespace Ringshot.Platform.Scenes;
 /// <summary>The scenes of the build, by name and by build index, each with the code that builds it.</summary>
 public sealed class SceneRegistry
 {
-    private readonly List<(string Name, Func<SceneBuild, Scene> Builder)> entries = [];
+    private readonly List<(string Name, Func<SceneBuild, Scene> Builder, bool BuildAhead)> entries = [];
 
-    /// <summary>Adds a scene; its build index is its position in the order of registration.</summary>
-    public SceneRegistry Add(string name, Func<SceneBuild, Scene> builder)
+    /// <summary>
+    /// Adds a scene; its build index is its position in the order of registration. A scene built ahead has a
+    /// spare copy built in the background while it runs, ready for the next time it is loaded: only for a
+    /// builder that reads nothing which changes while the game runs.
+    /// </summary>
+    public SceneRegistry Add(string name, Func<SceneBuild, Scene> builder, bool buildAhead = false)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"scene \"{name}\" is registered twice", nameof(name));
-        entries.Add((name, builder));
+        entries.Add((name, builder, buildAhead));
         return this;
     }
+
+    public bool BuildsAhead(int buildIndex) => entries[buildIndex].BuildAhead;
 
     public int Count => entries.Count;
 

@@ -73,6 +73,49 @@ public class SceneLoadingTests
         Assert.NotSame(first, host.Scene);
     }
 
+    [Fact]
+    public void ASceneBuiltAheadOpensFromItsSpareCopyWhileOthersAreBuiltWhenLoaded()
+    {
+        var levels = new System.Collections.Concurrent.ConcurrentQueue<SceneT>();
+        int menuBuilds = 0;
+        var registry = new SceneRegistry()
+            .Add("menu", _ => { Interlocked.Increment(ref menuBuilds); return new SceneT("menu"); })
+            .Add("level", _ =>
+            {
+                var s = new SceneT("level");
+                s.CreateObject("ground");
+                levels.Enqueue(s);
+                return s;
+            }, buildAhead: true);
+        var host = new HeadlessHost(registry);
+        host.Start("level");
+        Assert.Same(levels.First(), host.Scene);
+
+        // The load takes the spare built while the first copy ran: no build of its own.
+        var handle = host.Engine.LoadSceneAsync("level")!;
+        host.Engine.WaitForBuilds();
+        Assert.Equal(2, levels.Count);
+        Assert.Equal(SceneLoadHandle.HeldProgress, handle.Progress);
+        host.Step();
+        Assert.True(handle.IsDone);
+        Assert.Same(levels.ElementAt(1), host.Scene);
+        Assert.True(host.Scene.IsStarted);
+
+        // A scene that is not built ahead is built each time it is loaded.
+        for (int i = 0; i < 2; i++)
+        {
+            host.Engine.LoadSceneAsync("menu");
+            host.Engine.WaitForBuilds();
+            host.Step();
+        }
+        Assert.Equal(2, Volatile.Read(ref menuBuilds));
+
+        // Loaded by index, the level opens from the spare built while its second copy ran.
+        host.Engine.LoadScene(1);
+        host.Step();
+        Assert.Same(levels.ElementAt(2), host.Scene);
+    }
+
     private static void SpinUntil(Func<bool> condition)
     {
         Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20)));
