@@ -96,9 +96,17 @@ public sealed class Scene
     internal List<Component> OrderedComponents()
     {
         if (orderedComponents is not null) return orderedComponents;
-        var list = new List<Component>();
-        foreach (var o in HierarchyOrder()) list.AddRange(o.Components);
+        var list = new List<Component>(objects.Count * 2);
+        foreach (var root in roots) AddInHierarchyOrder(root, list);
         return orderedComponents = list;
+    }
+
+    /// <summary>The object's components, then its children's, depth first: the order of <see cref="HierarchyOrder"/>.</summary>
+    private static void AddInHierarchyOrder(SceneObject obj, List<Component> list)
+    {
+        list.AddRange(obj.Components);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) AddInHierarchyOrder(children[i], list);
     }
 
     private void InvalidateOrder()
