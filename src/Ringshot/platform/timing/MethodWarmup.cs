@@ -38,16 +38,27 @@ public static class MethodWarmup
         }
     }
 
+    /// <summary>
+    /// The collections the types keep in their fields over value types (a list of particles, a set of touching
+    /// pairs): their code is made for that element type alone, so it is compiled on first use like the game's.
+    /// </summary>
+    public static IEnumerable<Type> CollectionsOf(IEnumerable<Type> types) =>
+        types.SelectMany(t => t.GetFields(Declared))
+            .Select(f => f.FieldType)
+            .Where(t => t.IsConstructedGenericType && !t.ContainsGenericParameters && t.GetGenericArguments().Any(a => a.IsValueType))
+            .Distinct();
+
     private static void CompileMethodsOf(Type type)
     {
+        var instantiation = type.IsConstructedGenericType ? type.GetGenericArguments().Select(a => a.TypeHandle).ToArray() : null;
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
             if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) continue;
             try
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
-            catch (Exception e) when (e is BadImageFormatException or InvalidProgramException or TypeLoadException or MissingMethodException or FileNotFoundException)
+            catch (Exception e) when (e is ArgumentException or BadImageFormatException or InvalidProgramException or TypeLoadException or MissingMethodException or FileNotFoundException)
             {
                 // Left to be compiled on its first call, as it would have been.
             }

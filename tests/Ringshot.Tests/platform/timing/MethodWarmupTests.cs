@@ -45,4 +45,33 @@ public class MethodWarmupTests
         Assert.Equal(before, afterWarmed);
         Assert.True(afterCold > afterWarmed, "the method left out should have been compiled on its first call");
     }
+
+    private struct Mark
+    {
+        public int Value;
+    }
+
+    private sealed class Keeper
+    {
+        public List<Mark> Marks = [];
+        public List<string> Names = [];
+        public Dictionary<(int, int), string> Cells = [];
+    }
+
+    [Fact]
+    public async Task CollectionsKeptOverValueTypesAreCompiledForTheirElementType()
+    {
+        var collections = MethodWarmup.CollectionsOf([typeof(Keeper)]).ToArray();
+        Assert.Equal([typeof(List<Mark>), typeof(Dictionary<(int, int), string>)], collections);
+
+        await MethodWarmup.Start(collections, threads: 2);
+        long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var marks = new List<Mark>();
+        for (int i = 0; i < 5; i++) marks.Add(new Mark { Value = i });
+        marks.RemoveAt(0);
+        long after = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(4, marks.Count);
+        Assert.Equal(before, after);
+    }
 }
