@@ -77,6 +77,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         }
         finally
         {
+            // The last progress saved before the game goes, whatever ended it.
+            prefs.WaitForSaves();
             Raylib.CloseWindow();
         }
     }

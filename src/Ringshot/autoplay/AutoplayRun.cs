@@ -49,6 +49,8 @@ public static class AutoplayRun
             for (int level = options.First; level <= options.Last; level++)
             {
                 var outcome = Play(host, level, newPlayer());
+                // A level is reported only once its progress is on disk.
+                prefs.WaitForSaves();
                 output.WriteLine(outcome.ToLine(options.Json));
                 output.Flush();
                 if (outcome.Won) won++;

@@ -5,9 +5,11 @@ namespace Ringshot.Platform.Storage;
 /// <summary>
 /// The game's saved progress: 32-bit signed integers under case-sensitive string keys, kept in
 /// &lt;directory&gt;/prefs.json. Reads and writes go to memory; the engine calls <see cref="Flush"/> at the
-/// end of every frame, which writes the whole map only when something changed since the last flush.
-/// A write goes to a temporary file in the same folder, is flushed to disk and then renamed over
-/// prefs.json, so a crash at any moment leaves the old file or the new one, never a broken one.
+/// end of every frame, which saves the whole map only when something changed since the last flush.
+/// Saving happens on a thread of its own, so that no frame waits for the disk; <see cref="WaitForSaves"/>
+/// waits until everything flushed so far is on disk (before the game closes, or before progress is
+/// reported as kept). A save goes to a temporary file in the same folder, is flushed to disk and then
+/// renamed over prefs.json, so a crash at any moment leaves the old file or the new one, never a broken one.
 /// The store never throws for bad data or folders: a damaged file is set aside and play starts fresh;
 /// a folder it cannot write, or a file it cannot read, costs one warning and play goes on in memory.
 /// One game at a time per folder, used from the game thread only.
@@ -21,7 +23,12 @@ public sealed class PrefStore
     private readonly Dictionary<string, int> _values;
     private readonly TextWriter _warnings;
     private bool _changed;
-    private bool _saving;
+    private volatile bool _saving;
+
+    // The newest map flushed and not yet saved, and whether the saving thread is at work; under _saveGate.
+    private readonly object _saveGate = new();
+    private byte[]? _unsaved;
+    private bool _savingNow;
 
     private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings)
     {
@@ -88,7 +95,10 @@ public sealed class PrefStore
     /// <summary>A copy of every key and value, in ordinal key order.</summary>
     public IReadOnlyDictionary<string, int> Snapshot() => new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
 
-    /// <summary>Writes the map to disk if it changed since the last flush; does nothing otherwise.</summary>
+    /// <summary>
+    /// Hands the map to the saving thread if it changed since the last flush; does nothing otherwise. A save
+    /// still waiting when a newer one comes is replaced by it.
+    /// </summary>
     public void Flush()
     {
         if (!_changed)
@@ -96,6 +106,49 @@ public sealed class PrefStore
         _changed = false;
         if (!_saving)
             return;
+        var bytes = PrefFileFormat.Serialize(_values);
+        lock (_saveGate)
+        {
+            _unsaved = bytes;
+            if (_savingNow)
+                return;
+            _savingNow = true;
+        }
+        Task.Run(SaveUnsaved);
+    }
+
+    /// <summary>Waits until every map flushed so far is on disk, or given up on with a warning.</summary>
+    public void WaitForSaves()
+    {
+        lock (_saveGate)
+        {
+            while (_savingNow)
+                Monitor.Wait(_saveGate);
+        }
+    }
+
+    private void SaveUnsaved()
+    {
+        while (true)
+        {
+            byte[]? bytes;
+            lock (_saveGate)
+            {
+                bytes = _unsaved;
+                _unsaved = null;
+                if (bytes is null || !_saving)
+                {
+                    _savingNow = false;
+                    Monitor.PulseAll(_saveGate);
+                    return;
+                }
+            }
+            Save(bytes);
+        }
+    }
+
+    private void Save(byte[] bytes)
+    {
         string directory = Directory!;
         string temp = Path.Combine(directory, TempFileName);
         try
@@ -103,7 +156,7 @@ public sealed class PrefStore
             System.IO.Directory.CreateDirectory(directory);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(PrefFileFormat.Serialize(_values));
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath!, overwrite: true);

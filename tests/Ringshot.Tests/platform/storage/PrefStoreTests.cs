@@ -41,7 +41,7 @@ public sealed class PrefStoreTests : IDisposable
         store.Set("level", 4);
         Assert.False(Directory.Exists(nested));
 
-        store.Flush();
+        Save(store);
 
         var reopened = Open(nested);
         var expected = new Dictionary<string, int> { ["B"] = int.MaxValue, ["b"] = int.MinValue, ["level"] = 4, ["zero"] = 0 };
@@ -61,11 +61,11 @@ public sealed class PrefStoreTests : IDisposable
     {
         var store = Open();
         store.Set("gold_point", 500);
-        store.Flush();
+        Save(store);
 
         store.DeleteAll();
         Assert.Equal(0, store.Get("gold_point"));
-        store.Flush();
+        Save(store);
 
         Assert.Empty(Open().Snapshot());
     }
@@ -75,17 +75,17 @@ public sealed class PrefStoreTests : IDisposable
     {
         var store = Open();
         store.Set("level", 5);
-        store.Flush();
+        Save(store);
         byte[] byHand = Encoding.UTF8.GetBytes("{\"by_hand\": 1}");
         File.WriteAllBytes(PrefsPath, byHand);
 
-        store.Flush();
+        Save(store);
         store.Set("level", 5);
-        store.Flush();
+        Save(store);
         Assert.Equal(byHand, File.ReadAllBytes(PrefsPath));
 
         store.Set("level", 6);
-        store.Flush();
+        Save(store);
         Assert.Equal(new Dictionary<string, int> { ["level"] = 6 }, Open().Snapshot());
     }
 
@@ -94,12 +94,12 @@ public sealed class PrefStoreTests : IDisposable
     {
         var store = Open();
         store.Set("level", 1);
-        store.Flush();
+        Save(store);
         byte[] first = File.ReadAllBytes(PrefsPath);
         using var oldFile = new FileStream(PrefsPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
         store.Set("level", 2);
-        store.Flush();
+        Save(store);
 
         // Whoever still holds the old file sees it whole and unchanged; the new one took its name.
         using var reader = new MemoryStream();
@@ -164,7 +164,7 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Contains(corrupt, warning);
 
         store.Set("level", 1);
-        store.Flush();
+        Save(store);
         Assert.Equal(1, Open().Get("level"));
         Assert.Equal(bytes, File.ReadAllBytes(_folder[corrupt]));
         Assert.True(WarningLines().Length == 1, $"{what}: saving afresh added a warning");
@@ -179,7 +179,7 @@ public sealed class PrefStoreTests : IDisposable
         for (int frame = 1; frame <= 3; frame++)
         {
             store.Set("level", frame);
-            store.Flush();
+            Save(store);
         }
 
         Assert.Equal(3, store.Get("level"));
@@ -196,7 +196,7 @@ public sealed class PrefStoreTests : IDisposable
 
         var store = Open();
         store.Set("gold_point", 100);
-        store.Flush();
+        Save(store);
 
         Assert.Equal(100, store.Get("gold_point"));
         Assert.Contains("cannot read saved progress", Assert.Single(WarningLines()));
@@ -215,9 +215,32 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Empty(_warnings.ToString());
 
         store.Set("level", 9);
-        store.Flush();
+        Save(store);
         Assert.Equal(["prefs.json"], _folder.Entries());
         Assert.Equal(9, Open().Get("level"));
+    }
+
+    [Fact]
+    public void FlushesComeFasterThanTheDiskAndTheNewestMapIsWhatStays()
+    {
+        var store = Open();
+        for (int frame = 1; frame <= 200; frame++)
+        {
+            store.Set("level", frame);
+            store.Flush();
+        }
+        store.WaitForSaves();
+
+        Assert.Equal(200, Open().Get("level"));
+        Assert.Equal(["prefs.json"], _folder.Entries());
+        Assert.Empty(_warnings.ToString());
+    }
+
+    /// <summary>A flush, and the wait for it to reach the disk.</summary>
+    private static void Save(PrefStore store)
+    {
+        store.Flush();
+        store.WaitForSaves();
     }
 
     [Theory]
