@@ -29,6 +29,7 @@ internal sealed class MeadowRelief
     // What the sums over sites and places need of each, worked out once: the ground asks at every grid point.
     private readonly Pad[] pads;
     private readonly Reach[] reaches;
+    private readonly ShotCorridors corridors;
 
     /// <summary>A place's pad: a line across the launch point's drift at the cannon's depth, and the cannon's spot.</summary>
     private readonly record struct Pad(float Left, float Right, float SpotX, float SpotZ, float Height);
@@ -36,8 +37,7 @@ internal sealed class MeadowRelief
     /// <summary>A level's room: its shot's strip and the rings' strip, with the heights the ground stays under there.</summary>
     private readonly record struct Reach(
         float ShotLeft, float ShotRight, float Near, float Far, float ShotBase, float ShotStart,
-        float RingLeft, float RingRight, float RingFar, float RingNear, float UnderRings,
-        float CorridorRingLeft, float CorridorRingRight, float CorridorLaunchLeft, float CorridorLaunchRight);
+        float RingLeft, float RingRight, float RingFar, float RingNear, float UnderRings);
 
     /// <param name="sites">Every level's site: the ground keeps clear of all their shots.</param>
     /// <param name="places">One site per launch point: each gets a pad.</param>
@@ -47,6 +47,7 @@ internal sealed class MeadowRelief
         hills = new ValueNoise(seed);
         pads = [.. places.Select(PadOf)];
         reaches = [.. sites.Select(ReachOf)];
+        corridors = new ShotCorridors(sites);
     }
 
     private static Pad PadOf(LevelSite place)
@@ -64,9 +65,7 @@ internal sealed class MeadowRelief
             site.Launch.Z + ShotCorridors.BehindLaunch, site.Target.Z - ShotCorridors.BeyondTarget,
             site.Launch.Y - PadDrop, site.Launch.Z - 2f,
             site.RingMinX - ShotCorridors.SideMargin, site.RingMaxX + ShotCorridors.SideMargin, site.Target.Z - 4f, site.Target.Z + 4f,
-            site.RingMinY - RingClearance,
-            site.RingMinX - ShotCorridors.SideMargin, site.RingMaxX + ShotCorridors.SideMargin,
-            site.Launch.X - ShotCorridors.SideMargin, site.Launch.X + ShotCorridors.SideMargin);
+            site.RingMinY - RingClearance);
     }
 
     public IReadOnlyList<LevelSite> Places => places;
@@ -95,16 +94,8 @@ internal sealed class MeadowRelief
         return ceiling;
     }
 
-    /// <summary>Whether (x, z) lies in some level's shot corridor (as <see cref="ShotCorridors.DistanceOutside"/> draws it).</summary>
-    public bool InCorridor(float x, float z)
-    {
-        foreach (var r in reaches)
-        {
-            if (z > r.Near || z < r.Far) continue;
-            if ((x >= r.CorridorRingLeft && x <= r.CorridorRingRight) || (x >= r.CorridorLaunchLeft && x <= r.CorridorLaunchRight)) return true;
-        }
-        return false;
-    }
+    /// <summary>Whether (x, z) lies in some level's shot corridor.</summary>
+    public bool InCorridor(float x, float z) => corridors.Contains(x, z);
 
     /// <summary>Distance from the pad of the place with this index (in <see cref="Places"/>).</summary>
     public float DistanceToPad(int place, float x, float z)

@@ -105,6 +105,14 @@ internal sealed class ShotCorridors
         return false;
     }
 
+    /// <summary>Whether the point (x, z) lies in some level's corridor.</summary>
+    public bool Contains(float x, float z)
+    {
+        foreach (var c in corridors)
+            if (c.Holds(x, z, 0f)) return true;
+        return false;
+    }
+
     /// <summary>
     /// Whether a wall with a footprint of this half-size about (x, z) keeps out of every level's way: no
     /// nearer than 14 to the side of a launch point unless 25 behind its target or behind the launch point.
@@ -119,17 +127,4 @@ internal sealed class ShotCorridors
         }
         return true;
     }
-
-    /// <summary>How far (x, z) lies outside the nearest corridor, 0 inside one; for the ground's shaping.</summary>
-    public static float DistanceOutside(LevelSite site, float x, float z)
-    {
-        float near = site.Launch.Z + BehindLaunch, far = site.Target.Z - BeyondTarget;
-        float dz = z > near ? z - near : z < far ? far - z : 0f;
-        float ring = Gap(x, site.RingMinX - SideMargin, site.RingMaxX + SideMargin);
-        float launch = Gap(x, site.Launch.X - SideMargin, site.Launch.X + SideMargin);
-        float dx = MathF.Min(ring, launch);
-        return MathF.Sqrt(dx * dx + dz * dz);
-    }
-
-    private static float Gap(float x, float low, float high) => x < low ? low - x : x > high ? x - high : 0f;
 }
