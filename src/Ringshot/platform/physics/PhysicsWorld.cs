@@ -46,7 +46,7 @@ internal sealed class PhysicsWorld
                 (reachMin, reachMax) = (new Vector3(float.MinValue), new Vector3(float.MaxValue));
                 GatherSolids(colliders, reachMin, reachMax);
             }
-            Sweep(sphere, from, now);
+            Sweep(sphere, from, now, pathMin, pathMax);
         }
     }
 
@@ -93,7 +93,7 @@ internal sealed class PhysicsWorld
     private static bool Contains(Vector3 outerMin, Vector3 outerMax, Vector3 min, Vector3 max) =>
         min.X >= outerMin.X && min.Y >= outerMin.Y && min.Z >= outerMin.Z && max.X <= outerMax.X && max.Y <= outerMax.Y && max.Z <= outerMax.Z;
 
-    private void Sweep(SphereCollider sphere, Vector3 from, Vector3 to)
+    private void Sweep(SphereCollider sphere, Vector3 from, Vector3 to, Vector3 pathMin, Vector3 pathMax)
     {
         var obj = sphere.Owner;
         float radius = sphere.WorldRadius;
@@ -105,7 +105,6 @@ internal sealed class PhysicsWorld
         // Everything met along the path, in the order met; the pairs still touching at its end stay touching.
         met.Clear();
         atEnd.Clear();
-        var (pathMin, pathMax) = PathBox(sphere, from, to);
         foreach (var (other, min, max) in solids)
         {
             if (other.Owner == obj || !LayerMatrix.Collide(obj.Layer, other.Owner.Layer)) continue;
