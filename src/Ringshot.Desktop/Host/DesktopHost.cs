@@ -24,7 +24,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     public const string Title = "Ringshot";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
-    private readonly DiagnosticLog log = new(options.Verbose ? Console.Error : null);
+    private readonly DiagnosticLog log = new(options.Verbose ? Console.Error : null, Console.Error);
     private bool fullscreen;
     private bool fullscreenChosen;
 
@@ -62,7 +62,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 Capture = capture,
                 Log = log,
                 Seed = Random.Shared.Next(),
-                Ads = new HouseAds(adSettings),
+                Ads = new HouseAds(adSettings, scenes.HouseAdCards),
                 AdSettings = adSettings,
                 DataDirectory = dataDirectory,
                 Watched = true,

@@ -14,7 +14,7 @@ public sealed class pause_menu : Component
     public LevelManager? GM;
     public loading_screen? load;
 
-    protected internal override bool UpdatesWhilePaused => true;
+    protected override bool UpdatesWhilePaused => true;
 
     protected override void Update()
     {

@@ -1,3 +1,4 @@
+using Ringshot.Ads;
 using Ringshot.Platform.Scenes;
 
 namespace Ringshot.Scenes;
@@ -16,9 +17,14 @@ public static class GameScenes
     /// The play scene is built from the world's table alone, so a spare copy is built while a level runs:
     /// the next level, or a replay, opens without waiting for a build.
     /// </summary>
-    public static SceneRegistry CreateRegistry() => new SceneRegistry()
-        .Add(Startup, StartupSceneBuilder.Build)
-        .Add(MainMenu, MainMenuSceneBuilder.Build)
-        .Add(LevelMenu, LevelMenuSceneBuilder.Build)
-        .Add(General, PlaySceneBuilder.BuildFirstWorld, buildAhead: true);
+    public static SceneRegistry CreateRegistry()
+    {
+        var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards }
+            .Add(Startup, StartupSceneBuilder.Build)
+            .Add(MainMenu, MainMenuSceneBuilder.Build)
+            .Add(LevelMenu, LevelMenuSceneBuilder.Build)
+            .Add(General, PlaySceneBuilder.BuildFirstWorld, buildAhead: true);
+        GameLayers.Configure(registry.Layers);
+        return registry;
+    }
 }

@@ -5,7 +5,7 @@ namespace Ringshot.Desktop.Tests.Support;
 /// path ends in <c>Ringshot.Desktop.Tests/&lt;rest&gt;</c>; the executable sits at the same
 /// <c>&lt;rest&gt;</c> under the desktop project's output, either beside it in an artifacts folder
 /// (<c>bin/Ringshot.Desktop/debug</c>) or, in a plain build, under <c>src/Ringshot.Desktop</c> of the
-/// repository root that holds Ringshot.sln.
+/// repository root that holds Ringshot.slnx.
 /// </summary>
 public static class ExecutableLocator
 {
@@ -29,7 +29,7 @@ public static class ExecutableLocator
             {
                 var tail = Path.Combine([.. rest]);
                 yield return Path.Combine(parent.FullName, DesktopProject, tail, Executable);
-                if (parent.Parent is { } root && File.Exists(Path.Combine(root.FullName, "Ringshot.sln")))
+                if (parent.Parent is { } root && File.Exists(Path.Combine(root.FullName, "Ringshot.slnx")))
                     yield return Path.Combine(root.FullName, "src", DesktopProject, tail, Executable);
             }
             rest.Insert(0, folder.Name);

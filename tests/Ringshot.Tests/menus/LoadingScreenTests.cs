@@ -1,5 +1,7 @@
 using Ringshot.Menus;
+using Ringshot.Platform.Log;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenes;
 using SceneT = Ringshot.Platform.Scenes.Scene;
@@ -189,22 +191,14 @@ public class LoadingScreenTests
     public void ASceneThatFailsToBuildHidesThePanelAndKeepsTheRunningScene()
     {
         var registry = MenuHost.Registry().Add("broken", _ => throw new InvalidOperationException("no ground"));
-        var host = MenuHost.Start(registry, GameScenes.MainMenu);
+        var errors = new StringWriter();
+        var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Log = new DiagnosticLog(null, errors) });
+        host.Start(GameScenes.MainMenu);
         var menu = host.Scene;
         var loader = host.Loader();
-        var errors = new StringWriter();
-        var stderr = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            loader.LoadScreemExample("broken");
-            host.Engine.WaitForBuilds();
-            host.Step(3);
-        }
-        finally
-        {
-            Console.SetError(stderr);
-        }
+        loader.LoadScreemExample("broken");
+        host.Engine.WaitForBuilds();
+        host.Step(3);
 
         Assert.False(loader.panel!.ActiveSelf);
         Assert.Same(menu, host.Scene);

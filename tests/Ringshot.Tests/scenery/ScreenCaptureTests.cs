@@ -4,7 +4,7 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenery;
-using Ringshot.Tests.Platform.Storage;
+using Ringshot.Engine.Tests.Storage;
 
 namespace Ringshot.Tests.Scenery;
 

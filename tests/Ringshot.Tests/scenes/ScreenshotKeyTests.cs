@@ -5,7 +5,7 @@ using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenery;
 using Ringshot.Scenes;
-using Ringshot.Tests.Platform.Storage;
+using Ringshot.Engine.Tests.Storage;
 
 namespace Ringshot.Tests.Scenes;
 
