@@ -8,7 +8,7 @@ namespace Ringshot.Desktop.Tests.Audio;
 public class WavEncoderTests
 {
     [Fact]
-    public void Header_describes_mono_16_bit_pcm_at_the_given_rate()
+    public void HeaderDescribesMono16BitPcmAtTheGivenRate()
     {
         var wav = WavEncoder.EncodeMono16(new float[5], 22050);
 
@@ -39,7 +39,7 @@ public class WavEncoderTests
     [InlineData(float.PositiveInfinity, 32767)]
     [InlineData(float.NegativeInfinity, -32767)]
     [InlineData(float.NaN, 0)]
-    public void Samples_are_scaled_clipped_and_stored_little_endian(float sample, short expected)
+    public void SamplesAreScaledClippedAndStoredLittleEndian(float sample, short expected)
     {
         var wav = WavEncoder.EncodeMono16([0.25f, sample], 8000);
 
@@ -48,13 +48,13 @@ public class WavEncoderTests
     }
 
     [Fact]
-    public void No_samples_give_a_valid_empty_file() =>
+    public void NoSamplesGiveAValidEmptyFile() =>
         Assert.Equal(0u, U32(WavEncoder.EncodeMono16([], 44100), 40));
 
     [Theory]
     [InlineData(0)]
     [InlineData(-44100)]
-    public void A_rate_that_is_not_positive_is_refused(int rate) =>
+    public void ARateThatIsNotPositiveIsRefused(int rate) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => WavEncoder.EncodeMono16([0f], rate));
 
     [Fact]

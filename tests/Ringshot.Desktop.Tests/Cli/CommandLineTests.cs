@@ -33,7 +33,7 @@ public class CommandLineTests
 
     [Theory]
     [MemberData(nameof(GoodLines))]
-    public void Good_lines_give_the_command(string line, Command expected)
+    public void GoodLinesGiveTheCommand(string line, Command expected)
     {
         var result = CommandLine.Parse(Split(line));
 
@@ -82,7 +82,7 @@ public class CommandLineTests
     [InlineData("bench --frames -3", "--frames: -3 is below the smallest allowed, 1")]
     [InlineData("bench --frames many", "--frames: \"many\" is not a whole number")]
     [InlineData("bench --level 80", "--level: there is no level 80 (levels are 1-78)")]
-    public void Bad_lines_give_one_line_naming_the_argument(string line, string expected)
+    public void BadLinesGiveOneLineNamingTheArgument(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
 
@@ -91,7 +91,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Usage_shows_every_command_and_option()
+    public void UsageShowsEveryCommandAndOption()
     {
         string[] words = ["levels", "autoplay", "bench", "--help", "--version", "--level", "--demo", "--dev", "--data-dir", "--size",
             "--fullscreen", "--quit-after", "--capture", "--verbose", "--json", "--levels", "--seed", "--frames", "--headless"];

@@ -9,7 +9,7 @@ public class ExecutableTests
     [InlineData("", null, "ringshot: cannot open a window: DISPLAY is not set")]
     [InlineData("", ":4711", "ringshot: cannot open a window: cannot connect to X display \":4711\"")]
     [InlineData("--level 3 --size 800x600", null, "ringshot: cannot open a window: DISPLAY is not set")]
-    public void Without_a_display_the_window_run_says_so_in_one_line_and_exits_1(string line, string? display, string expected)
+    public void WithoutADisplayTheWindowRunSaysSoInOneLineAndExits1(string line, string? display, string expected)
     {
         var result = Run(line, display);
 
@@ -19,7 +19,7 @@ public class ExecutableTests
     }
 
     [Fact]
-    public void The_drawing_self_test_checks_the_display_first_too()
+    public void TheDrawingSelfTestChecksTheDisplayFirstToo()
     {
         var result = RingshotProcess.Run([], new Dictionary<string, string?> { ["DISPLAY"] = null, ["RINGSHOT_SELFTEST_DRAW"] = "/tmp/never.png" });
 
@@ -31,7 +31,7 @@ public class ExecutableTests
     [InlineData("--level 99", "ringshot: --level: there is no level 99 (levels are 1-78)")]
     [InlineData("autoplay --levels 5-2", "ringshot: --levels: 5-2 starts after it ends")]
     [InlineData("fly", "ringshot: unknown command \"fly\"")]
-    public void Bad_arguments_give_the_error_then_usage_and_exit_2(string line, string expected)
+    public void BadArgumentsGiveTheErrorThenUsageAndExit2(string line, string expected)
     {
         var result = Run(line, null);
 
@@ -44,7 +44,7 @@ public class ExecutableTests
     [Theory]
     [InlineData("--help", @"^usage:\n  ringshot \[--level N\]")]
     [InlineData("--version", @"^ringshot [0-9]+\.[0-9]+\.[0-9]+\n$")]
-    public void Help_and_version_print_on_stdout(string line, string pattern)
+    public void HelpAndVersionPrintOnStdout(string line, string pattern)
     {
         var result = Run(line, null);
 

@@ -7,7 +7,7 @@ namespace Ringshot.Desktop.Tests.Cli;
 public class HeadlessCommandTests
 {
     [Fact]
-    public void Autoplay_prints_a_json_line_per_level_as_it_ends_then_a_summary_and_exits_0_when_all_are_won()
+    public void AutoplayPrintsAJsonLinePerLevelAsItEndsThenASummaryAndExits0WhenAllAreWon()
     {
         var result = Run("autoplay --levels 1-3 --json");
 
@@ -28,7 +28,7 @@ public class HeadlessCommandTests
     }
 
     [Fact]
-    public void Two_autoplay_runs_with_the_same_seed_print_the_same_level_lines()
+    public void TwoAutoplayRunsWithTheSameSeedPrintTheSameLevelLines()
     {
         var first = Run("autoplay --levels 1-4 --seed 5 --json");
         var second = Run("autoplay --levels 1-4 --seed 5 --json");
@@ -39,7 +39,7 @@ public class HeadlessCommandTests
     }
 
     [Fact]
-    public void Levels_prints_one_levels_record_as_a_json_array_with_floats_in_their_shortest_form()
+    public void LevelsPrintsOneLevelsRecordAsAJsonArrayWithFloatsInTheirShortestForm()
     {
         var result = Run("levels --json --level 1");
 
@@ -51,7 +51,7 @@ public class HeadlessCommandTests
     }
 
     [Fact]
-    public void The_headless_bench_prints_the_logic_figures_as_one_json_object()
+    public void TheHeadlessBenchPrintsTheLogicFiguresAsOneJsonObject()
     {
         var result = Run("bench --headless --level 1 --frames 60 --json");
 
@@ -68,7 +68,7 @@ public class HeadlessCommandTests
     [InlineData("levels --level 40", "ringshot: levels: level 40 is not in a world of this build")]
     [InlineData("bench --headless --level 53", "ringshot: bench: level 53 is not in a world of this build")]
     [InlineData("bench --level 60", "ringshot: bench: level 60 is not in a world of this build")]
-    public void A_level_of_a_world_not_built_yet_is_one_line_and_exit_2(string line, string expected)
+    public void ALevelOfAWorldNotBuiltYetIsOneLineAndExit2(string line, string expected)
     {
         var result = Run(line);
 
@@ -78,7 +78,7 @@ public class HeadlessCommandTests
     }
 
     [Fact]
-    public void The_window_bench_without_a_display_says_so_in_one_line_and_exits_1()
+    public void TheWindowBenchWithoutADisplaySaysSoInOneLineAndExits1()
     {
         var result = Run("bench --level 1 --frames 10");
 
@@ -87,7 +87,7 @@ public class HeadlessCommandTests
     }
 
     [Fact]
-    public void Autoplay_with_no_temporary_folder_to_be_had_says_so_in_one_line_and_exits_1()
+    public void AutoplayWithNoTemporaryFolderToBeHadSaysSoInOneLineAndExits1()
     {
         var result = Run("autoplay --levels 1-2", ("TMPDIR", "/nonexistent/ringshot-tmp"));
 

@@ -22,7 +22,7 @@ public class BenchReportTests
         99, 77_218, peak);
 
     [Fact]
-    public void The_ratios_set_the_level_against_the_empty_frame_median_to_median_and_p99_to_p99()
+    public void TheRatiosSetTheLevelAgainstTheEmptyFrameMedianToMedianAndP99ToP99()
     {
         var json = JsonDocument.Parse(Report(215.94).ToJson()).RootElement;
 
@@ -34,7 +34,7 @@ public class BenchReportTests
     }
 
     [Fact]
-    public void Unknown_peak_memory_is_null_in_json_and_said_in_words()
+    public void UnknownPeakMemoryIsNullInJsonAndSaidInWords()
     {
         var report = Report(null);
 

@@ -7,7 +7,7 @@ public class DisplayCheckTests
     [Theory]
     [InlineData(null)]
     [InlineData("")]
-    public void No_display_variable_is_named_as_the_reason(string? display)
+    public void NoDisplayVariableIsNamedAsTheReason(string? display)
     {
         var status = DisplayCheck.Probe(display);
 
@@ -16,7 +16,7 @@ public class DisplayCheckTests
     }
 
     [Fact]
-    public void An_unreachable_display_is_named_in_the_message()
+    public void AnUnreachableDisplayIsNamedInTheMessage()
     {
         var status = DisplayCheck.Probe(":4711");
 

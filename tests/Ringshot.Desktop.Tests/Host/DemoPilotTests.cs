@@ -38,7 +38,7 @@ public class DemoPilotTests
     private LevelManager? Manager => engine.ActiveScene?.ComponentsOf<LevelManager>().FirstOrDefault();
 
     [Fact]
-    public void From_the_main_menu_it_wins_level_after_level_pausing_on_each_end_panel_and_closing_the_interstitial()
+    public void FromTheMainMenuItWinsLevelAfterLevelPausingOnEachEndPanelAndClosingTheInterstitial()
     {
         var pauses = new List<double>();
         Scene? scene = null;
@@ -77,7 +77,7 @@ public class DemoPilotTests
 
     [Theory]
     [MemberData(nameof(RealActivity))]
-    public void Real_activity_hands_the_game_back_for_good_calling_off_the_tap_under_way(string what, InputSnapshot real)
+    public void RealActivityHandsTheGameBackForGoodCallingOffTheTapUnderWay(string what, InputSnapshot real)
     {
         InputSnapshot input;
         do input = Frame();

@@ -16,7 +16,7 @@ public class DeveloperSceneTests
     [InlineData(null, "-3", null, "RINGSHOT_STRESS_TREES must be a whole number")]
     [InlineData("1", "lots", 0, "RINGSHOT_STRESS_TREES must be a whole number")]
     [InlineData(null, "100001", null, "RINGSHOT_STRESS_TREES must be a whole number")]
-    public void The_environment_picks_the_showcase_and_its_extra_trees(string? showcase, string? trees, int? expected, string warning)
+    public void TheEnvironmentPicksTheShowcaseAndItsExtraTrees(string? showcase, string? trees, int? expected, string warning)
     {
         var warnings = new StringWriter();
         var environment = new Dictionary<string, string?>
@@ -34,7 +34,7 @@ public class DeveloperSceneTests
     }
 
     [Fact]
-    public void The_stress_scene_is_the_showcase_with_that_many_more_trees_of_the_same_mesh()
+    public void TheStressSceneIsTheShowcaseWithThatManyMoreTreesOfTheSameMesh()
     {
         var registry = new SceneRegistry();
         var name = new DeveloperScene(300).Register(registry);

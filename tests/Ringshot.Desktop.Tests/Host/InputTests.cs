@@ -12,7 +12,7 @@ public class InputTests
         tracker.Update([.. fingers.Select(f => (f.Id, new Vector2(f.X, f.Y)))]);
 
     [Fact]
-    public void A_finger_begins_moves_rests_and_ends_once()
+    public void AFingerBeginsMovesRestsAndEndsOnce()
     {
         Assert.Equal([new Touch(3, new Vector2(10, 10), TouchPhase.Began)], Frame((3, 10, 10)));
         Assert.Equal([new Touch(3, new Vector2(40, 12), TouchPhase.Moved)], Frame((3, 40, 12)));
@@ -22,7 +22,7 @@ public class InputTests
     }
 
     [Fact]
-    public void Fingers_are_followed_apart_and_an_id_reported_twice_counts_once()
+    public void FingersAreFollowedApartAndAnIdReportedTwiceCountsOnce()
     {
         Frame((1, 0, 0), (2, 100, 100));
 
@@ -39,13 +39,13 @@ public class InputTests
     [InlineData(false, true, false, false, TouchPhase.Stationary)]
     [InlineData(false, false, true, true, TouchPhase.Ended)]
     [InlineData(false, false, false, true, null)]
-    public void The_left_mouse_button_is_touch_0_with_the_phase_of_the_button(bool pressed, bool down, bool released, bool moved, TouchPhase? phase)
+    public void TheLeftMouseButtonIsTouch0WithThePhaseOfTheButton(bool pressed, bool down, bool released, bool moved, TouchPhase? phase)
     {
         Assert.Equal(phase, InputReader.MousePhase(pressed, down, released, moved));
     }
 
     [Fact]
-    public void Every_key_of_the_game_has_a_keyboard_key_and_no_keyboard_key_means_two()
+    public void EveryKeyOfTheGameHasAKeyboardKeyAndNoKeyboardKeyMeansTwo()
     {
         Assert.Equal(Enum.GetValues<Key>().Order(), KeyMap.Pairs.Select(p => p.Key).Distinct().Order());
         Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.Keyboard).Distinct().Count());

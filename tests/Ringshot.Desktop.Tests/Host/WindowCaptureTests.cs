@@ -7,7 +7,7 @@ public class WindowCaptureTests
     [Theory]
     [InlineData("Assets/ScreenshotsSS0.png", "/data/ringshot/Assets/ScreenshotsSS0.png")]
     [InlineData("/tmp/shot.png", "/tmp/shot.png")]
-    public void The_games_screenshot_paths_are_taken_from_the_data_folder(string requested, string written)
+    public void TheGamesScreenshotPathsAreTakenFromTheDataFolder(string requested, string written)
     {
         Assert.Equal(written, new WindowCapture("/data/ringshot", TextWriter.Null).Resolve(requested));
     }

@@ -13,7 +13,7 @@ public sealed class WindowSettingsFileTests : IDisposable
     private WindowSettingsFile File(string name = WindowSettings.FileName) => new(Path.Combine(folder, name));
 
     [Fact]
-    public void Saved_settings_come_back_and_a_missing_file_means_the_defaults_quietly()
+    public void SavedSettingsComeBackAndAMissingFileMeansTheDefaultsQuietly()
     {
         var settings = new WindowSettings(new WindowSize(1600, 900), true);
 
@@ -38,7 +38,7 @@ public sealed class WindowSettingsFileTests : IDisposable
     [InlineData("{\"width\": 1280, \"height\": 99999999999}")]
     [InlineData("{\"width\": 1280, \"height\": 720, \"fullscreen\": \"yes\"}")]
     [InlineData("\u0001\u00ff garbage")]
-    public void A_damaged_file_costs_one_warning_and_gives_the_defaults(string text)
+    public void ADamagedFileCostsOneWarningAndGivesTheDefaults(string text)
     {
         System.IO.File.WriteAllText(File().FilePath, text);
 
@@ -51,7 +51,7 @@ public sealed class WindowSettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_folder_under_a_file_cannot_be_saved_to_and_says_so_once()
+    public void ASettingsFolderUnderAFileCannotBeSavedToAndSaysSoOnce()
     {
         var blocker = Path.Combine(folder, "a-file");
         System.IO.File.WriteAllText(blocker, "");

@@ -31,7 +31,7 @@ public class DetailLevelTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Picks_by_distance_from_the_camera(string what, bool withFar, float farFrom, float drawnWithin, float distance, Drawn expected)
+    public void PicksByDistanceFromTheCamera(string what, bool withFar, float farFrom, float drawnWithin, float distance, Drawn expected)
     {
         var picked = DetailLevel.MeshAt(Renderer(withFar, farFrom, drawnWithin), distance);
 
@@ -40,7 +40,7 @@ public class DetailLevelTests
     }
 
     [Fact]
-    public void A_renderer_without_a_mesh_draws_nothing_near_but_its_far_mesh_far()
+    public void ARendererWithoutAMeshDrawsNothingNearButItsFarMeshFar()
     {
         var renderer = new MeshRenderer { FarMesh = Far, FarFrom = 50f };
 

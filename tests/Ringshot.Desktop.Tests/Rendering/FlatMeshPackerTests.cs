@@ -20,7 +20,7 @@ public class FlatMeshPackerTests
 
     [Theory]
     [MemberData(nameof(FacetedMeshes))]
-    public void Every_triangle_keeps_its_corners_and_winding_and_ends_on_a_vertex_of_its_own_with_its_face(string name, Mesh faceted)
+    public void EveryTriangleKeepsItsCornersAndWindingAndEndsOnAVertexOfItsOwnWithItsFace(string name, Mesh faceted)
     {
         var packed = FlatMeshPacker.Pack(faceted, 0);
 
@@ -44,14 +44,14 @@ public class FlatMeshPackerTests
     }
 
     [Fact]
-    public void A_smoothly_shaded_mesh_is_left_as_it_is()
+    public void ASmoothlyShadedMeshIsLeftAsItIs()
     {
         Assert.Null(FlatMeshPacker.Pack(MeshBuilder.Sphere(1f, 6, 8), 0));
         Assert.Null(FlatMeshPacker.Pack(MeshBuilder.Torus(2f, 0.3f), 0));
     }
 
     [Fact]
-    public void A_triangle_without_area_does_not_stop_a_faceted_mesh_from_packing_but_a_broken_one_is_left_to_the_upload()
+    public void ATriangleWithoutAreaDoesNotStopAFacetedMeshFromPackingButABrokenOneIsLeftToTheUpload()
     {
         var mesh = MeshBuilder.FlatShade(MeshBuilder.Cone(1f, 1f, 5));
         var sliver = mesh.GetTriangles(0).Concat([0, 0, 0]).ToArray();

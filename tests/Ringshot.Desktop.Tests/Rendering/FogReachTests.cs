@@ -22,13 +22,13 @@ public class FogReachTests
 
     [Theory]
     [MemberData(nameof(Things))]
-    public void Only_what_lies_wholly_in_total_fog_is_hidden(string what, Shading shading, float distance, float radius, bool hidden)
+    public void OnlyWhatLiesWhollyInTotalFogIsHidden(string what, Shading shading, float distance, float radius, bool hidden)
     {
         Assert.True(FogReach.Hides(Meadow(), shading, distance, radius) == hidden, what);
     }
 
     [Fact]
-    public void Fog_of_another_colour_than_the_horizon_leaves_far_things_standing_out_and_drawn()
+    public void FogOfAnotherColourThanTheHorizonLeavesFarThingsStandingOutAndDrawn()
     {
         var environment = Meadow();
         environment.FogColor = new Rgba(0.5f, 0.5f, 0.5f);
@@ -37,7 +37,7 @@ public class FogReachTests
     }
 
     [Fact]
-    public void The_horizon_alpha_does_not_matter_only_its_colour()
+    public void TheHorizonAlphaDoesNotMatterOnlyItsColour()
     {
         var environment = Meadow();
         environment.SkyHorizon = Horizon with { A = 0.5f };

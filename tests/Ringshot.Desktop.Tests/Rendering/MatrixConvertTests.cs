@@ -7,7 +7,7 @@ namespace Ringshot.Desktop.Tests.Rendering;
 public class MatrixConvertTests
 {
     [Fact]
-    public void A_translation_lands_where_raylib_keeps_it()
+    public void ATranslationLandsWhereRaylibKeepsIt()
     {
         var converted = MatrixConvert.ToRaylib(Matrix4x4.CreateTranslation(1, 2, 3));
 
@@ -16,7 +16,7 @@ public class MatrixConvertTests
     }
 
     [Fact]
-    public void A_rotation_matches_raylibs_own_and_round_trips()
+    public void ARotationMatchesRaylibsOwnAndRoundTrips()
     {
         var rotation = Matrix4x4.CreateRotationY(0.7f);
 
@@ -27,7 +27,7 @@ public class MatrixConvertTests
     }
 
     [Fact]
-    public void Raylib_moves_a_point_as_the_engine_does()
+    public void RaylibMovesAPointAsTheEngineDoes()
     {
         var transform = Matrix4x4.CreateScale(2, 1, 0.5f) * Matrix4x4.CreateFromYawPitchRoll(0.3f, -1.1f, 0.4f) * Matrix4x4.CreateTranslation(5, -2, 7);
         var point = new Vector3(1, 2, 3);
@@ -39,7 +39,7 @@ public class MatrixConvertTests
     }
 
     [Fact]
-    public void A_batch_converts_each_matrix()
+    public void ABatchConvertsEachMatrix()
     {
         Matrix4x4[] engine = [Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(0, 4, 0)];
         var raylib = new Matrix4x4[2];

@@ -11,7 +11,7 @@ public class MeshChunkerTests
     [InlineData(50)]
     [InlineData(1000)]
     [InlineData(MeshUpload.MaxVertices)]
-    public void Pieces_stay_within_the_limit_and_hold_every_triangle_in_order(int limit)
+    public void PiecesStayWithinTheLimitAndHoldEveryTriangleInOrder(int limit)
     {
         var terrain = MeshBuilder.Terrain(40, 30, 1f, (x, z) => MathF.Sin(x) * MathF.Cos(z), (x, y, z) => new Rgba(x, y, z));
 
@@ -23,7 +23,7 @@ public class MeshChunkerTests
     }
 
     [Fact]
-    public void A_triangle_that_names_a_vertex_twice_counts_it_once()
+    public void ATriangleThatNamesAVertexTwiceCountsItOnce()
     {
         var mesh = new Mesh
         {

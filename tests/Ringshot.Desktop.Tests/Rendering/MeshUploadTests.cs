@@ -18,7 +18,7 @@ public class MeshUploadTests
 
     [Theory]
     [MemberData(nameof(UnusableMeshes))]
-    public void A_mesh_raylib_cannot_take_is_refused_by_name(string fault, Mesh mesh)
+    public void AMeshRaylibCannotTakeIsRefusedByName(string fault, Mesh mesh)
     {
         var error = Assert.Throws<ArgumentException>(() => MeshUpload.Upload(mesh));
 
@@ -30,7 +30,7 @@ public class MeshUploadTests
     [InlineData(0f, 0f, 0f, 0f, 0, 0, 0, 0)]
     [InlineData(1f, 0.5f, 0.2f, 1f, 255, 128, 51, 255)]
     [InlineData(2f, -1f, 0.999f, 0.001f, 255, 0, 255, 0)]
-    public void Colours_become_bytes_rounded_and_clipped(float r, float g, float b, float a, int br, int bg, int bb, int ba)
+    public void ColoursBecomeBytesRoundedAndClipped(float r, float g, float b, float a, int br, int bg, int bb, int ba)
     {
         var color = MeshUpload.ToColor(new Rgba(r, g, b, a));
 

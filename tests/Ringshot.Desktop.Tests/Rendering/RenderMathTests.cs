@@ -11,13 +11,13 @@ public class RenderMathTests
     [InlineData(15f, 0.5f)]
     [InlineData(20f, 0f)]
     [InlineData(400f, 0f)]
-    public void Fog_clears_up_to_its_start_and_hides_everything_from_its_end(float distance, float expected)
+    public void FogClearsUpToItsStartAndHidesEverythingFromItsEnd(float distance, float expected)
     {
         Assert.Equal(expected, RenderMath.FogClearness(distance, 10f, 20f), 5);
     }
 
     [Fact]
-    public void The_largest_scale_of_a_turned_and_moved_object_is_found_on_any_axis()
+    public void TheLargestScaleOfATurnedAndMovedObjectIsFoundOnAnyAxis()
     {
         var world = Matrix4x4.CreateScale(0.5f, 3f, 1.5f) * Matrix4x4.CreateFromYawPitchRoll(0.7f, -0.4f, 1.1f) * Matrix4x4.CreateTranslation(40, -3, 9);
 

@@ -22,13 +22,13 @@ public class ViewCameraTests
 
     [Theory]
     [MemberData(nameof(Spheres))]
-    public void The_frustum_keeps_what_may_be_seen_and_drops_the_rest(string where, Vector3 centre, float radius, bool visible)
+    public void TheFrustumKeepsWhatMayBeSeenAndDropsTheRest(string where, Vector3 centre, float radius, bool visible)
     {
         Assert.True(Level.Frustum.Intersects(centre, radius) == visible, where);
     }
 
     [Fact]
-    public void A_camera_turned_a_quarter_left_looks_along_minus_x_and_culls_accordingly()
+    public void ACameraTurnedAQuarterLeftLooksAlongMinusXAndCullsAccordingly()
     {
         var turned = new ViewCamera(new Vector3(5, 2, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), 60f, 0.5f, 100f, 1f);
 
@@ -39,7 +39,7 @@ public class ViewCameraTests
     }
 
     [Fact]
-    public void The_projection_maps_the_near_and_far_planes_to_the_ends_of_the_depth_range()
+    public void TheProjectionMapsTheNearAndFarPlanesToTheEndsOfTheDepthRange()
     {
         var near = Vector4.Transform(new Vector4(0, 0, -0.5f, 1), Level.ViewProjection);
         var far = Vector4.Transform(new Vector4(0, 0, -100f, 1), Level.ViewProjection);
@@ -54,7 +54,7 @@ public class ViewCameraTests
     [InlineData(10f, 0.65f)]
     [InlineData(-90f, 0f)]
     [InlineData(90f, 1f)]
-    public void The_horizon_sits_mid_screen_for_a_level_camera_and_rises_as_it_looks_down(float pitchDegrees, float expected)
+    public void TheHorizonSitsMidScreenForALevelCameraAndRisesAsItLooksDown(float pitchDegrees, float expected)
     {
         var camera = new ViewCamera(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitchDegrees * MathF.PI / 180f), 60f, 0.5f, 100f, 16f / 9f);
 

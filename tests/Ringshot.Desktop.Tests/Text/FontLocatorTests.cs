@@ -16,7 +16,7 @@ public sealed class FontLocatorTests : IDisposable
     [InlineData("Sans.OTF", true)]
     [InlineData("Sans.pcf.gz", false)]
     [InlineData("Sans.ttc", false)]
-    public void A_matched_file_is_used_only_if_raylib_can_load_it(string file, bool usable)
+    public void AMatchedFileIsUsedOnlyIfRaylibCanLoadIt(string file, bool usable)
     {
         var font = Touch(file);
         var program = Script($"printf '%s' '{font}'");
@@ -25,7 +25,7 @@ public sealed class FontLocatorTests : IDisposable
     }
 
     [Fact]
-    public void The_pattern_and_format_reach_fc_match_as_separate_arguments()
+    public void ThePatternAndFormatReachFcMatchAsSeparateArguments()
     {
         var font = Touch("Bold Sans.ttf");
         var program = Script($$"""[ "$1" = -f ] && [ "$2" = '%{file}' ] && [ "$3" = 'sans:bold' ] && [ $# -eq 3 ] && printf '%s\n' '{{font}}'""");
@@ -38,11 +38,11 @@ public sealed class FontLocatorTests : IDisposable
     [InlineData("printf ''")]
     [InlineData("echo oops >&2; exit 1")]
     [InlineData("sleep 30")]
-    public void No_usable_answer_means_no_font(string body) =>
+    public void NoUsableAnswerMeansNoFont(string body) =>
         Assert.Null(FontLocator.Match("sans", Script(body)));
 
     [Fact]
-    public void A_missing_fc_match_means_no_font() =>
+    public void AMissingFcMatchMeansNoFont() =>
         Assert.Null(FontLocator.Match("sans", Path.Combine(folder, "no-such-fc-match")));
 
     private string Touch(string name)

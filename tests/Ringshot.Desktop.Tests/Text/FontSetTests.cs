@@ -12,7 +12,7 @@ public class FontSetTests
     [InlineData(64f, 64)]
     [InlineData(96f, 96)]
     [InlineData(200f, 96)]
-    public void Text_is_drawn_from_the_nearest_size_at_or_above(float requested, int expected)
+    public void TextIsDrawnFromTheNearestSizeAtOrAbove(float requested, int expected)
     {
         var sizes = FontSet.DefaultSizes;
 
@@ -20,7 +20,7 @@ public class FontSetTests
     }
 
     [Fact]
-    public void The_glyph_set_holds_latin_1_and_the_game_symbols_once_each()
+    public void TheGlyphSetHoldsLatin1AndTheGameSymbolsOnceEach()
     {
         var codepoints = FontSet.Codepoints();
 

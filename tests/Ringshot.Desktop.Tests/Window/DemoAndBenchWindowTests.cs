@@ -12,7 +12,7 @@ public sealed class DemoAndBenchWindowTests : IDisposable
     public void Dispose() => window.Dispose();
 
     [WindowFact]
-    public void The_demo_gets_from_the_main_menu_into_play()
+    public void TheDemoGetsFromTheMainMenuIntoPlay()
     {
         var capture = Path.Combine(window.Folder, "demo.png");
 
@@ -29,7 +29,7 @@ public sealed class DemoAndBenchWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_bench_measures_an_empty_loop_and_the_level_in_one_run()
+    public void TheBenchMeasuresAnEmptyLoopAndTheLevelInOneRun()
     {
         var result = window.Run(["bench", "--level", "1", "--frames", "60", "--json"]);
 

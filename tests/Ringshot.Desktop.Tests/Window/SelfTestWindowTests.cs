@@ -14,7 +14,7 @@ public sealed class SelfTestWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void The_captured_frame_shows_sky_ground_ring_and_text()
+    public void TheCapturedFrameShowsSkyGroundRingAndText()
     {
         var path = Path.Combine(folder, "new", "folder", "frame.png");
 
@@ -37,7 +37,7 @@ public sealed class SelfTestWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_capture_that_cannot_be_saved_ends_with_one_line_and_exit_1()
+    public void ACaptureThatCannotBeSavedEndsWithOneLineAndExit1()
     {
         var blocker = Path.Combine(folder, "a-file");
         File.WriteAllText(blocker, "");

@@ -20,7 +20,7 @@ public sealed class WindowRunTests : IDisposable
     private string WindowFile => Path.Combine(ConfigFolder, WindowSettings.FileName);
 
     [WindowFact]
-    public void The_showcase_frame_shows_a_lit_meadow_under_the_sky_with_its_title_and_button()
+    public void TheShowcaseFrameShowsALitMeadowUnderTheSkyWithItsTitleAndButton()
     {
         var capture = Path.Combine(window.Folder, "new", "folder", "showcase.png");
 
@@ -56,7 +56,7 @@ public sealed class WindowRunTests : IDisposable
 
     [WindowTheory]
     [MemberData(nameof(WindowSizes))]
-    public void The_window_opens_at_the_remembered_size_unless_told_otherwise(string? saved, string arguments, int width, int height, string? savedAfter)
+    public void TheWindowOpensAtTheRememberedSizeUnlessToldOtherwise(string? saved, string arguments, int width, int height, string? savedAfter)
     {
         if (saved is not null)
         {
@@ -77,7 +77,7 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [WindowFact]
-    public void A_data_folder_under_a_file_costs_one_warning_and_the_game_still_runs()
+    public void ADataFolderUnderAFileCostsOneWarningAndTheGameStillRuns()
     {
         var blocker = Path.Combine(window.Folder, "a-file");
         File.WriteAllText(blocker, "");

@@ -14,7 +14,7 @@ public class ArtMeshesTests
     private static readonly Mesh Fine = MeshBuilder.Combine((ArtMeshes.ShadeByHeight(MeshBuilder.Sphere(2f, 12, 16), Bottom, Top), Matrix4x4.CreateTranslation(Centre)));
 
     [Fact]
-    public void Resampled_corners_lie_on_the_fine_surface_and_take_its_colour_there()
+    public void ResampledCornersLieOnTheFineSurfaceAndTakeItsColourThere()
     {
         var coarse = MeshBuilder.Combine((ArtMeshes.Globe(5, 60f, 120f), Matrix4x4.CreateTranslation(Centre)));
 
@@ -32,7 +32,7 @@ public class ArtMeshesTests
     }
 
     [Fact]
-    public void Resampling_from_a_centre_the_fine_mesh_does_not_surround_is_refused()
+    public void ResamplingFromACentreTheFineMeshDoesNotSurroundIsRefused()
     {
         var outside = Centre + new Vector3(10f, 0, 0);
         var coarse = MeshBuilder.Combine((ArtMeshes.Globe(4, 90f), Matrix4x4.CreateTranslation(outside)));
@@ -41,7 +41,7 @@ public class ArtMeshesTests
     }
 
     [Fact]
-    public void A_globe_closes_with_outward_faces()
+    public void AGlobeClosesWithOutwardFaces()
     {
         var globe = ArtMeshes.Globe(5, 50f, 95f);
         var v = globe.Vertices;

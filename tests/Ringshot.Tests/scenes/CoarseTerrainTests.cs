@@ -24,7 +24,7 @@ public class CoarseTerrainTests
         Array.FindIndex(Fine.Vertices, v => MathF.Abs(v.X - x) < 1e-3f && MathF.Abs(v.Z - z) < 1e-3f);
 
     [Fact]
-    public void Every_coarse_point_is_a_fine_grid_point_with_its_height_normal_and_colour_or_a_skirt_below_an_edge()
+    public void EveryCoarsePointIsAFineGridPointWithItsHeightNormalAndColourOrASkirtBelowAnEdge()
     {
         int onSurface = 0;
         for (int i = 0; i < Coarse.Vertices.Length; i++)
@@ -45,7 +45,7 @@ public class CoarseTerrainTests
     }
 
     [Fact]
-    public void A_quarter_of_the_cells_triangles_plus_two_per_skirt_segment()
+    public void AQuarterOfTheCellsTrianglesPlusTwoPerSkirtSegment()
     {
         Assert.Equal(Cells * Cells * 2 / 4 + 4 * (Cells / 2) * 2, Coarse.TriangleCount);
         Assert.True(Coarse.TriangleCount < 0.4f * Fine.TriangleCount);
@@ -61,7 +61,7 @@ public class CoarseTerrainTests
     [InlineData("far edge", 0f, 1f)]
     [InlineData("left edge", -1f, 0f)]
     [InlineData("right edge", 1f, 0f)]
-    public void The_skirt_closes_the_crack_against_a_fine_neighbour_at_every_fine_edge_point(string edge, float outX, float outZ)
+    public void TheSkirtClosesTheCrackAgainstAFineNeighbourAtEveryFineEdgePoint(string edge, float outX, float outZ)
     {
         var outward = new Vector3(outX, 0, outZ);
         for (int s = 0; s <= Cells; s++)
@@ -75,7 +75,7 @@ public class CoarseTerrainTests
     }
 
     [Fact]
-    public void Surface_faces_up_and_skirts_face_out_of_the_patch()
+    public void SurfaceFacesUpAndSkirtsFaceOutOfThePatch()
     {
         var v = Coarse.Vertices;
         var triangles = Coarse.GetTriangles(0);
@@ -97,7 +97,7 @@ public class CoarseTerrainTests
     [Theory]
     [InlineData(0)]
     [InlineData(7)]
-    public void A_patch_that_cannot_be_halved_is_refused(int cells)
+    public void APatchThatCannotBeHalvedIsRefused(int cells)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => CoarseTerrain.Build(cells, CellSize, Bumpy, Tint));
     }

@@ -7,7 +7,7 @@ namespace Ringshot.Tests.Scenes;
 public class MeadowDetailTests(MeadowFixture meadow) : IClassFixture<MeadowFixture>
 {
     [Fact]
-    public void Every_ground_patch_has_a_coarse_mesh_on_the_fine_ones_heights_at_their_shared_grid_points()
+    public void EveryGroundPatchHasACoarseMeshOnTheFineOnesHeightsAtTheirSharedGridPoints()
     {
         Assert.NotEmpty(meadow.Ground);
         foreach (var patch in meadow.Ground)
@@ -30,7 +30,7 @@ public class MeadowDetailTests(MeadowFixture meadow) : IClassFixture<MeadowFixtu
     }
 
     [Fact]
-    public void Far_ground_and_trees_switch_to_coarse_meshes_and_far_flowers_are_not_drawn()
+    public void FarGroundAndTreesSwitchToCoarseMeshesAndFarFlowersAreNotDrawn()
     {
         var renderers = meadow.Scene.ComponentsOf<MeshRenderer>();
         var trees = renderers.Where(r => r.Owner.Tag == "tree").ToList();

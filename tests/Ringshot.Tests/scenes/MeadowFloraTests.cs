@@ -16,7 +16,7 @@ public class MeadowFloraTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_far_mesh_has_at_most_two_thirds_of_the_triangles(int kind)
+    public void AFarMeshHasAtMostTwoThirdsOfTheTriangles(int kind)
     {
         var (near, far) = Pairs[kind];
 
@@ -25,7 +25,7 @@ public class MeadowFloraTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_far_mesh_keeps_within_the_near_ones_bounds_and_fills_most_of_them(int kind)
+    public void AFarMeshKeepsWithinTheNearOnesBoundsAndFillsMostOfThem(int kind)
     {
         var (nearMin, nearMax) = Pairs[kind].Near.Bounds;
         var (farMin, farMax) = Pairs[kind].Far.Bounds;
@@ -39,7 +39,7 @@ public class MeadowFloraTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_far_mesh_uses_only_the_near_ones_colours(int kind)
+    public void AFarMeshUsesOnlyTheNearOnesColours(int kind)
     {
         var (near, far) = Pairs[kind];
         static (float Low, float High) Span(Rgba[] colors, Func<Rgba, float> channel) => (colors.Min(channel), colors.Max(channel));
@@ -52,7 +52,7 @@ public class MeadowFloraTests
     }
 
     [Fact]
-    public void Far_meshes_do_not_draw_from_the_meadows_random_numbers()
+    public void FarMeshesDoNotDrawFromTheMeadowsRandomNumbers()
     {
         var random = new Random(11);
         _ = new MeadowFlora(random);

@@ -26,7 +26,7 @@ public class ShowcaseTests
     private SceneObject Ball => host.Scene.Find(Showcase.BallName)!;
 
     [Fact]
-    public void The_ball_circles_the_ring_at_its_radius_and_leaves_a_trail()
+    public void TheBallCirclesTheRingAtItsRadiusAndLeavesATrail()
     {
         var orbit = Ball.GetComponent<ShowcaseOrbit>()!;
         var seen = new List<Vector3>();
@@ -47,7 +47,7 @@ public class ShowcaseTests
     }
 
     [Fact]
-    public void The_ring_glows_with_live_particles_around_it()
+    public void TheRingGlowsWithLiveParticlesAroundIt()
     {
         host.StepSeconds(1f);
 
@@ -56,7 +56,7 @@ public class ShowcaseTests
     }
 
     [Fact]
-    public void The_button_stops_the_ball_and_starts_it_again()
+    public void TheButtonStopsTheBallAndStartsItAgain()
     {
         host.Step(5);
 
@@ -75,7 +75,7 @@ public class ShowcaseTests
     }
 
     [Fact]
-    public void Every_tree_shares_one_lean_mesh_and_stands_on_the_ground()
+    public void EveryTreeSharesOneLeanMeshAndStandsOnTheGround()
     {
         var trees = host.Scene.Objects.Where(o => o.Name.StartsWith(Showcase.TreeNamePrefix, StringComparison.Ordinal)).ToList();
 
@@ -86,7 +86,7 @@ public class ShowcaseTests
     }
 
     [Fact]
-    public void The_camera_looks_at_the_ring()
+    public void TheCameraLooksAtTheRing()
     {
         var camera = host.Scene.ComponentsOf<Camera>().Single().Owner;
         var forward = Vector3.Transform(-Vector3.UnitZ, camera.Rotation);

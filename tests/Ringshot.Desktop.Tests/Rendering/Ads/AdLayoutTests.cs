@@ -13,7 +13,7 @@ public class AdLayoutTests
     [InlineData(1280, 720)]
     [InlineData(1600, 720)]
     [InlineData(800, 600)]
-    public void A_button_drawn_at_its_place_is_where_the_engine_takes_clicks_for_it(int width, int height)
+    public void AButtonDrawnAtItsPlaceIsWhereTheEngineTakesClicksForIt(int width, int height)
     {
         var engine = new Engine(new EngineServices { Registry = new SceneRegistry(), Prefs = PrefStore.InMemory() });
         engine.ScreenSize = new Vector2(width, height);

@@ -16,7 +16,7 @@ public class HeartShapeTests
     }
 
     [Fact]
-    public void The_heart_fills_its_rectangle_edge_to_edge()
+    public void TheHeartFillsItsRectangleEdgeToEdge()
     {
         var outline = Fan()[1..];
 
@@ -27,7 +27,7 @@ public class HeartShapeTests
     }
 
     [Fact]
-    public void Its_tip_points_down_at_the_middle_and_the_outline_is_closed()
+    public void ItsTipPointsDownAtTheMiddleAndTheOutlineIsClosed()
     {
         var fan = Fan();
         var tip = fan[1..].MaxBy(p => p.Y);
@@ -37,7 +37,7 @@ public class HeartShapeTests
     }
 
     [Fact]
-    public void Every_fan_triangle_turns_the_same_way_so_none_is_culled()
+    public void EveryFanTriangleTurnsTheSameWaySoNoneIsCulled()
     {
         var fan = Fan();
         var turns = Enumerable.Range(1, fan.Length - 2)
