@@ -20,7 +20,7 @@ public abstract partial class CannonBall
         send_active = false;
         a_x = a_y = a_z = 0;
         BallBody.SetShown(Owner, true);
-        gm.gamespeed = 0.5f;
+        gm.gamespeed = FlightGameSpeed;
         gm.ball_moves_active = false;
         first_poses_ball();
         make_ball_systems();

@@ -12,6 +12,9 @@ namespace Ringshot.Projectiles;
 /// </summary>
 public abstract class Projectile : Component
 {
+    /// <summary>The game speed while a shot flies out: the rings drift at half speed.</summary>
+    public const float FlightGameSpeed = 0.5f;
+
     public LevelManager? GM;
     public SceneObject[]? antiqs;
     public SceneObject? antiq_cannon;

@@ -45,7 +45,7 @@ public abstract partial class WindShot : Projectile
         BallBody.SetSolid(Owner, true);
         send_active = false;
         BallBody.SetShown(Owner, true);
-        gm.gamespeed = 0.5f;
+        gm.gamespeed = FlightGameSpeed;
         gm.ball_moves_active = false;
         wind_systems();
         next_active = true;
