@@ -3,7 +3,7 @@ using Ringshot.LevelPlay;
 using Ringshot.Levels;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
-using Ringshot.Scenes.Landscape;
+using Ringshot.Scenes.Landscape.Meadow;
 using Ringshot.Scenes.Play;
 
 namespace Ringshot.Worlds;
