@@ -29,6 +29,9 @@ public sealed class World
     public required Func<IReadOnlyList<LevelSite>, int, IPreparedLandscape> PrepareLandscape { get; init; }
 
     public required int LandscapeSeed { get; init; }
+    public required LevelSelectLook LevelSelect { get; init; }
+
+    /// <summary>The house ad that promotes this world: a click on it opens the world.</summary>
     public required HouseAdSubject HouseAd { get; init; }
 
     public int FirstLevel => Table.FirstLevel;

@@ -10,12 +10,14 @@ using Ringshot.Progress;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Play;
+using Ringshot.Worlds;
 
 namespace Ringshot.Tests.LevelPlay;
 
 /// <summary>
-/// The real first-world play scene, headless, at a chosen level: step it, fire, steer the rings into or out
-/// of the shot's way by writing the manager's fields, and wait for things to happen.
+/// A real play scene, headless, at a chosen level (the scene of the level's world unless another is asked
+/// for): step it, fire, steer the rings into or out of the shot's way by writing the manager's fields, and
+/// wait for things to happen.
 /// </summary>
 internal sealed class PlayHarness
 {
@@ -27,13 +29,14 @@ internal sealed class PlayHarness
 
     public HeadlessHost Host { get; }
     public PrefStore Prefs { get; }
-    public GameManager GM => Host.Get<GameManager>("GameManager");
-    public Ball Ball => Host.Get<Ball>("ball");
+    public LevelManager GM => Host.Scene.ComponentsOf<LevelManager>().Single();
+    public CannonBall Ball => Host.Get<CannonBall>("ball");
+    public WindShot Wind => Host.Get<WindShot>("ball");
     public SceneObject BallObject => Host.Scene.Find("ball")!;
     public HouseAds Ads => Host.Engine.Ads;
 
-    /// <summary>Loads GeneralScene at the level, with any keys set beforehand and the ads loading in the given time.</summary>
-    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null)
+    /// <summary>Loads the level's world (or the named scene) at the level, with any keys set beforehand and the ads loading in the given time.</summary>
+    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null)
     {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
@@ -44,7 +47,7 @@ internal sealed class PlayHarness
             Prefs = prefs,
             AdSettings = ads ?? new AdSettings(),
         });
-        host.Start(GameScenes.General);
+        host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? GameScenes.General);
         return new PlayHarness(host, prefs);
     }
 

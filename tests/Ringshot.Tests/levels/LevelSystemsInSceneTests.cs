@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringshot.Levels;
 using Ringshot.Progress;
+using Ringshot.Scenes;
 using Ringshot.Tests.LevelPlay;
 using Ringshot.Tools;
 
@@ -34,7 +35,7 @@ public class LevelSystemsInSceneTests
     [InlineData(0)]
     public void ALevelOfAnotherWorldAssignsNothingButStillLabelsAndPublishes(int level)
     {
-        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, 3));
+        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, 3), scene: GameScenes.General);
 
         Assert.Equal(0f, play.GM.purpose_z);
         Assert.False(play.GM.timer_active);

@@ -9,4 +9,9 @@ public sealed record PlayTheme(Rgba RingGold, Rgba RingAccent)
     public static PlayTheme Meadow { get; } = new(
         RingGold: new Rgba(1f, 0.8f, 0.22f),
         RingAccent: new Rgba(0.95f, 0.25f, 0.85f));
+
+    /// <summary>Gold rings with an ice-blue glow, bright against the forest's dark greens.</summary>
+    public static PlayTheme Forest { get; } = new(
+        RingGold: new Rgba(1f, 0.8f, 0.22f),
+        RingAccent: new Rgba(0.3f, 0.85f, 1f));
 }
