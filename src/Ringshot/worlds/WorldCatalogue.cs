@@ -4,7 +4,7 @@ using Ringshot.Levels;
 using Ringshot.Platform.Effects;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
-using Ringshot.Scenes.Landscape;
+using Ringshot.Scenes.Landscape.Meadow;
 using Ringshot.Scenes.Play;
 
 namespace Ringshot.Worlds;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
-using Ringshot.Scenes.Landscape;
+using Ringshot.Scenes.Landscape.Meadow;
 
 namespace Ringshot.Tests.Scenes;
 

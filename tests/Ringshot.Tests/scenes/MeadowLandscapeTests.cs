@@ -5,6 +5,7 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
+using Ringshot.Scenes.Landscape.Meadow;
 using Ringshot.Scenes.Play;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 

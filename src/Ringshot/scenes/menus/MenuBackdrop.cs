@@ -3,7 +3,7 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Art;
-using Ringshot.Scenes.Landscape;
+using Ringshot.Scenes.Landscape.Meadow;
 
 namespace Ringshot.Scenes.Menus;
 

@@ -16,7 +16,6 @@ public static class PlaySceneBuilder
     public static Scene Build(SceneBuild build, World world, SceneServices services)
     {
         var scene = new Scene(world.SceneName);
-        world.Theme.ApplyTo(scene.Environment);
         var landscape = services.Landscapes.LandscapeOf(world);
         build.Report(0.1f);
         landscape.BuildIn(scene);

@@ -1,56 +1,17 @@
-using System.Numerics;
 using Ringshot.Platform.Effects;
 
 namespace Ringshot.Scenes.Play;
 
-/// <summary>The look of a play world: its sky, fog and light, and the glow of its rings.</summary>
-public sealed record PlayTheme(
-    Rgba SkyTop,
-    Rgba SkyHorizon,
-    Rgba FogColor,
-    float FogStart,
-    float FogEnd,
-    Vector3 LightDirection,
-    Rgba LightColor,
-    Rgba Ambient,
-    Rgba RingGold,
-    Rgba RingAccent)
+/// <summary>The glow of a play world's rings. Its sky, fog and light are its landscape style's.</summary>
+public sealed record PlayTheme(Rgba RingGold, Rgba RingAccent)
 {
-    /// <summary>A sunny meadow at midday.</summary>
+    /// <summary>Gold rings with a magenta glow.</summary>
     public static PlayTheme Meadow { get; } = new(
-        SkyTop: new Rgba(0.26f, 0.52f, 0.93f),
-        SkyHorizon: new Rgba(0.78f, 0.9f, 1f),
-        FogColor: new Rgba(0.8f, 0.9f, 0.98f),
-        FogStart: 70f,
-        FogEnd: 230f,
-        LightDirection: Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f)),
-        LightColor: new Rgba(1f, 0.96f, 0.86f),
-        Ambient: new Rgba(0.48f, 0.54f, 0.62f),
         RingGold: new Rgba(1f, 0.8f, 0.22f),
         RingAccent: new Rgba(0.95f, 0.25f, 0.85f));
 
-    /// <summary>A cool, dim forest under a high canopy, with nearer fog than the meadow's.</summary>
+    /// <summary>Gold rings with an ice-blue glow, bright against the forest's dark greens.</summary>
     public static PlayTheme Forest { get; } = new(
-        SkyTop: new Rgba(0.3f, 0.45f, 0.6f),
-        SkyHorizon: new Rgba(0.62f, 0.72f, 0.74f),
-        FogColor: new Rgba(0.55f, 0.64f, 0.62f),
-        FogStart: 40f,
-        FogEnd: 160f,
-        LightDirection: Vector3.Normalize(new Vector3(0.3f, -1f, -0.35f)),
-        LightColor: new Rgba(0.82f, 0.88f, 0.86f),
-        Ambient: new Rgba(0.36f, 0.44f, 0.44f),
         RingGold: new Rgba(1f, 0.8f, 0.22f),
         RingAccent: new Rgba(0.3f, 0.85f, 1f));
-
-    public void ApplyTo(SceneEnvironment environment)
-    {
-        environment.SkyTop = SkyTop;
-        environment.SkyHorizon = SkyHorizon;
-        environment.FogColor = FogColor;
-        environment.FogStart = FogStart;
-        environment.FogEnd = FogEnd;
-        environment.LightDirection = LightDirection;
-        environment.LightColor = LightColor;
-        environment.Ambient = Ambient;
-    }
 }

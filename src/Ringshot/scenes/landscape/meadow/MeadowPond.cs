@@ -1,13 +1,13 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
 
-namespace Ringshot.Scenes.Landscape;
+namespace Ringshot.Scenes.Landscape.Meadow;
 
 /// <summary>
 /// A pond: a round hollow in the ground with its water at a level no higher than the land around it,
 /// and a rim that rises just above the water where the water's edge is, so the edge never shows.
 /// </summary>
-internal sealed record MeadowPond(Vector2 Centre, float Radius, float Level)
+internal sealed record MeadowPond(Vector2 Centre, float Radius, float Level) : IGroundFeature
 {
     private const float Shore = 8f;
 
@@ -18,7 +18,7 @@ internal sealed record MeadowPond(Vector2 Centre, float Radius, float Level)
         float s = d / Radius;
         if (s <= 1f) return Level - 0.8f + 1.05f * s * s;
         float rim = Level + 0.25f + 0.05f * (d - Radius);
-        return rim + (ground - rim) * MeadowRelief.SmoothStep(Radius, Radius + Shore, d);
+        return rim + (ground - rim) * LandscapeRelief.SmoothStep(Radius, Radius + Shore, d);
     }
 
     public Rgba Tint(float x, float z, Rgba grass)
@@ -26,6 +26,6 @@ internal sealed record MeadowPond(Vector2 Centre, float Radius, float Level)
         float d = Vector2.Distance(new Vector2(x, z), Centre);
         if (d >= Radius + 2.5f) return grass;
         var sand = new Rgba(0.66f, 0.6f, 0.42f);
-        return Rgba.Lerp(sand, grass, MeadowRelief.SmoothStep(Radius - 1f, Radius + 2.5f, d));
+        return Rgba.Lerp(sand, grass, LandscapeRelief.SmoothStep(Radius - 1f, Radius + 2.5f, d));
     }
 }

@@ -5,7 +5,7 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Scenery;
 using static Ringshot.Scenes.Art.ArtMeshes;
 
-namespace Ringshot.Scenes.Landscape;
+namespace Ringshot.Scenes.Landscape.Meadow;
 
 /// <summary>
 /// The things that make each place of the meadow its own: a windmill whose sails turn, a cottage, hay bales,

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
-/// The lie of the meadow's land, as a function of (x, z): gentle hills that grow towards the horizon, a
+/// The lie of a world's land, as a function of (x, z): gentle hills that grow towards the horizon, a
 /// level pad where each place's cannon stands, and a ceiling that keeps the ground well below every level's
 /// shot and rings.
 /// </summary>
-internal sealed class MeadowRelief
+internal sealed class LandscapeRelief
 {
     /// <summary>The cannon stands this far below the launch point, and its pad is level there.</summary>
     public const float PadDrop = 1.3f;
@@ -41,7 +41,7 @@ internal sealed class MeadowRelief
 
     /// <param name="sites">Every level's site: the ground keeps clear of all their shots.</param>
     /// <param name="places">One site per launch point: each gets a pad.</param>
-    public MeadowRelief(IReadOnlyList<LevelSite> sites, IReadOnlyList<LevelSite> places, int seed)
+    public LandscapeRelief(IReadOnlyList<LevelSite> sites, IReadOnlyList<LevelSite> places, int seed)
     {
         this.places = places;
         hills = new ValueNoise(seed);
@@ -165,7 +165,7 @@ internal sealed class MeadowRelief
         return (MathF.Min(site.Launch.X, site.Target.X - reach), MathF.Max(site.Launch.X, site.Target.X + reach));
     }
 
-    private static float Rise(float outside) => 0.45f * MathF.Max(0f, outside - MeadowGround.CellSize);
+    private static float Rise(float outside) => 0.45f * MathF.Max(0f, outside - LandscapeGround.CellSize);
 
     private static float Outside(float x, float z, float left, float right, float far, float near)
     {

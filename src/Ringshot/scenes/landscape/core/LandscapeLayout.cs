@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
-/// Who stands where in the meadow: round footprints on the ground, kept out of every level's corridor and
+/// Who stands where in a world: round footprints on the ground, kept out of every level's corridor and
 /// apart from each other, and the places' views from which spots are drawn.
 /// </summary>
-internal sealed class MeadowLayout(ShotCorridors corridors)
+internal sealed class LandscapeLayout(ShotCorridors corridors)
 {
     private const float BucketSize = 8f;
     private const float LargestFootprint = 12f;

@@ -5,11 +5,12 @@ using Ringshot.Platform.Scenes;
 namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
-/// The meadow's ground baked on a grid from its relief and ponds. It is drawn in square patches (so that
-/// patches out of view can be culled) and answers the height of the drawn surface anywhere, so that whatever
-/// stands on it stands on what the player sees.
+/// A world's ground baked on a grid from its relief and the features that shape it (ponds, hollows),
+/// coloured by its style's palette. It is drawn in square patches (so that patches out of view can be culled)
+/// and answers the height of the drawn surface anywhere, so that whatever stands on it stands on what the
+/// player sees.
 /// </summary>
-internal sealed class MeadowGround
+internal sealed class LandscapeGround
 {
     public const float CellSize = 4f;
     private const int PatchCells = 16;
@@ -21,22 +22,24 @@ internal sealed class MeadowGround
     /// </summary>
     private const float CoarseFrom = 120f;
 
-    private readonly MeadowRelief relief;
-    private readonly IReadOnlyList<MeadowPond> ponds;
-    private readonly ValueNoise patches;
+    private readonly LandscapeRelief relief;
+    private readonly IReadOnlyList<IGroundFeature> features;
+    private readonly IGroundPalette palette;
+    private readonly GroundCover cover;
     private readonly Vector3[] cameras;
     private readonly float originX;
     private readonly float originZ;
     private readonly int columns;
     private readonly int rows;
     private readonly float[] heights;
-    private readonly Task<List<(Vector3 Centre, Mesh Mesh, Mesh FarMesh)>> patchMeshes;
+    private readonly Task<List<(Vector3 Centre, Mesh Mesh, Mesh? FarMesh)>> patchMeshes;
 
-    public MeadowGround(MeadowRelief relief, IReadOnlyList<MeadowPond> ponds, int seed)
+    public LandscapeGround(LandscapeRelief relief, IReadOnlyList<IGroundFeature> features, IGroundPalette palette, GroundCover cover)
     {
         this.relief = relief;
-        this.ponds = ponds;
-        patches = new ValueNoise(seed);
+        this.features = features;
+        this.palette = palette;
+        this.cover = cover;
         cameras = relief.Places.Select(p => p.Launch + ShotCorridors.CameraOffset).ToArray();
         originX = Snap(cameras.Min(c => c.X) - 330f);
         originZ = Snap(cameras.Min(c => c.Z) - 310f);
@@ -49,7 +52,7 @@ internal sealed class MeadowGround
             for (int i = 0; i < columns; i++)
                 heights[k * columns + i] = Height(originX + i * CellSize, originZ + k * CellSize);
         });
-        // The patches' meshes are made alongside whatever the meadow lays out on the ground next.
+        // The patches' meshes are made alongside whatever the style lays out on the ground next.
         patchMeshes = Task.Run(MakePatchMeshes);
     }
 
@@ -72,37 +75,45 @@ internal sealed class MeadowGround
         {
             var patch = scene.CreateObject("ground", parent);
             patch.LocalPosition = centre;
-            patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = CoarseFrom });
+            patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = far is null ? float.PositiveInfinity : CoarseFrom });
         }
     }
 
     /// <summary>
-    /// The patches' meshes, fine and coarse, made once: every copy of the meadow shares them (nothing ever
-    /// changes ground).
+    /// The patches' meshes, made once: every copy of the world shares them (nothing ever changes ground).
+    /// A patch some place sees gets a fine mesh with a coarse one for the distance; where the cover asks for
+    /// the land between places too, every other patch of the grid gets the coarse mesh alone, so the ground
+    /// runs on without a gap however far apart the places lie.
     /// </summary>
-    private List<(Vector3 Centre, Mesh Mesh, Mesh FarMesh)> MakePatchMeshes()
+    private List<(Vector3 Centre, Mesh Mesh, Mesh? FarMesh)> MakePatchMeshes()
     {
         int patchColumns = (columns - 1) / PatchCells, patchRows = (rows - 1) / PatchCells;
-        var made = new (Vector3 Centre, Mesh Mesh, Mesh FarMesh)?[patchColumns * patchRows];
+        var made = new (Vector3 Centre, Mesh Mesh, Mesh? FarMesh)?[patchColumns * patchRows];
         Parallel.For(0, made.Length, p =>
         {
             float cx = originX + (p % patchColumns + 0.5f) * PatchSize, cz = originZ + (p / patchColumns + 0.5f) * PatchSize;
-            if (!cameras.Any(c => Sees(c, cx, cz))) return;
+            bool seen = cameras.Any(c => Sees(c, cx, cz));
+            if (!seen && cover == GroundCover.SeenPatches) return;
             float Height(float x, float z) => GridAt(cx + x, cz + z);
             Rgba Color(float x, float y, float z) => GroundColor(cx + x, y, cz + z);
-            var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize, Height, Color);
-            mesh.Name = "meadow ground";
             var far = CoarseTerrain.Build(PatchCells, CellSize, Height, Color);
-            far.Name = "far meadow ground";
+            far.Name = $"far {palette.Name} ground";
+            if (!seen)
+            {
+                made[p] = (new Vector3(cx, 0, cz), far, null);
+                return;
+            }
+            var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize, Height, Color);
+            mesh.Name = $"{palette.Name} ground";
             made[p] = (new Vector3(cx, 0, cz), mesh, far);
         });
-        return [.. made.OfType<(Vector3, Mesh, Mesh)>()];
+        return [.. made.OfType<(Vector3, Mesh, Mesh?)>()];
     }
 
     private float Height(float x, float z)
     {
         float h = relief.Natural(x, z);
-        foreach (var pond in ponds) h = pond.Shape(x, z, h);
+        foreach (var feature in features) h = feature.Shape(x, z, h);
         return MathF.Min(h, relief.Ceiling(x, z));
     }
 
@@ -115,24 +126,9 @@ internal sealed class MeadowGround
 
     private Rgba GroundColor(float x, float y, float z)
     {
-        float patch = patches.At(x / 22f, z / 22f) + 0.5f * patches.At(x / 7f + 31f, z / 7f - 17f);
-        var grass = Rgba.Lerp(new Rgba(0.22f, 0.42f, 0.15f), new Rgba(0.4f, 0.56f, 0.2f), Math.Clamp(0.5f + 0.4f * patch, 0f, 1f));
-        float dry = MeadowRelief.SmoothStep(6f, 16f, y - relief.NearestPadHeight(x, z));
-        grass = Rgba.Lerp(grass, new Rgba(0.52f, 0.55f, 0.27f), 0.6f * dry);
-        if (relief.InCorridor(x, z))
-        {
-            // The shooting grounds are mown, in light and dark stripes across the line of fire.
-            float stripe = MathF.Floor(z / (4f * CellSize)) % 2 == 0 ? 1.1f : 0.97f;
-            grass = new Rgba(grass.R * stripe, grass.G * stripe * 1.04f, grass.B * stripe);
-        }
-        for (int place = 0; place < relief.Places.Count; place++)
-        {
-            float d = relief.DistanceToPad(place, x, z);
-            // Worn grass where the cannons stand: a gentle shade, since the ground is drawn in broad flat-coloured facets.
-            if (d < 3f) grass = Rgba.Lerp(grass, new Rgba(0.4f, 0.46f, 0.22f), 0.6f * (1f - MeadowRelief.SmoothStep(1f, 3f, d)));
-        }
-        foreach (var pond in ponds) grass = pond.Tint(x, z, grass);
-        return grass;
+        var color = palette.ColorAt(x, y, z);
+        foreach (var feature in features) color = feature.Tint(x, z, color);
+        return color;
     }
 
     private float GridAt(float x, float z)

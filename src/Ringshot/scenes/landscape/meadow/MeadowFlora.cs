@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using static Ringshot.Scenes.Art.ArtMeshes;
 
-namespace Ringshot.Scenes.Landscape;
+namespace Ringshot.Scenes.Landscape.Meadow;
 
 /// <summary>
 /// The meadow's plants and stones, one shared mesh per kind so that the renderer can draw each kind in one
@@ -34,12 +34,6 @@ internal sealed class MeadowFlora
         ];
     }
 
-    /// <summary>
-    /// A kind of tree: its mesh, a far mesh of fewer triangles with the same outline and colours,
-    /// the radius it needs at full size, its height, and how often it is chosen.
-    /// </summary>
-    public readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight);
-
     public TreeKind[] Trees { get; }
     public Mesh[] Stones { get; }
 
@@ -47,17 +41,6 @@ internal sealed class MeadowFlora
     public Mesh[] FarStones { get; }
 
     public Mesh[] Flowers { get; }
-
-    public TreeKind PickTree(Random random)
-    {
-        int roll = random.Next(Trees.Sum(t => t.Weight));
-        foreach (var kind in Trees)
-        {
-            if (roll < kind.Weight) return kind;
-            roll -= kind.Weight;
-        }
-        return Trees[^1];
-    }
 
     private static TreeKind Kind((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
 

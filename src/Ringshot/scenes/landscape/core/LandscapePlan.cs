@@ -1,0 +1,18 @@
+namespace Ringshot.Scenes.Landscape;
+
+/// <summary>
+/// A world's scenery as its style laid it out, kept as the steps that make each thing in a scene. Laying out
+/// searches for room and is the slow part; making from the plan is quick, so every level's copy of the
+/// world is made from one plan and is the same as the first.
+/// </summary>
+internal sealed class LandscapePlan
+{
+    private readonly List<Action<LandscapeSet>> steps = [];
+
+    public void Add(Action<LandscapeSet> step) => steps.Add(step);
+
+    public void MakeIn(LandscapeSet set)
+    {
+        foreach (var step in steps) step(set);
+    }
+}

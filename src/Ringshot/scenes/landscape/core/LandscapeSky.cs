@@ -1,0 +1,29 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Scenes;
+
+namespace Ringshot.Scenes.Landscape;
+
+/// <summary>
+/// A world's sky, fog and light: the sky's colours from the horizon (which the fog takes too, so fogged land
+/// melts into the sky) up to the zenith, where the fog begins and where it hides everything, and the sun's
+/// direction and colour with the light that fills the shade. The world's style is the one place they are set.
+/// </summary>
+internal sealed record LandscapeSky(Rgba Horizon, Rgba Zenith, float FogStart, float FogEnd, Vector3 LightDirection, Rgba LightColor, Rgba Ambient)
+{
+    /// <summary>Puts the sky dome into the scene and sets the scene's sky, fog and light.</summary>
+    public void ApplyTo(Scene scene)
+    {
+        SkyDome.Build(scene, Horizon, Zenith);
+        var environment = scene.Environment;
+        environment.SkyTop = Zenith;
+        environment.SkyHorizon = Horizon;
+        environment.FogColor = Horizon;
+        environment.FogStart = FogStart;
+        environment.FogEnd = FogEnd;
+        environment.LightDirection = LightDirection;
+        environment.LightColor = LightColor;
+        environment.Ambient = Ambient;
+        environment.DrawWorld = true;
+    }
+}

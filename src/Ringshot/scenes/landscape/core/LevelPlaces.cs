@@ -1,0 +1,15 @@
+namespace Ringshot.Scenes.Landscape;
+
+/// <summary>The places of a world: one per launch point, however many levels are played from it.</summary>
+internal static class LevelPlaces
+{
+    /// <summary>One site per launch point, with the rings' spans of every level played from there taken together.</summary>
+    public static List<LevelSite> Of(IReadOnlyList<LevelSite> sites) =>
+        sites.GroupBy(s => s.Launch).Select(g => g.First() with
+        {
+            RingMinX = g.Min(s => s.RingMinX),
+            RingMaxX = g.Max(s => s.RingMaxX),
+            RingMinY = g.Min(s => s.RingMinY),
+            RingMaxY = g.Max(s => s.RingMaxY),
+        }).ToList();
+}

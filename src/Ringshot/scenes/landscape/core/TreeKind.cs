@@ -1,0 +1,22 @@
+using Ringshot.Platform.Effects;
+
+namespace Ringshot.Scenes.Landscape;
+
+/// <summary>
+/// A kind of tree: its mesh, a far mesh of fewer triangles with the same outline and colours, the radius it
+/// needs at full size, its height, and how often it is chosen among its world's kinds.
+/// </summary>
+internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight)
+{
+    /// <summary>One of the kinds, each as often as its weight says.</summary>
+    public static TreeKind Pick(IReadOnlyList<TreeKind> kinds, Random random)
+    {
+        int roll = random.Next(kinds.Sum(t => t.Weight));
+        foreach (var kind in kinds)
+        {
+            if (roll < kind.Weight) return kind;
+            roll -= kind.Weight;
+        }
+        return kinds[^1];
+    }
+}
