@@ -4,6 +4,7 @@ using Ringshot.Levels;
 using Ringshot.Platform.Effects;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Landscape.Forest;
 using Ringshot.Scenes.Landscape.Meadow;
 using Ringshot.Scenes.Play;
 
@@ -41,7 +42,7 @@ public static class WorldCatalogue
         CreateBall = () => new f_Ball(),
         CreateWind = () => new f_Wind(),
         Theme = PlayTheme.Forest,
-        PrepareLandscape = MeadowLandscape.Prepare,
+        PrepareLandscape = ForestLandscape.Prepare,
         LandscapeSeed = 2,
         LevelSelect = new("FOREST", new Rgba(0.1f, 0.3f, 0.2f), new Rgba(0.04f, 0.14f, 0.08f), new Rgba(0.4f, 0.78f, 0.42f)),
         HouseAd = HouseAdSubject.ForestWorld,
