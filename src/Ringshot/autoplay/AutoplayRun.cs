@@ -25,6 +25,9 @@ public static class AutoplayRun
     /// <summary>A level that has not ended after this much game time is a fault, not a loss.</summary>
     private const double MaxLevelSeconds = 600;
 
+    /// <summary>A level whose scene has not opened after this much game time will not open: the run ends.</summary>
+    private const double MaxLoadSeconds = 60;
+
     public static int Run(AutoplayOptions options, TextWriter output, TextWriter errors) => Run(options, output, errors, () => new AutoPlayer());
 
     /// <summary>Plays with autoplayers of the caller's making (another set of shot predictors).</summary>
@@ -81,9 +84,12 @@ public static class AutoplayRun
         var loader = host.Scene.ComponentsOf<loading_screen>().FirstOrDefault()
             ?? throw new AutoplayException($"scene \"{host.Scene.Name}\" has no scene loader");
         var before = host.Scene;
+        double asked = host.Engine.Time.SceneTime;
         loader.level_loader(level);
         while (host.Scene == before)
         {
+            if (host.Engine.Time.SceneTime - asked > MaxLoadSeconds)
+                throw new AutoplayException($"level {level}: scene \"{world.SceneName}\" did not open within {MaxLoadSeconds} game seconds");
             host.Engine.WaitForBuilds();
             host.Step();
         }

@@ -6,4 +6,6 @@ namespace Ringshot.LevelPlay;
 public sealed class f_GameManager : LevelManager
 {
     public override WorldTable Table => ForestWorldTable.Table;
+
+    protected override bool ContinueSendsWindShotHome => true;
 }

@@ -25,6 +25,9 @@ public sealed class World
     public required Func<WindShot> CreateWind { get; init; }
     public required PlayTheme Theme { get; init; }
 
+    /// <summary>How large the world's rings are against the meadow's: wide enough for the world's shots to get through.</summary>
+    public float RingScale { get; init; } = 1f;
+
     /// <summary>Works out the landscape around the world's level sites, once: every copy of the scene is built from it.</summary>
     public required Func<IReadOnlyList<LevelSite>, int, IPreparedLandscape> PrepareLandscape { get; init; }
 

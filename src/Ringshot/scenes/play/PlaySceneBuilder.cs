@@ -23,7 +23,7 @@ public static class PlaySceneBuilder
 
         var manager = world.CreateManager();
         scene.CreateObject(world.ManagerName).AddComponent(manager);
-        PlayRings.Build(scene, manager, world.Theme, services.RingFrames);
+        PlayRings.Build(scene, manager, world.Theme, services.RingFrames, world.RingScale);
         PlayRig.Build(scene, manager, world);
         build.Report(0.75f);
 
