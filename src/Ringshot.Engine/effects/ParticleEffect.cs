@@ -49,6 +49,9 @@ public sealed class ParticleEffect : Component
     /// </summary>
     public bool WorldSpace { get; set; }
 
+    /// <summary>The first fraction of a particle's life over which it fades in from nothing, so that none pops into view.</summary>
+    public float FadeIn { get; set; }
+
     /// <summary>The effect starts as if it had already run for a whole lifetime, so its first frame is not empty.</summary>
     public bool Prewarm { get; set; }
     public Rgba StartColor { get; set; } = Rgba.White;
@@ -71,8 +74,11 @@ public sealed class ParticleEffect : Component
     }
 
     /// <summary>Colour of a particle of the given age fraction.</summary>
-    public Rgba ColorAt(float ageFraction) =>
-        ColorOverLifetimeEnabled && ColorOverLifetime is { } g ? StartColor * g.Evaluate(ageFraction) : StartColor;
+    public Rgba ColorAt(float ageFraction)
+    {
+        var color = ColorOverLifetimeEnabled && ColorOverLifetime is { } g ? StartColor * g.Evaluate(ageFraction) : StartColor;
+        return FadeIn > 0f && ageFraction < FadeIn ? color with { A = color.A * ageFraction / FadeIn } : color;
+    }
 
     /// <summary>
     /// Live particles: position (in the object's space, or in the world for a <see cref="WorldSpace"/>

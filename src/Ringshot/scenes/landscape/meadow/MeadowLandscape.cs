@@ -48,7 +48,8 @@ public static class MeadowLandscape
         if (sites.Count == 0) throw new ArgumentException("the meadow needs at least one level site", nameof(sites));
         var places = LevelPlaces.Of(sites);
         var relief = new LandscapeRelief(sites, places, seed);
-        var ponds = PlanPonds(new Random(seed + 2), places, relief, new LandscapeLayout(new ShotCorridors(sites)));
+        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, new LandscapeLayout(new ShotCorridors(sites)))
+            .Select(p => new MeadowPond(p.Centre, p.Radius, p.Level)).ToList();
         var ground = new LandscapeGround(relief, ponds, new MeadowPalette(relief, seed + 1), GroundCover.SeenPatches);
         var plan = Scatter(sites, seed, places, ponds, ground);
         return new PreparedLandscape("meadow", ground, plan, [Walls, Props, Stones, Flowers, Trees], Sky,
@@ -115,38 +116,5 @@ public static class MeadowLandscape
                 plan.Add(set => props.HayBale(set.Scene, set.Group(Props), spot, turn));
             }
         }
-    }
-
-    /// <summary>Ponds for every third place and a few others, beside the shooting ground, their water no higher than the land round them.</summary>
-    private static List<MeadowPond> PlanPonds(Random random, List<LevelSite> places, LandscapeRelief relief, LandscapeLayout layout)
-    {
-        var ponds = new List<MeadowPond>();
-        for (int i = 0; i < places.Count; i++)
-        {
-            if (i % 3 != 1 && random.NextDouble() > 0.3) continue;
-            float radius = 6f + 3f * (float)random.NextDouble();
-            for (int attempt = 0; attempt < 60; attempt++)
-            {
-                var at = LandscapeLayout.SpotAhead(random, places[i], 16f, 50f);
-                float level = LowestAround(relief, at, radius + 4f);
-                if (!layout.IsFree(at, radius + 6f, level)) continue;
-                layout.Take(at, radius + 2f);
-                ponds.Add(new MeadowPond(at, radius, level));
-                break;
-            }
-        }
-        return ponds;
-    }
-
-    private static float LowestAround(LandscapeRelief relief, Vector2 centre, float radius)
-    {
-        float Ground(Vector2 p) => MathF.Min(relief.Natural(p.X, p.Y), relief.Ceiling(p.X, p.Y));
-        float lowest = Ground(centre);
-        for (int i = 0; i < 12; i++)
-        {
-            float angle = MathF.Tau * i / 12;
-            lowest = MathF.Min(lowest, Ground(centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
-        }
-        return lowest;
     }
 }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+using static Ringshot.Scenes.Art.ArtMeshes;
+
+namespace Ringshot.Scenes.Landscape.Snow;
+
+/// <summary>
+/// The snow world's plants and rocks, one shared mesh per kind so that the renderer draws each kind in one
+/// instanced batch: firs and spruces whose every tier carries a cap of snow, bare birches, snowed-over bushes,
+/// boulders with snow on their tops, and tufts of dry grass poking through. Trees stand on their origin and
+/// grow along +Y; each has at most 60 triangles and a far mesh of about half as many.
+/// </summary>
+internal sealed class SnowFlora
+{
+    private static readonly Rgba Bark = new(0.3f, 0.21f, 0.15f);
+    private static readonly Rgba SnowCap = new(0.95f, 0.97f, 1f);
+    private static readonly Rgba SnowShade = new(0.74f, 0.8f, 0.9f);
+
+    public SnowFlora(Random random)
+    {
+        Trees =
+        [
+            Kind(LadenConifer("snowy fir", 0.18f, 0.7f, new Rgba(0.06f, 0.2f, 0.15f), new Rgba(0.14f, 0.34f, 0.26f),
+                [(1.9f, 2.4f, 0.6f), (1.45f, 2.1f, 2.0f), (0.9f, 1.9f, 3.3f)]), 1.9f, 5.2f, 5),
+            Kind(LadenConifer("snowy spruce", 0.2f, 1f, new Rgba(0.05f, 0.17f, 0.13f), new Rgba(0.12f, 0.3f, 0.24f),
+                [(1.6f, 2.5f, 0.9f), (1.3f, 2.3f, 2.2f), (1f, 2.1f, 3.5f), (0.6f, 1.9f, 4.8f)]), 1.6f, 6.7f, 4),
+            Kind(LadenConifer("young fir", 0.12f, 0.4f, new Rgba(0.08f, 0.24f, 0.16f), new Rgba(0.2f, 0.42f, 0.28f),
+                [(0.95f, 1.4f, 0.3f), (0.6f, 1.2f, 1.1f)]), 0.95f, 2.3f, 3),
+            Kind(BareBirch(random), 1.4f, 5.6f, 2),
+            Kind(SnowedBush(), 1.1f, 1.2f, 2),
+        ];
+        Stones = [.. Enumerable.Range(0, 3).Select(i => Snowcapped(Stone(random, 1f, new Rgba(0.44f + 0.04f * i, 0.44f + 0.03f * i, 0.47f))))];
+        FarStones = [.. Stones.Select(stone => Resampled(stone, Globe(6, 90f), Vector3.Zero))];
+        DryGrass = [GrassTuft(random, new Rgba(0.55f, 0.47f, 0.3f)), GrassTuft(random, new Rgba(0.45f, 0.4f, 0.28f))];
+    }
+
+    public TreeKind[] Trees { get; }
+    public Mesh[] Stones { get; }
+
+    /// <summary>Each stone's far mesh, at the same index.</summary>
+    public Mesh[] FarStones { get; }
+
+    public Mesh[] DryGrass { get; }
+
+    private static TreeKind Kind((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
+
+    /// <summary>
+    /// A conifer under snow: a trunk, tiers of six-sided cones (radius, height, base height) darker below, and
+    /// on each tier's upper part a cap of snow, blue-shadowed at its rim; far, four-sided tiers and caps.
+    /// Only the lowest tier has an underside: nobody looks up into a tree from below.
+    /// </summary>
+    private static (Mesh Near, Mesh Far) LadenConifer(string name, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
+    {
+        float top = tiers[^1].Base + tiers[^1].Height;
+        var near = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 5, caps: false, color: Bark));
+        var far = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 3, caps: false, color: Bark));
+        for (int i = 0; i < tiers.Length; i++)
+        {
+            var (radius, height, baseHeight) = tiers[i];
+            var bottom = Rgba.Lerp(shade, light, 0.5f * baseHeight / top);
+            var at = TurnedY(30f * i) * At(0, baseHeight, 0);
+            var cone = MeshBuilder.Cone(radius, height, 6);
+            near.Add(MeshBuilder.FlatShade(ShadeByHeight(i == 0 ? cone : FirstTriangles(cone, 6), bottom, light)), at);
+            far.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 4), 4), bottom, light)), at);
+            // The cap sits on the tier's upper part, a little proud of it, so the green shows below it.
+            var cap = TurnedY(30f * i) * At(0, baseHeight + 0.42f * height, 0);
+            near.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(0.68f * radius, 0.62f * height, 6), 6), SnowShade, SnowCap)), cap);
+            far.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(0.68f * radius, 0.62f * height, 4), 4), SnowShade, SnowCap)), cap);
+        }
+        return (near.Build(name), far.Build("far " + name));
+    }
+
+    /// <summary>A birch in winter: a white trunk with dark marks and bare branches reaching up and out (far: fewer branches).</summary>
+    private static (Mesh Near, Mesh Far) BareBirch(Random random)
+    {
+        var trunk = MeshBuilder.Cylinder(0.15f, 5.2f, 5, caps: false);
+        trunk.Colors = trunk.Vertices.Select((v, i) => i % 4 == 1 ? new Rgba(0.22f, 0.21f, 0.2f) : new Rgba(0.88f, 0.87f, 0.84f)).ToArray();
+        var twig = new Rgba(0.36f, 0.3f, 0.27f);
+        var near = new Assembly().Add(trunk);
+        var far = new Assembly().Add(MeshBuilder.Cylinder(0.15f, 5.2f, 3, caps: false, color: new Rgba(0.8f, 0.79f, 0.76f)));
+        for (int b = 0; b < 5; b++)
+        {
+            float angle = b * 2.4f + (float)random.NextDouble() * 0.6f, height = 2.2f + 0.6f * b;
+            var from = new Vector3(0, height, 0);
+            var to = from + new Vector3(MathF.Cos(angle) * (1.5f - 0.15f * b), 1.1f + 0.1f * b, MathF.Sin(angle) * (1.5f - 0.15f * b));
+            near.Add(Beam(from, to, 0.09f, 0.09f, twig));
+            if (b % 2 == 0) far.Add(Beam(from, to, 0.1f, 0.1f, twig));
+        }
+        return (near.Build("bare birch"), far.Build("far bare birch"));
+    }
+
+    /// <summary>A bush buried in snow: two white lumps with a little green showing at their feet (far: coarser lumps).</summary>
+    private static (Mesh Near, Mesh Far) SnowedBush()
+    {
+        var near = new Assembly();
+        var far = new Assembly();
+        void Lump(float radius, Matrix4x4 at)
+        {
+            var lump = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(radius, 3, 6), new Rgba(0.2f, 0.32f, 0.22f), SnowCap));
+            near.Add(lump, at);
+            far.Add(Resampled(lump, Globe(5, 80f), Vector3.Zero), at);
+        }
+        Lump(0.85f, Scaled(1f, 0.7f, 1f) * At(0, 0.45f, 0));
+        Lump(0.6f, Scaled(1f, 0.75f, 1f) * At(0.6f, 0.4f, 0.3f));
+        return (near.Build("snowed bush"), far.Build("far snowed bush"));
+    }
+
+    /// <summary>The stone with snow lying on whatever faces up.</summary>
+    private static Mesh Snowcapped(Mesh stone)
+    {
+        stone.Colors = stone.Colors.Select((c, i) => stone.Normals[i].Y > 0.55f ? SnowCap : c).ToArray();
+        return stone;
+    }
+
+    /// <summary>A tuft of dry winter grass: a few thin blades leaning out from one spot.</summary>
+    private static Mesh GrassTuft(Random random, Rgba color)
+    {
+        var assembly = new Assembly();
+        var blade = FirstTriangles(MeshBuilder.Cone(0.05f, 0.6f, 3, color), 3);
+        for (int i = 0; i < 6; i++)
+        {
+            float turn = i * 60f + (float)random.NextDouble() * 30f, lean = 10f + 15f * (float)random.NextDouble();
+            assembly.Add(blade, TurnedZ(lean) * TurnedY(turn));
+        }
+        return assembly.Build("dry grass");
+    }
+}

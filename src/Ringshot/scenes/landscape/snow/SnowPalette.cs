@@ -1,0 +1,48 @@
+using Ringshot.Platform.Effects;
+
+namespace Ringshot.Scenes.Landscape.Snow;
+
+/// <summary>
+/// The snow world's ground: fresh snow with blue shadows in its drifts, grey rock where a slope is too steep
+/// for snow to lie, trodden snow down the shooting grounds and round the cannons.
+/// </summary>
+internal sealed class SnowPalette(LandscapeRelief relief, int seed) : IGroundPalette
+{
+    /// <summary>How far apart the heights are taken that a slope is measured between.</summary>
+    private const float SlopeReach = 2f;
+
+    private static readonly Rgba Snow = new(0.93f, 0.95f, 0.99f);
+    private static readonly Rgba Drift = new(0.8f, 0.86f, 0.96f);
+    private static readonly Rgba Rock = new(0.42f, 0.41f, 0.43f);
+    private static readonly Rgba DarkRock = new(0.3f, 0.3f, 0.33f);
+    private static readonly Rgba Trodden = new(0.84f, 0.85f, 0.9f);
+
+    private readonly ValueNoise patches = new(seed);
+
+    public string Name => "snow";
+
+    public Rgba ColorAt(float x, float y, float z)
+    {
+        float patch = patches.At(x / 20f, z / 20f) + 0.5f * patches.At(x / 6f + 7f, z / 6f - 29f);
+        var ground = Rgba.Lerp(Snow, Drift, Math.Clamp(0.3f + 0.4f * patch, 0f, 1f));
+        float rock = LandscapeRelief.SmoothStep(0.42f, 0.62f, Slope(x, z) + 0.12f * patch);
+        if (rock > 0f) ground = Rgba.Lerp(ground, Rgba.Lerp(Rock, DarkRock, Math.Clamp(0.5f + patch, 0f, 1f)), rock);
+        if (relief.InCorridor(x, z)) ground = Rgba.Lerp(ground, Trodden, 0.35f);
+        for (int place = 0; place < relief.Places.Count; place++)
+        {
+            float d = relief.DistanceToPad(place, x, z);
+            if (d < 4f) ground = Rgba.Lerp(ground, Trodden, 0.8f * (1f - LandscapeRelief.SmoothStep(1f, 4f, d)));
+        }
+        return ground;
+    }
+
+    /// <summary>The steepness of the land at (x, z): height gained per unit across it.</summary>
+    private float Slope(float x, float z)
+    {
+        float across = Height(x + SlopeReach, z) - Height(x - SlopeReach, z);
+        float along = Height(x, z + SlopeReach) - Height(x, z - SlopeReach);
+        return MathF.Sqrt(across * across + along * along) / (2f * SlopeReach);
+    }
+
+    private float Height(float x, float z) => MathF.Min(relief.Natural(x, z), relief.Ceiling(x, z));
+}
