@@ -61,7 +61,7 @@ public abstract partial class CannonBall
         if (gm_go_back)
         {
             ball_posx = ball_first_pos_x;
-            if (ball_posy < ball_first_pos_y - 0.2f || ball_posy > ball_first_pos_y + 0.2f) ball_posy += speed_y * Step(gm);
+            if (ball_posy < ball_first_pos_y - CannonFlight.HomeHeightBand || ball_posy > ball_first_pos_y + CannonFlight.HomeHeightBand) ball_posy += speed_y * Step(gm);
             else ball_posy = ball_first_pos_y;
         }
         else

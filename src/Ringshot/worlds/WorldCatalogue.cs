@@ -4,6 +4,7 @@ using Ringshot.Levels;
 using Ringshot.Platform.Effects;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Landscape.Forest;
 using Ringshot.Scenes.Landscape.Meadow;
 using Ringshot.Scenes.Play;
 
@@ -43,7 +44,7 @@ public static class WorldCatalogue
         Theme = PlayTheme.Forest,
         // Level 27's ring stands still on the target, and its wind carries every shot 1.54 to the side of it.
         RingScale = 1.6f,
-        PrepareLandscape = MeadowLandscape.Prepare,
+        PrepareLandscape = ForestLandscape.Prepare,
         LandscapeSeed = 2,
         LevelSelect = new("FOREST", new Rgba(0.1f, 0.3f, 0.2f), new Rgba(0.04f, 0.14f, 0.08f), new Rgba(0.4f, 0.78f, 0.42f)),
         HouseAd = HouseAdSubject.ForestWorld,

@@ -74,7 +74,18 @@ internal sealed class PlayHarness
         Assert.Fail($"not within {maxSeconds} s: {what ?? "the awaited condition"}");
     }
 
-    public void AdvanceUntilHome() => AdvanceUntil(() => Ball.send_active, what: "the ball home again");
+    /// <summary>Steps until the projectile of the level (the wind shot on a wind level) may fire again.</summary>
+    public void AdvanceUntilHome() => AdvanceUntil(() => GM.wind_active ? Wind.send_active : Ball.send_active, what: "the ball home again");
+
+    /// <summary>Puts a wall where the ball is, so that it strikes it in the coming frame.</summary>
+    public SceneObject WallAtBall(string name = "struck_wall")
+    {
+        var wall = Host.Scene.CreateObject(name);
+        wall.Tag = GameTags.Wall;
+        wall.Position = BallAt;
+        wall.AddComponent(new BoxCollider { Size = new Vector3(3f) });
+        return wall;
+    }
 
     /// <summary>Stops a ring (0 k, 1 s, 2 y) at the level's target point, so that the next shot goes through its middle.</summary>
     public void RingOnTarget(int ring) => PlaceRing(ring, GM.purpose_x, GM.purpose_y);

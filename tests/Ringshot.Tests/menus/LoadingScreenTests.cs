@@ -4,6 +4,7 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Menus;
@@ -35,7 +36,7 @@ public class LoadingScreenTests
     [Theory]
     [InlineData(79)]
     [InlineData(1000)]
-    public void LevelLoaderAboveTheLastLevelDoesNothingAtAll(int level)
+    public void LevelLoaderForALevelOfNoWorldDoesNothingAtAll(int level)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
         var loader = host.Loader();
@@ -54,6 +55,8 @@ public class LoadingScreenTests
     [InlineData(5, false, 5, GameScenes.General)]
     [InlineData(26, true, 27, GameScenes.Forest)]
     [InlineData(52, true, 53, GameScenes.Snow)]
+    [InlineData(78, false, 78, GameScenes.Snow)]
+    [InlineData(78, true, 78, GameScenes.LevelMenu)] // after the last level there is none to open: level select instead
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, level), (PrefKeys.Completed(level), won ? 1 : 0));
@@ -72,6 +75,7 @@ public class LoadingScreenTests
         { [(PrefKeys.Completed(1), 1), (PrefKeys.Completed(2), 1), (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 4)], 5 },
         { [(PrefKeys.LatestLevel, 30)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 26)], 27 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 52)], 53 },
     };
 
     [Theory]
@@ -84,19 +88,20 @@ public class LoadingScreenTests
         host.FinishLoad();
 
         Assert.Equal(expected, host.Engine.Prefs.Get(PrefKeys.Level));
-        Assert.Equal(expected <= 26 ? GameScenes.General : GameScenes.Forest, host.Scene.Name);
+        Assert.Equal(WorldCatalogue.OfLevel(expected)!.SceneName, host.Scene.Name);
     }
 
     [Fact]
     public void PlayAfterTheLastLevelOpensLevelSelectAndStoresNoLevel()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Completed(1), 1), (PrefKeys.Completed(78), 1), (PrefKeys.LatestLevel, 78), (PrefKeys.Level, 78));
+        int last = WorldCatalogue.LastLevel;
+        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Completed(1), 1), (PrefKeys.Completed(last), 1), (PrefKeys.LatestLevel, last), (PrefKeys.Level, last));
 
         host.Loader().play();
         host.FinishLoad();
 
         Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
-        Assert.Equal(78, host.Engine.Prefs.Get(PrefKeys.Level));
+        Assert.Equal(last, host.Engine.Prefs.Get(PrefKeys.Level));
         Assert.False(host.Engine.Prefs.HasKey(PrefKeys.LevelChoosed));
     }
 

@@ -164,4 +164,44 @@ public class CannonBallFlightTests
         Assert.Equal(-1f, play.GM.gamespeed);
         Assert.True(play.GM.game_go_back);
     }
+
+    [Fact]
+    public void AShotTurnsForHomeOnceItIsFifteenBeyondTheTargetsDepth()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        play.Fire();
+        float stepZ = play.Ball.speed_z * play.Host.FrameTime * 0.5f;
+        float lastOut = play.BallAt.Z;
+        play.AdvanceUntil(() =>
+        {
+            if (play.Ball.gm_go_back) return true;
+            lastOut = play.BallAt.Z;
+            return false;
+        }, what: "the miss");
+
+        float missDepth = play.GM.purpose_z - 15f;
+        Assert.InRange(lastOut, missDepth - stepZ - 0.001f, missDepth);
+    }
+
+    [Fact]
+    public void AReturningBallSnapsToTheLaunchHeightOnceWithinAFifthOfIt()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        float launchY = play.BallAt.Y;
+        play.Fire();
+        play.AdvanceUntil(() => play.Ball.gm_go_back, what: "the miss");
+        var heights = new List<float>();
+        play.AdvanceUntil(() =>
+        {
+            heights.Add(play.BallAt.Y);
+            return play.BallAt.Y == launchY || play.Ball.send_active;
+        }, what: "the snap to the launch height");
+
+        // The last height before the snap lies inside the band, less than one frame's fall from its edge.
+        float stepY = play.Ball.speed_y * play.Host.FrameTime;
+        float lastAbove = heights[^2] - launchY;
+        Assert.InRange(lastAbove, 0.2f - stepY, 0.2f);
+    }
 }

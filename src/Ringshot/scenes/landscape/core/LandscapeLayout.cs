@@ -13,13 +13,16 @@ internal sealed class LandscapeLayout(ShotCorridors corridors)
 
     private readonly Dictionary<(int, int), List<(Vector2 At, float Radius)>> buckets = [];
 
-    /// <summary>Whether something with this footprint and reaching this high may stand at the spot.</summary>
-    public bool IsFree(Vector2 at, float radius, float top)
+    /// <summary>
+    /// Whether something with this footprint and reaching this high may stand at the spot; something that
+    /// sways may reach further out than it stands (its reach), and that is what must keep out of every level's way.
+    /// </summary>
+    public bool IsFree(Vector2 at, float radius, float top, float reach = 0f)
     {
-        if (corridors.Blocks(at.X, at.Y, radius, top)) return false;
-        float reach = radius + LargestFootprint;
-        var (x0, z0) = Bucket(at - new Vector2(reach));
-        var (x1, z1) = Bucket(at + new Vector2(reach));
+        if (corridors.Blocks(at.X, at.Y, MathF.Max(radius, reach), top)) return false;
+        float near = radius + LargestFootprint;
+        var (x0, z0) = Bucket(at - new Vector2(near));
+        var (x1, z1) = Bucket(at + new Vector2(near));
         for (int bz = z0; bz <= z1; bz++)
         {
             for (int bx = x0; bx <= x1; bx++)

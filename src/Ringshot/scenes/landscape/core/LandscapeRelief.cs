@@ -157,12 +157,15 @@ internal sealed class LandscapeRelief
 
     /// <summary>
     /// The span of x the launch point may drift over: a launch point off the target's x drifts to the
-    /// far side of the target as well.
+    /// far side of the target as well; on a windy level, widened to where the wind carries the shot.
     /// </summary>
     private static (float Left, float Right) DriftSpan(LevelSite site)
     {
         float reach = MathF.Abs(site.Launch.X - site.Target.X);
-        return (MathF.Min(site.Launch.X, site.Target.X - reach), MathF.Max(site.Launch.X, site.Target.X + reach));
+        var (left, right) = (MathF.Min(site.Launch.X, site.Target.X - reach), MathF.Max(site.Launch.X, site.Target.X + reach));
+        if (site.Wind == 0f) return (left, right);
+        var (flightLeft, flightRight) = site.FlightSpanX;
+        return (MathF.Min(left, flightLeft), MathF.Max(right, flightRight));
     }
 
     private static float Rise(float outside) => 0.45f * MathF.Max(0f, outside - LandscapeGround.CellSize);

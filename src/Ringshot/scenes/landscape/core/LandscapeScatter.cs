@@ -122,7 +122,7 @@ internal sealed class LandscapeScatter
             var kind = TreeKind.Pick(kinds, random);
             float size = smallest + spread * (float)random.NextDouble();
             var at = random.NextDouble() < 0.5 ? LandscapeLayout.SpotBeside(random, place) : LandscapeLayout.SpotAhead(random, place, 2f, depth);
-            if (!layout.IsFree(at, kind.Radius * size, ground.HeightAt(at.X, at.Y) + kind.Height * size)) continue;
+            if (!layout.IsFree(at, kind.Radius * size, ground.HeightAt(at.X, at.Y) + kind.Height * size, (kind.Radius + kind.Swing) * size)) continue;
             layout.Take(at, kind.Radius * size * 0.8f);
             treeSpots.Add(at);
             seen++;

@@ -5,7 +5,7 @@ namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
 /// One scene's copy of a world's scenery while it is made: the groups its things go under (named by the
-/// style, made in its order under the world's root), and the turning parts made so far.
+/// style, made in its order under the world's root), and the turning and bending parts made so far.
 /// </summary>
 internal sealed class LandscapeSet
 {
@@ -26,4 +26,7 @@ internal sealed class LandscapeSet
 
     /// <summary>The turning parts (a windmill's sails) made so far.</summary>
     public List<rotation> Turning { get; } = [];
+
+    /// <summary>The plants made so far that bend in the wind: the child each one's mesh hangs on, and how far it bends.</summary>
+    public List<(SceneObject Lean, float Flexibility)> Leaning { get; } = [];
 }

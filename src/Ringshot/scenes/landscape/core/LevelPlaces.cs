@@ -3,7 +3,7 @@ namespace Ringshot.Scenes.Landscape;
 /// <summary>The places of a world: one per launch point, however many levels are played from it.</summary>
 internal static class LevelPlaces
 {
-    /// <summary>One site per launch point, with the rings' spans of every level played from there taken together.</summary>
+    /// <summary>One site per launch point, with the rings' spans, the launch drifts and the strongest wind of every level played from there taken together.</summary>
     public static List<LevelSite> Of(IReadOnlyList<LevelSite> sites) =>
         sites.GroupBy(s => s.Launch).Select(g => g.First() with
         {
@@ -11,5 +11,8 @@ internal static class LevelPlaces
             RingMaxX = g.Max(s => s.RingMaxX),
             RingMinY = g.Min(s => s.RingMinY),
             RingMaxY = g.Max(s => s.RingMaxY),
+            LaunchMinX = g.Min(s => s.LaunchMinX),
+            LaunchMaxX = g.Max(s => s.LaunchMaxX),
+            Wind = g.MaxBy(s => MathF.Abs(s.Wind))!.Wind,
         }).ToList();
 }

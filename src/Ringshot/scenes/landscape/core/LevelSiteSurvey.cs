@@ -75,9 +75,15 @@ public static class LevelSiteSurvey
             xs.AddRange([m.y_ring_range_x_l, m.y_ring_range_x_f]);
             ys.AddRange([m.y_ring_range_y_l, m.y_ring_range_y_f]);
         }
+        bool drifts = m.ball_moves_active && m.ball_x_active;
         return new LevelSite(level,
             new Vector3(m.ball_posx, m.ball_posy, m.ball_posz),
             new Vector3(m.purpose_x, m.purpose_y, m.purpose_z),
-            xs.Min(), xs.Max(), ys.Min(), ys.Max());
+            xs.Min(), xs.Max(), ys.Min(), ys.Max())
+        {
+            LaunchMinX = drifts ? MathF.Min(m.ball_range_x_l, m.ball_range_x_f) : m.ball_posx,
+            LaunchMaxX = drifts ? MathF.Max(m.ball_range_x_l, m.ball_range_x_f) : m.ball_posx,
+            Wind = m.wind_active ? m.wind_effect_x : 0f,
+        };
     }
 }

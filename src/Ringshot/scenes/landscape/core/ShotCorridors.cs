@@ -4,7 +4,8 @@ namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
 /// The room every level's play needs kept clear: the corridor the shot and the drifting rings use (from
-/// just behind the launch point to well past the target, across the rings' span and the launch point's),
+/// just behind the launch point to well past the target, across the rings' span and the shot's, which the
+/// wind widens),
 /// and the view in front of the camera: nothing that rises above the launch point stands just in front of
 /// it, nor within 40 degrees of its line of sight for 30 ahead, and nothing as big as a windmill or a
 /// cottage anywhere in its view (60 degrees either side) for 45 ahead. Scenery asks here before it stands anywhere.
@@ -80,9 +81,12 @@ internal sealed class ShotCorridors
         corridors = sites.Select(s =>
         {
             var camera = s.Launch + CameraOffset;
+            // A straight shot keeps within the side margin of its launch point (which drifts 2 at most); a wind
+            // shot strays as far as the wind carries it.
+            var (left, right) = s.Wind == 0f ? (s.Launch.X, s.Launch.X) : s.FlightSpanX;
             return new Corridor(
                 s.RingMinX - SideMargin, s.RingMaxX + SideMargin,
-                s.Launch.X - SideMargin, s.Launch.X + SideMargin,
+                left - SideMargin, right + SideMargin,
                 s.Launch.Z + BehindLaunch, s.Target.Z - BeyondTarget,
                 camera.X - CameraViewHalfWidth, camera.X + CameraViewHalfWidth,
                 camera.Z, camera.Z - CameraViewDepth, s.Launch.Y, camera.X, camera.Z);

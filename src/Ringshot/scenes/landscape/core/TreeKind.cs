@@ -4,9 +4,10 @@ namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
 /// A kind of tree: its mesh, a far mesh of fewer triangles with the same outline and colours, the radius it
-/// needs at full size, its height, and how often it is chosen among its world's kinds.
+/// needs at full size, its height, and how often it is chosen among its world's kinds; and how far beyond its
+/// radius its crown may swing in the wind, which must stay out of every level's way too.
 /// </summary>
-internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight)
+internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight, float Swing = 0f)
 {
     /// <summary>One of the kinds, each as often as its weight says.</summary>
     public static TreeKind Pick(IReadOnlyList<TreeKind> kinds, Random random)

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Ringshot.LevelPlay;
+using Ringshot.Platform.Effects;
+using Ringshot.Platform.Scenes;
+
+namespace Ringshot.Scenery;
+
+/// <summary>
+/// Leaves and seeds that the level's wind carries across the view: they drift downwind, sink and flutter,
+/// tumbling as they go, and whichever leaves the space in front of the camera comes back in on its far side,
+/// so the air always holds the same number. Purely for the eye: they touch nothing, and in a run that nobody
+/// watches there are none.
+/// </summary>
+public sealed class DriftingLeaves : Component
+{
+    /// <summary>The leaves' meshes, taken by turns.</summary>
+    public Mesh[] Meshes { get; set; } = [];
+
+    public int Count { get; set; } = 50;
+
+    /// <summary>Half the width across the view, the height span and the depth span ahead of the camera that the leaves fill.</summary>
+    private const float HalfWidth = 14f;
+    private const float Low = -2.5f;
+    private const float High = 7f;
+    private const float Nearest = 2f;
+    private const float Farthest = 26f;
+
+    /// <summary>How fast the wind carries a leaf, per km/h, and how fast leaves sink.</summary>
+    private const float DriftPerKmh = 0.7f;
+    private const float Sink = 0.35f;
+
+    private readonly List<(SceneObject Leaf, float Phase, Vector3 Spin)> leaves = [];
+    private LevelManager? manager;
+    private SceneObject? camera;
+    private float time;
+
+    protected override void Start()
+    {
+        // The draws come first and are the same whether anybody watches or not, so that the scene's random
+        // numbers run on alike in both.
+        var draws = new (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            var at = new Vector3(Random.Range(-HalfWidth, HalfWidth), Random.Range(Low, High), -Random.Range(Nearest, Farthest));
+            var turn = new Vector3(Random.Range(0f, 360f), Random.Range(0f, 360f), Random.Range(0f, 360f));
+            var spin = new Vector3(Random.Range(-2f, 2f), Random.Range(-3f, 3f), Random.Range(-2f, 2f));
+            draws[i] = (at, turn, spin, Random.Range(0f, MathF.Tau));
+        }
+        camera = Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy)?.Owner;
+        if (!Engine.Watched || Meshes.Length == 0 || camera is null)
+        {
+            Enabled = false;
+            return;
+        }
+        manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
+        var eye = camera.Position;
+        for (int i = 0; i < Count; i++)
+        {
+            var leaf = Scene.CreateObject("leaf", Owner);
+            leaf.LocalPosition = eye + draws[i].At;
+            leaf.LocalRotation = EulerAngles.ToQuaternion(draws[i].Turn.X, draws[i].Turn.Y, draws[i].Turn.Z);
+            leaf.AddComponent(new MeshRenderer(Meshes[i % Meshes.Length], Rgba.White));
+            leaves.Add((leaf, draws[i].Phase, draws[i].Spin));
+        }
+    }
+
+    protected override void Update()
+    {
+        if (camera is null) return;
+        float dt = DeltaTime;
+        time += dt;
+        float wind = manager?.wind_effect_x ?? 0f;
+        var eye = camera.Position;
+        foreach (var (leaf, phase, spin) in leaves)
+        {
+            float flutter = MathF.Sin(2.3f * time + phase);
+            var velocity = new Vector3(wind * DriftPerKmh * (0.8f + 0.3f * flutter), -Sink + 0.5f * MathF.Cos(1.7f * time + phase), 0.4f * flutter);
+            var at = leaf.LocalPosition + velocity * dt - eye;
+            at.X = Wrap(at.X, -HalfWidth, HalfWidth);
+            at.Y = Wrap(at.Y, Low, High);
+            at.Z = Wrap(at.Z, -Farthest, -Nearest);
+            leaf.LocalPosition = eye + at;
+            leaf.LocalRotation = Quaternion.Normalize(leaf.LocalRotation * Quaternion.CreateFromYawPitchRoll(spin.Y * dt, spin.X * dt, spin.Z * dt));
+        }
+    }
+
+    /// <summary>The value brought into [low, high) by whole spans: a leaf left far behind (or placed before the camera came) comes straight back in.</summary>
+    private static float Wrap(float value, float low, float high)
+    {
+        float span = high - low;
+        float into = (value - low) % span;
+        return low + (into < 0f ? into + span : into);
+    }
+}

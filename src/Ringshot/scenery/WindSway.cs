@@ -1,0 +1,63 @@
+using System.Numerics;
+using Ringshot.LevelPlay;
+using Ringshot.Platform.Scenes;
+
+namespace Ringshot.Scenery;
+
+/// <summary>
+/// Bends the plants of a windy world with the level's wind: each plant's mesh sits on a child of its
+/// swaying object ("tree", <see cref="anim_trees"/>), and that child leans downwind, by more the stronger
+/// the wind and further again in gusts. Only the plants whose sway runs (the ones <see cref="SwayCulling"/>
+/// finds in view) are bent; in a run that nobody watches nothing bends. Game state is never touched.
+/// </summary>
+public sealed class WindSway : Component
+{
+    /// <summary>The strongest wind any level has, in km/h: leans grow no further beyond it.</summary>
+    public const float StrongestWind = 7.25f;
+
+    /// <summary>Degrees of lean per km/h, steady and at the top of a gust, for a plant of flexibility 1.</summary>
+    public const float LeanPerKmh = 0.8f;
+    public const float GustPerKmh = 0.6f;
+
+    /// <summary>The most a plant of flexibility 1 leans, in degrees, in the strongest wind.</summary>
+    public const float MostLean = StrongestWind * (LeanPerKmh + GustPerKmh);
+
+    private readonly List<(SceneObject Lean, anim_trees Sway, float Phase, float Flexibility)> plants = [];
+    private LevelManager? manager;
+    private float time;
+
+    /// <summary>A plant to bend: the child its mesh hangs on, and how far it bends compared with a tree (grass more).</summary>
+    public void Add(SceneObject lean, float flexibility)
+    {
+        var sway = lean.Parent?.GetComponent<anim_trees>() ?? throw new ArgumentException("a leaning plant hangs on a swaying object", nameof(lean));
+        // A phase from the spot, so that gusts roll across the forest instead of bending it all at once.
+        var at = lean.Parent.LocalPosition;
+        plants.Add((lean, sway, 0.11f * at.X + 0.07f * at.Z, flexibility));
+    }
+
+    protected override void Start()
+    {
+        if (!Engine.Watched)
+        {
+            Enabled = false;
+            return;
+        }
+        manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
+    }
+
+    protected override void Update()
+    {
+        time += DeltaTime;
+        float wind = Math.Clamp(manager?.wind_effect_x ?? 0f, -StrongestWind, StrongestWind);
+        if (wind == 0f) return;
+        // Wind towards +x bends the tops towards +x: a turn about z by a negative angle.
+        float steady = -wind * LeanPerKmh, gusting = -wind * GustPerKmh;
+        foreach (var (lean, sway, phase, flexibility) in plants)
+        {
+            if (!sway.Enabled) continue;
+            float gust = 0.5f + 0.5f * MathF.Sin(1.7f * time + phase) * MathF.Sin(0.63f * time + 0.5f * phase);
+            float degrees = flexibility * (steady + gusting * gust);
+            lean.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Ringshot.Platform.Effects;
+using Ringshot.Scenery;
+
+namespace Ringshot.Scenes.Landscape.Forest;
+
+/// <summary>
+/// The forest world's style: a dense wood of spruces, pines and firs of many heights round its levels'
+/// sites, each cannon in a grassy clearing with a trodden path down the line of fire, log fences (tagged
+/// "wall") along the clearing's sides and behind it, fallen logs, stumps, mossy rocks, ferns, grass and
+/// mushrooms, and a log cabin at every other place. The light is cool and dim under a pale, misty sky and the
+/// fog comes in nearer than the meadow's. The level's wind bends the trees and grass downwind and carries
+/// leaves across the view. The ground runs on between the places, which lie hundreds of units apart. Nothing
+/// stands in any level's shot or just in front of its camera, whichever way the trees bend. The same seed
+/// always builds the same forest.
+/// </summary>
+public static class ForestLandscape
+{
+    private const int TreesPerPlace = 300;
+    private const float TreeViewDepth = 140f;
+    private const int StonesPerPlace = 26;
+    private const int FernsPerPlace = 44;
+    private const int MushroomsPerPlace = 10;
+    private const int GrassPerPlace = 40;
+    private const int LogsPerPlace = 3;
+    private const int StumpsPerPlace = 6;
+
+    private const string Fences = "fences";
+    private const string Props = "props";
+    private const string Stones = "stones";
+    private const string Undergrowth = "undergrowth";
+    private const string Trees = "trees";
+
+    /// <summary>Ferns and mushrooms farther than this are left out: they would be a few pixels.</summary>
+    private const float UndergrowthWithin = 60f;
+
+    /// <summary>How far the grass bends compared with a tree.</summary>
+    private const float GrassFlexibility = 1.8f;
+
+    /// <summary>
+    /// How far out a plant's top may swing per unit of its height: its lean in the strongest wind on top
+    /// of its own sway (<see cref="anim_trees"/>, 6.9 degrees at most about z).
+    /// </summary>
+    public static readonly float SwingPerHeight = MathF.Sin((WindSway.MostLean + 7f) * MathF.PI / 180f);
+
+    private static readonly LandscapeSky Sky = new(
+        Horizon: new Rgba(0.6f, 0.68f, 0.67f),
+        Zenith: new Rgba(0.34f, 0.5f, 0.63f),
+        FogStart: 28f,
+        FogEnd: 165f,
+        LightDirection: Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.45f)),
+        LightColor: new Rgba(0.78f, 0.84f, 0.8f),
+        Ambient: new Rgba(0.3f, 0.38f, 0.38f));
+
+    /// <summary>
+    /// The lie of the land and where everything stands on it, worked out once for the world's sites and seed
+    /// and shared by every copy of the forest.
+    /// </summary>
+    public static IPreparedLandscape Prepare(IReadOnlyList<LevelSite> sites, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(sites);
+        if (sites.Count == 0) throw new ArgumentException("the forest needs at least one level site", nameof(sites));
+        var places = LevelPlaces.Of(sites);
+        var relief = new LandscapeRelief(sites, places, seed);
+        var ground = new LandscapeGround(relief, [], new ForestPalette(relief, seed + 1), GroundCover.Everywhere);
+        var random = new Random(seed);
+        var plan = new LandscapePlan();
+        var scatter = new LandscapeScatter(plan, random, new LandscapeLayout(new ShotCorridors(sites)), ground);
+        var flora = new ForestFlora(random);
+        var props = new ForestProps();
+        var leaves = LeafMeshes();
+
+        foreach (var place in places)
+            scatter.Walls(place, ForestProps.FencePiece, (set, at, turn) => props.FencePieceAt(set.Scene, set.Group(Fences), at, turn));
+        for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
+        var ferns = new CoverKind("fern", Undergrowth, flora.Ferns, 0.8f, 0.6f, 45f, UndergrowthWithin);
+        var mushrooms = new CoverKind("mushrooms", Undergrowth, flora.Mushrooms, 0.4f, 0.3f, 30f, UndergrowthWithin);
+        var grass = new TreeKind[] { new(flora.Grass[0], flora.Grass[0], 0.35f, 0.8f, 1), new(flora.Grass[1], flora.Grass[1], 0.35f, 0.8f, 1) };
+        foreach (var place in places)
+        {
+            scatter.Stones(place, StonesPerPlace, flora.Stones, flora.FarStones, "stone", Stones);
+            scatter.Cover(place, FernsPerPlace, ferns);
+            scatter.Cover(place, MushroomsPerPlace, mushrooms);
+        }
+        var trees = flora.Trees.Select(k => k with { Swing = k.Height * SwingPerHeight }).ToArray();
+        foreach (var place in places)
+        {
+            scatter.Trees(grass, place, GrassPerPlace, 40f, (set, kind, at, size) => Leaning(set, kind, at, size, GrassFlexibility), 0.8f, 0.5f);
+            scatter.Trees(trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => Leaning(set, kind, at, size, 1f / size), 0.8f, 0.7f);
+        }
+        return new PreparedLandscape("forest", ground, plan, [Fences, Props, Stones, Undergrowth, Trees], Sky, set =>
+        {
+            var wind = set.Root.AddComponent(new WindSway());
+            foreach (var (lean, flexibility) in set.Leaning) wind.Add(lean, flexibility);
+            set.Root.AddComponent(new DriftingLeaves { Meshes = leaves });
+        });
+    }
+
+    /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends; big trees bend less than small ones.</summary>
+    private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility)
+    {
+        var plant = set.Scene.CreateObject(LandscapeScatter.TreeTag, set.Group(Trees));
+        plant.Tag = LandscapeScatter.TreeTag;
+        plant.LocalPosition = at;
+        plant.LocalScale = new Vector3(size);
+        plant.AddComponent<anim_trees>();
+        var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
+        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = LandscapeScatter.TreeFarFrom });
+        set.Leaning.Add((lean, MathF.Min(flexibility, GrassFlexibility)));
+    }
+
+    /// <summary>What makes a place its own: a log cabin at every other place, fallen logs and stumps at all of them.</summary>
+    private static void Landmarks(LandscapeScatter scatter, ForestProps props, LevelSite place, int index)
+    {
+        var camera = place.Launch + ShotCorridors.CameraOffset;
+        if (index % 2 == 0 && scatter.FindSpot(place, 30f, 70f, ForestProps.CabinRadius, ForestProps.CabinHeight) is { } home)
+        {
+            var at = scatter.OnGround(home, -0.2f);
+            scatter.Plan.Add(set => props.Cabin(set.Scene, set.Group(Props), at, camera));
+        }
+        for (int i = 0; i < LogsPerPlace; i++)
+        {
+            if (scatter.FindSpot(place, 8f, 55f, ForestProps.LogRadius, ForestProps.LogHeight) is not { } spot) continue;
+            var at = scatter.OnGround(spot, -0.1f);
+            float turn = (float)scatter.Random.NextDouble() * 360f;
+            scatter.Plan.Add(set => props.FallenLogAt(set.Scene, set.Group(Props), at, turn));
+        }
+        for (int i = 0; i < StumpsPerPlace; i++)
+        {
+            if (scatter.FindSpot(place, 4f, 50f, 0.5f, 0.5f) is not { } spot) continue;
+            var at = scatter.OnGround(spot, 0f);
+            float turn = (float)scatter.Random.NextDouble() * 360f;
+            scatter.Plan.Add(set => props.StumpAt(set.Scene, set.Group(Props), at, turn));
+        }
+    }
+
+    /// <summary>Leaves and winged seeds in autumn colours: small diamonds seen from both sides.</summary>
+    private static Mesh[] LeafMeshes()
+    {
+        Mesh Leaf(Rgba color, float length)
+        {
+            var mesh = new Mesh
+            {
+                Name = "leaf",
+                Vertices = [new(0, 0, -length / 2), new(0.07f, 0, 0), new(0, 0, length / 2), new(-0.07f, 0, 0)],
+                Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+                Colors = [color, color, color, color],
+            };
+            mesh.SetTriangles([0, 2, 1, 0, 3, 2, 0, 1, 2, 0, 2, 3], 0);
+            return MeshBuilder.FlatShade(mesh);
+        }
+        return [Leaf(new Rgba(0.88f, 0.46f, 0.12f), 0.2f), Leaf(new Rgba(0.92f, 0.74f, 0.2f), 0.18f), Leaf(new Rgba(0.5f, 0.62f, 0.2f), 0.16f), Leaf(new Rgba(0.7f, 0.3f, 0.12f), 0.22f)];
+    }
+}
