@@ -16,6 +16,8 @@ public class LoadingScreenTests
     [InlineData(26, GameScenes.General)]
     [InlineData(27, GameScenes.Forest)]
     [InlineData(52, GameScenes.Forest)]
+    [InlineData(53, GameScenes.Snow)]
+    [InlineData(78, GameScenes.Snow)]
     [InlineData(0, GameScenes.General)]
     [InlineData(-4, GameScenes.General)]
     public void LevelLoaderPicksTheWorldAndStoresTheLevelBeforeLoading(int level, string scene)
@@ -32,8 +34,6 @@ public class LoadingScreenTests
     }
 
     [Theory]
-    [InlineData(53)] // the snow world is not in this build
-    [InlineData(78)]
     [InlineData(79)]
     [InlineData(1000)]
     public void LevelLoaderForALevelOfNoWorldDoesNothingAtAll(int level)
@@ -54,7 +54,9 @@ public class LoadingScreenTests
     [InlineData(5, true, 6, GameScenes.General)]
     [InlineData(5, false, 5, GameScenes.General)]
     [InlineData(26, true, 27, GameScenes.Forest)]
-    [InlineData(52, true, 52, GameScenes.MainMenu)] // after the last world's last level there is nothing to open
+    [InlineData(52, true, 53, GameScenes.Snow)]
+    [InlineData(78, false, 78, GameScenes.Snow)]
+    [InlineData(78, true, 78, GameScenes.LevelMenu)] // after the last level there is none to open: level select instead
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, level), (PrefKeys.Completed(level), won ? 1 : 0));
@@ -73,6 +75,7 @@ public class LoadingScreenTests
         { [(PrefKeys.Completed(1), 1), (PrefKeys.Completed(2), 1), (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 4)], 5 },
         { [(PrefKeys.LatestLevel, 30)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 26)], 27 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 52)], 53 },
     };
 
     [Theory]
@@ -85,7 +88,7 @@ public class LoadingScreenTests
         host.FinishLoad();
 
         Assert.Equal(expected, host.Engine.Prefs.Get(PrefKeys.Level));
-        Assert.Equal(expected <= 26 ? GameScenes.General : GameScenes.Forest, host.Scene.Name);
+        Assert.Equal(WorldCatalogue.OfLevel(expected)!.SceneName, host.Scene.Name);
     }
 
     [Fact]
