@@ -31,6 +31,7 @@ internal sealed class SnowFlora
         ];
         Stones = [.. Enumerable.Range(0, 3).Select(i => Snowcapped(Stone(random, 1f, new Rgba(0.44f + 0.04f * i, 0.44f + 0.03f * i, 0.47f))))];
         FarStones = [.. Stones.Select(stone => Resampled(stone, Globe(6, 90f), Vector3.Zero))];
+        Crags = [.. Enumerable.Range(0, 2).Select(i => Crag(random, new Rgba(0.4f + 0.05f * i, 0.4f + 0.04f * i, 0.44f)))];
         DryGrass = [GrassTuft(random, new Rgba(0.55f, 0.47f, 0.3f)), GrassTuft(random, new Rgba(0.45f, 0.4f, 0.28f))];
     }
 
@@ -41,6 +42,9 @@ internal sealed class SnowFlora
     public Mesh[] FarStones { get; }
 
     public Mesh[] DryGrass { get; }
+
+    /// <summary>Outcrops of rock jutting from the snow, about eight across and five high.</summary>
+    public Mesh[] Crags { get; }
 
     private static TreeKind Kind((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
 
@@ -110,6 +114,19 @@ internal sealed class SnowFlora
     {
         stone.Colors = stone.Colors.Select((c, i) => stone.Normals[i].Y > 0.55f ? SnowCap : c).ToArray();
         return stone;
+    }
+
+    /// <summary>Three tall, leaning slabs of rock huddled together, snow lying on their tops and ledges.</summary>
+    private static Mesh Crag(Random random, Rgba rock)
+    {
+        var assembly = new Assembly();
+        foreach (var (x, z, height, width) in new[] { (0f, 0f, 5f, 2.4f), (-2.2f, 0.8f, 3.4f, 2f), (2f, -0.6f, 2.6f, 1.8f) })
+        {
+            var slab = Stone(random, 1f, rock);
+            float lean = ((float)random.NextDouble() - 0.5f) * 16f;
+            assembly.Add(slab, Scaled(width, height * 1.6f, width * 0.9f) * TurnedZ(lean) * TurnedY((float)random.NextDouble() * 360f) * At(x, height * 0.35f, z));
+        }
+        return Snowcapped(MeshBuilder.FlatShade(assembly.Build("crag")));
     }
 
     /// <summary>A tuft of dry winter grass: a few thin blades leaning out from one spot.</summary>

@@ -17,6 +17,7 @@ public static class SnowLandscape
     private const float TreeViewDepth = 150f;
     private const int StonesPerPlace = 24;
     private const int GrassPerPlace = 30;
+    private const int CragsPerPlace = 2;
 
     private const string Walls = "walls";
     private const string Props = "props";
@@ -69,7 +70,7 @@ public static class SnowLandscape
             var ice = SnowProps.PondIce(pond);
             plan.Add(set => SnowProps.Pond(set.Scene, set.Group(Props), pond, ice));
         }
-        for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
+        for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, flora, places[i], i);
         var grass = new CoverKind("dry grass", Grass, flora.DryGrass, 0.4f, 0.6f, 40f, GrassWithin);
         foreach (var place in places)
         {
@@ -85,8 +86,8 @@ public static class SnowLandscape
         });
     }
 
-    /// <summary>What makes a place its own: a cabin at every other place, a snowman at every third.</summary>
-    private static void Landmarks(LandscapeScatter scatter, SnowProps props, LevelSite place, int index)
+    /// <summary>What makes a place its own: a cabin at every other place, a snowman at most, and crags of rock out in the snow.</summary>
+    private static void Landmarks(LandscapeScatter scatter, SnowProps props, SnowFlora flora, LevelSite place, int index)
     {
         var camera = place.Launch + ShotCorridors.CameraOffset;
         if (index % 2 == 0 && scatter.FindSpot(place, 28f, 70f, SnowProps.CabinRadius, SnowProps.CabinHeight) is { } home)
@@ -98,6 +99,14 @@ public static class SnowLandscape
         {
             var at = scatter.OnGround(yard, -0.1f);
             scatter.Plan.Add(set => props.Snowman(set.Scene, set.Group(Props), at, camera));
+        }
+        for (int i = 0; i < CragsPerPlace; i++)
+        {
+            if (scatter.FindSpot(place, 35f, 120f, SnowProps.CragRadius, SnowProps.CragHeight) is not { } spot) continue;
+            var at = scatter.OnGround(spot, -0.6f);
+            var crag = flora.Crags[scatter.Random.Next(flora.Crags.Length)];
+            float turn = (float)scatter.Random.NextDouble() * 360f;
+            scatter.Plan.Add(set => SnowProps.Crag(set.Scene, set.Group(Stones), crag, at, turn));
         }
     }
 }

@@ -12,7 +12,7 @@ internal sealed class SnowPalette(LandscapeRelief relief, int seed) : IGroundPal
     private const float SlopeReach = 2f;
 
     private static readonly Rgba Snow = new(0.93f, 0.95f, 0.99f);
-    private static readonly Rgba Drift = new(0.8f, 0.86f, 0.96f);
+    private static readonly Rgba Drift = new(0.76f, 0.83f, 0.95f);
     private static readonly Rgba Rock = new(0.42f, 0.41f, 0.43f);
     private static readonly Rgba DarkRock = new(0.3f, 0.3f, 0.33f);
     private static readonly Rgba Trodden = new(0.84f, 0.85f, 0.9f);
@@ -24,8 +24,8 @@ internal sealed class SnowPalette(LandscapeRelief relief, int seed) : IGroundPal
     public Rgba ColorAt(float x, float y, float z)
     {
         float patch = patches.At(x / 20f, z / 20f) + 0.5f * patches.At(x / 6f + 7f, z / 6f - 29f);
-        var ground = Rgba.Lerp(Snow, Drift, Math.Clamp(0.3f + 0.4f * patch, 0f, 1f));
-        float rock = LandscapeRelief.SmoothStep(0.42f, 0.62f, Slope(x, z) + 0.12f * patch);
+        var ground = Rgba.Lerp(Snow, Drift, Math.Clamp(0.25f + 0.5f * patch, 0f, 1f));
+        float rock = LandscapeRelief.SmoothStep(0.3f, 0.5f, Slope(x, z) + 0.12f * patch);
         if (rock > 0f) ground = Rgba.Lerp(ground, Rgba.Lerp(Rock, DarkRock, Math.Clamp(0.5f + patch, 0f, 1f)), rock);
         if (relief.InCorridor(x, z)) ground = Rgba.Lerp(ground, Trodden, 0.35f);
         for (int place = 0; place < relief.Places.Count; place++)

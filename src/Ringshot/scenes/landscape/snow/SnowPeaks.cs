@@ -14,7 +14,7 @@ namespace Ringshot.Scenes.Landscape.Snow;
 /// </summary>
 internal static class SnowPeaks
 {
-    private const int Segments = 120;
+    private const int Segments = 180;
 
     /// <summary>How far below the camera the ridges' feet lie: well under the far ground, which hides them.</summary>
     private const float Feet = -30f;
@@ -22,8 +22,8 @@ internal static class SnowPeaks
     public static SceneObject Build(Scene scene, SceneObject parent, Rgba horizon, int seed)
     {
         var noise = new ValueNoise(seed);
-        var far = Ridge(noise, 238f, 26f, 34f, 0f, Haze(new Rgba(0.5f, 0.56f, 0.68f), horizon, 0.55f), Haze(new Rgba(0.96f, 0.97f, 1f), horizon, 0.3f));
-        var near = Ridge(noise, 222f, 10f, 18f, 40f, Haze(new Rgba(0.34f, 0.42f, 0.54f), horizon, 0.45f), Haze(new Rgba(0.9f, 0.93f, 0.98f), horizon, 0.25f));
+        var far = Ridge(noise, 238f, 20f, 46f, 0f, Haze(new Rgba(0.42f, 0.5f, 0.63f), horizon, 0.4f), Haze(new Rgba(0.98f, 0.99f, 1f), horizon, 0.12f));
+        var near = Ridge(noise, 222f, 6f, 26f, 40f, Haze(new Rgba(0.28f, 0.34f, 0.45f), horizon, 0.3f), Haze(new Rgba(0.93f, 0.95f, 0.99f), horizon, 0.1f));
         var mesh = MeshBuilder.Combine((far, Matrix4x4.Identity), (near, Matrix4x4.Identity));
         mesh.Name = "snow peaks";
         var peaks = scene.CreateObject("snow peaks", parent);
@@ -47,11 +47,12 @@ internal static class SnowPeaks
         {
             float angle = MathF.Tau * s / Segments;
             // The last column is the first again, so the ring closes on itself.
-            float t = s % Segments * 0.35f + offset;
-            // Broad massifs with sharper peaks on them.
-            float shape = 0.6f * (0.5f + 0.5f * noise.At(t * 0.25f, 3.1f)) + 0.4f * MathF.Abs(noise.At(t, 8.7f));
-            float crest = baseHeight + rise * shape;
-            float snowline = crest - (0.25f + 0.3f * (0.5f + 0.5f * noise.At(t * 0.6f, 17f))) * (crest - baseHeight * 0.4f);
+            float t = s % Segments * 0.3f + offset;
+            // Broad massifs carrying sharp peaks, whose flanks are bare rock under snow that lies thicker higher up.
+            float massif = 0.5f + 0.5f * noise.At(t * 0.2f, 3.1f);
+            float peak = 1f - MathF.Abs(noise.At(t * 0.8f, 8.7f));
+            float crest = baseHeight + rise * massif * (0.35f + 0.65f * peak * peak);
+            float snowline = crest - (0.3f + 0.3f * (0.5f + 0.5f * noise.At(t * 1.3f, 17f))) * (crest - Feet * 0.1f);
             var around = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * radius;
             foreach (var (y, color) in new[] { (Feet, rock), (snowline, rock), (snowline, snow), (crest, snow) })
             {

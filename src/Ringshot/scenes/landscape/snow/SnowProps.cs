@@ -20,6 +20,8 @@ internal sealed class SnowProps
 
     public const float CabinRadius = 5f;
     public const float CabinHeight = 6.8f;
+    public const float CragRadius = 4.5f;
+    public const float CragHeight = 5.5f;
     public const float SnowmanRadius = 0.9f;
     public const float SnowmanHeight = 2.2f;
 
@@ -55,8 +57,18 @@ internal sealed class SnowProps
         glow.AddComponent(new MeshRenderer(windows, Rgba.White) { Unlit = true });
         var chimney = scene.CreateObject("chimney smoke", home);
         chimney.LocalPosition = ChimneyTop;
-        chimney.AddComponent(SnowSmoke.Chimney());
+        chimney.AddComponent(SmokePlume.Chimney());
         return home;
+    }
+
+    /// <summary>An outcrop of rock, turned by the angle about the vertical.</summary>
+    public static SceneObject Crag(Scene scene, SceneObject parent, Mesh crag, Vector3 at, float turn)
+    {
+        var rock = scene.CreateObject("crag", parent);
+        rock.LocalPosition = at;
+        rock.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
+        rock.AddComponent(new MeshRenderer(crag, Rgba.White));
+        return rock;
     }
 
     public SceneObject Snowman(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Facing(scene, parent, "snowman", snowman, at, facing);

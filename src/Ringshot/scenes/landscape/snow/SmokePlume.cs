@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
 
 namespace Ringshot.Scenes.Landscape.Snow;
 
@@ -12,11 +11,8 @@ namespace Ringshot.Scenes.Landscape.Snow;
 /// multiplier (200) and particle budget (1000), which size a small base puff and cap a plume in which
 /// only a few dozen puffs are ever alive, so the plume costs little to draw.
 /// </summary>
-public static class SnowSmoke
+public static class SmokePlume
 {
-    /// <summary>The plume's name in the play scene, where its level manager finds it.</summary>
-    public const string Name = "smoke";
-
     /// <summary>The size of one puff before its start-size multiplier.</summary>
     private const float BasePuff = 0.012f;
 
@@ -24,11 +20,8 @@ public static class SnowSmoke
     private static readonly Rgba Grey = new(0.78f, 0.8f, 0.85f);
 
     /// <summary>The plume the level manager places beside the rings, drawn faint so that it never hides anything behind it for long.</summary>
-    public static ParticleEffect Build(Scene scene)
-    {
-        var plume = scene.CreateObject(Name);
-        return plume.AddComponent(Plume(emission: 3.2f, lifetime: 9f, radius: 0.8f, rise: 0.5f, multiplier: 1f, alpha: 0.22f));
-    }
+    public static ParticleEffect BesideTheRings() =>
+        Plume(emission: 3.2f, lifetime: 9f, radius: 0.8f, rise: 0.5f, multiplier: 1f, alpha: 0.22f);
 
     /// <summary>A chimney's thin smoke: smaller, slower puffs that keep going up.</summary>
     public static ParticleEffect Chimney() =>
