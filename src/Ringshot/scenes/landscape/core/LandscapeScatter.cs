@@ -112,16 +112,17 @@ internal sealed class LandscapeScatter
 
     /// <summary>
     /// Trees until the place's view holds the count (trees of neighbouring places count too), sized from the
-    /// smallest by up to the spread; some line the sides of the shooting ground, the rest stand anywhere in view.
+    /// smallest by up to the spread; a share of them line the sides of the shooting ground (half, unless said
+    /// otherwise), the rest stand anywhere in view.
     /// </summary>
-    public void Trees(IReadOnlyList<TreeKind> kinds, LevelSite place, int count, float depth, TreeMaker make, float smallest = 0.75f, float spread = 0.6f)
+    public void Trees(IReadOnlyList<TreeKind> kinds, LevelSite place, int count, float depth, TreeMaker make, float smallest = 0.75f, float spread = 0.6f, double besideShare = 0.5)
     {
         int seen = treeSpots.Count(s => LandscapeLayout.InView(place, s, 2f, depth));
         for (int attempt = 0; seen < count && attempt < count * 20; attempt++)
         {
             var kind = TreeKind.Pick(kinds, random);
             float size = smallest + spread * (float)random.NextDouble();
-            var at = random.NextDouble() < 0.5 ? LandscapeLayout.SpotBeside(random, place) : LandscapeLayout.SpotAhead(random, place, 2f, depth);
+            var at = random.NextDouble() < besideShare ? LandscapeLayout.SpotBeside(random, place) : LandscapeLayout.SpotAhead(random, place, 2f, depth);
             if (!layout.IsFree(at, kind.Radius * size, ground.HeightAt(at.X, at.Y) + kind.Height * size, (kind.Radius + kind.Swing) * size)) continue;
             layout.Take(at, kind.Radius * size * 0.8f);
             treeSpots.Add(at);
