@@ -41,8 +41,7 @@ public sealed class MeadowFixture
 public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFixture>
 {
     private const float BallRadius = 0.5f;
-    private static readonly Vector3 CameraOffset = new(0f, 0.5f, 2.5f);
-
+    
     private static (Vector3 Min, Vector3 Max) Grown((Vector3 Min, Vector3 Max) box, float by) => (box.Min - new Vector3(by), box.Max + new Vector3(by));
 
     /// <summary>Where the rings of a level can be: their drift span with a ring's size to spare, at the target's depth and their frames'.</summary>
@@ -71,7 +70,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     {
         foreach (var s in FirstWorldSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             var view = (new Vector3(camera.X - 6f, float.MinValue, camera.Z - 6f), new Vector3(camera.X + 6f, float.MaxValue, camera.Z));
             foreach (var obj in meadow.Standing)
             {
@@ -103,7 +102,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         var faults = new List<string>();
         foreach (var s in FirstWorldSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             foreach (var obj in meadow.Standing)
             {
                 if (SceneGeometry.WorldBox(obj).Max.Y <= s.Launch.Y) continue;
@@ -140,7 +139,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void WallsAreSolidAndStandBesideOrFarBehindTheRings()
     {
-        var walls = meadow.Scene.FindWithTag("wall");
+        var walls = meadow.Scene.FindWithTag(GameTags.Wall);
         Assert.NotEmpty(walls);
         foreach (var wall in walls)
         {
@@ -163,7 +162,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void TreesSwayShareAFewLowPolyMeshesAndFillEveryView()
     {
-        var trees = meadow.Scene.FindWithTag("tree");
+        var trees = meadow.Scene.FindWithTag(GameTags.Tree);
         Assert.All(trees, t => Assert.NotNull(t.GetComponent<anim_trees>()));
         Assert.Contains(trees, t => t.Rotation != Quaternion.Identity);
         var meshes = trees.Select(t => t.GetComponent<MeshRenderer>()!.Mesh!).Distinct().ToArray();
@@ -171,7 +170,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         Assert.All(meshes, m => Assert.InRange(m.TriangleCount, 1, 60));
         foreach (var s in FirstWorldSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             int inView = trees.Count(t => camera.Z - t.Position.Z is >= 2f and <= 150f && MathF.Abs(t.Position.X - camera.X) <= 12f + 1.05f * (camera.Z - t.Position.Z));
             Assert.True(inView >= 150, $"level {s.Level} sees only {inView} trees");
         }
