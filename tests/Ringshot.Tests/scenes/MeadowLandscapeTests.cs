@@ -20,7 +20,7 @@ public sealed class MeadowFixture
         var registry = new SceneRegistry().Add("meadow", _ =>
         {
             var scene = new SceneT("meadow");
-            MeadowLandscape.Prepare(FirstWorldSites.All, Seed).BuildIn(scene);
+            MeadowLandscape.Prepare(MeadowSites.All, Seed).BuildIn(scene);
             return scene;
         });
         Host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
@@ -55,7 +55,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         foreach (var obj in meadow.Standing)
         {
             var box = Grown(SceneGeometry.WorldBox(obj), BallRadius);
-            foreach (var s in FirstWorldSites.All)
+            foreach (var s in MeadowSites.All)
             {
                 if (SceneGeometry.SegmentHits(s.Launch, s.Launch + 2.4f * new Vector3(0f, 2.5f, -12.5f), box)) faults.Add($"{obj.Name} at {obj.Position} is on level {s.Level}'s shot");
                 if (SceneGeometry.SegmentHits(s.Launch, s.Launch + 2.4f * (s.Target - s.Launch), box)) faults.Add($"{obj.Name} at {obj.Position} is on level {s.Level}'s aim");
@@ -68,7 +68,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void NothingTallerThanTheLaunchPointStandsJustInFrontOfTheCamera()
     {
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
             var camera = s.Launch + RigOffsets.Camera;
             var view = (new Vector3(camera.X - 6f, float.MinValue, camera.Z - 6f), new Vector3(camera.X + 6f, float.MaxValue, camera.Z));
@@ -100,7 +100,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     public void NothingRisesWithin40DegreesOfAnyCamerasSightFor30AndNoWindmillOrCottageIsInItsViewFor45()
     {
         var faults = new List<string>();
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
             var camera = s.Launch + RigOffsets.Camera;
             foreach (var obj in meadow.Standing)
@@ -121,7 +121,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     {
         var ground = meadow.Ground;
         float Height(float x, float z) => SceneGeometry.GroundHeight(ground, x, z) ?? throw new Xunit.Sdk.XunitException($"no ground at ({x}, {z})");
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
             for (float k = 0f; k <= 2.4f; k += 0.1f)
             {
@@ -147,7 +147,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
             Assert.NotNull(collider);
             Assert.False(collider.IsTrigger);
             var (min, max) = collider.WorldBounds();
-            foreach (var s in FirstWorldSites.All)
+            foreach (var s in MeadowSites.All)
             {
                 bool alongside = max.Z >= s.Target.Z - 25f && min.Z <= s.Launch.Z + 4f;
                 float beside = MathF.Min(MathF.Abs(min.X - s.Launch.X), MathF.Abs(max.X - s.Launch.X));
@@ -155,7 +155,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
                 if (alongside) Assert.True(!straddles && beside > 14f, $"the wall at {wall.Position} is {beside} beside level {s.Level}'s launch point");
             }
         }
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
             Assert.Contains(walls, w => Vector2.Distance(new Vector2(w.Position.X, w.Position.Z), new Vector2(s.Target.X, s.Target.Z)) < 45f);
     }
 
@@ -168,7 +168,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         var meshes = trees.Select(t => t.GetComponent<MeshRenderer>()!.Mesh!).Distinct().ToArray();
         Assert.InRange(meshes.Length, 3, 6);
         Assert.All(meshes, m => Assert.InRange(m.TriangleCount, 1, 60));
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
             var camera = s.Launch + RigOffsets.Camera;
             int inView = trees.Count(t => camera.Z - t.Position.Z is >= 2f and <= 150f && MathF.Abs(t.Position.X - camera.X) <= 12f + 1.05f * (camera.Z - t.Position.Z));
@@ -223,7 +223,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void TheSameSeedBuildsTheSameMeadowAndAnotherSeedAnother()
     {
-        var sites = FirstWorldSites.All.Take(8).ToArray();
+        var sites = MeadowSites.All.Take(8).ToArray();
         Assert.Equal(Fingerprint(3, sites), Fingerprint(3, sites));
         Assert.NotEqual(Fingerprint(3, sites), Fingerprint(4, sites));
     }
