@@ -1,6 +1,7 @@
 using Ringshot.Ads;
 using Ringshot.Menus;
 using Ringshot.Platform.Scenes;
+using Ringshot.Progress;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;
 
@@ -30,6 +31,8 @@ public static class PlaySceneBuilder
         loading_screen? loader = null;
         var pause = PlayHud.Build(scene, manager, () => loader);
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
+        // The next level may lie in the next world: its ground is worked out while this level is played.
+        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, prefs => prefs.Get(PrefKeys.Level) + 1));
         ScreenshotKey.Add(scene);
         build.Report(0.9f);
         loader = LoadingPanel.Build(scene);

@@ -12,8 +12,6 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 internal sealed class LandscapeScatter
 {
-    public const string TreeTag = "tree";
-
     /// <summary>Walls stand at least this far to the side of the launch point, or this far behind the target.</summary>
     private const float WallBeside = 15.5f;
     private const float WallBehind = 28f;
@@ -135,8 +133,8 @@ internal sealed class LandscapeScatter
     /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from <see cref="TreeFarFrom"/>.</summary>
     public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size)
     {
-        var tree = scene.CreateObject(TreeTag, parent);
-        tree.Tag = TreeTag;
+        var tree = scene.CreateObject(GameTags.Tree, parent);
+        tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
         tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = TreeFarFrom });

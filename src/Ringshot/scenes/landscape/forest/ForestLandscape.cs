@@ -100,8 +100,8 @@ public static class ForestLandscape
     /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends; big trees bend less than small ones.</summary>
     private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility)
     {
-        var plant = set.Scene.CreateObject(LandscapeScatter.TreeTag, set.Group(Trees));
-        plant.Tag = LandscapeScatter.TreeTag;
+        var plant = set.Scene.CreateObject(GameTags.Tree, set.Group(Trees));
+        plant.Tag = GameTags.Tree;
         plant.LocalPosition = at;
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
@@ -113,7 +113,7 @@ public static class ForestLandscape
     /// <summary>What makes a place its own: a log cabin at every other place, fallen logs and stumps at all of them.</summary>
     private static void Landmarks(LandscapeScatter scatter, ForestProps props, LevelSite place, int index)
     {
-        var camera = place.Launch + ShotCorridors.CameraOffset;
+        var camera = place.Launch + RigOffsets.Camera;
         if (index % 2 == 0 && scatter.FindSpot(place, 30f, 70f, ForestProps.CabinRadius, ForestProps.CabinHeight) is { } home)
         {
             var at = scatter.OnGround(home, -0.2f);
