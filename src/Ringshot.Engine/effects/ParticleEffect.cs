@@ -73,6 +73,14 @@ public sealed class ParticleEffect : Component
         ColorOverLifetimeEnabled = true;
     }
 
+    /// <summary>Drops every live particle; a prewarmed effect fills up again at its next step, as if it had been running there all along.</summary>
+    public void Restart()
+    {
+        Particles.Clear();
+        EmitDebt = 0f;
+        Warmed = false;
+    }
+
     /// <summary>Colour of a particle of the given age fraction.</summary>
     public Rgba ColorAt(float ageFraction)
     {

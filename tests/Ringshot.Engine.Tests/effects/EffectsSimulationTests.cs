@@ -109,11 +109,16 @@ public class EffectsSimulationTests
     }
 
     [Fact]
-    public void APrewarmedEffectIsFullOnItsFirstFrame()
+    public void APrewarmedEffectIsFullOnItsFirstFrameAndAgainWhereverItRestarts()
     {
-        var effect = new ParticleEffect { EmissionRate = 50, Lifetime = 4f, MaxParticles = 1000, Prewarm = true };
-        Run(effect, 1);
+        var effect = new ParticleEffect { EmissionRate = 50, Lifetime = 4f, MaxParticles = 1000, ShapeRadius = 1f, Prewarm = true, WorldSpace = true };
+        var host = Run(effect, 1);
         Assert.InRange(effect.LiveCount, 150, 250);
         Assert.Contains(effect.LiveParticles(), p => p.AgeFraction > 0.7f);
+        host.Scene.Find("emitter")!.Position = new Vector3(50f, 0f, 0f);
+        effect.Restart();
+        host.Step();
+        Assert.InRange(effect.LiveCount, 150, 250);
+        Assert.All(effect.LiveParticles(), p => Assert.InRange(p.Position.X, 47f, 53f));
     }
 }

@@ -89,7 +89,7 @@ public static class SnowLandscape
     /// <summary>What makes a place its own: a cabin at every other place, a snowman at most, and crags of rock out in the snow.</summary>
     private static void Landmarks(LandscapeScatter scatter, SnowProps props, SnowFlora flora, LevelSite place, int index)
     {
-        var camera = place.Launch + ShotCorridors.CameraOffset;
+        var camera = place.Launch + RigOffsets.Camera;
         if (index % 2 == 0 && scatter.FindSpot(place, 28f, 70f, SnowProps.CabinRadius, SnowProps.CabinHeight) is { } home)
         {
             var at = scatter.OnGround(home, -0.2f);

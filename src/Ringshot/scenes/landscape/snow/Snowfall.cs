@@ -22,7 +22,7 @@ internal static class Snowfall
     public static SceneObject Build(Scene scene, SceneObject parent)
     {
         var air = scene.CreateObject("falling snow", parent);
-        air.AddComponent(new SkyAnchor { Offset = AheadOfCamera });
+        air.AddComponent(new CameraSnowfall { Offset = AheadOfCamera });
         var flakes = new ParticleEffect
         {
             Shape = EmitterShape.Box,
