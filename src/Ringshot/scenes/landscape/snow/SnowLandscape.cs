@@ -62,7 +62,7 @@ public static class SnowLandscape
 
         foreach (var place in places)
         {
-            bool stone = random.Next(2) == 0;
+            bool stone = random.Next(3) == 0;
             scatter.Walls(place, SnowProps.WallPiece, (set, at, turn) => props.WallPieceAt(set.Scene, set.Group(Walls), at, turn, stone));
         }
         foreach (var pond in ponds)
@@ -86,12 +86,13 @@ public static class SnowLandscape
         });
     }
 
-    /// <summary>What makes a place its own: a cabin at every other place, a snowman at most, and crags of rock out in the snow.</summary>
+    /// <summary>What makes a place its own: a cabin, at every other place a second one farther off, a snowman at most, and crags of rock out in the snow.</summary>
     private static void Landmarks(LandscapeScatter scatter, SnowProps props, SnowFlora flora, LevelSite place, int index)
     {
         var camera = place.Launch + RigOffsets.Camera;
-        if (index % 2 == 0 && scatter.FindSpot(place, 28f, 70f, SnowProps.CabinRadius, SnowProps.CabinHeight) is { } home)
+        foreach (var (nearest, farthest) in index % 2 == 0 ? [(30f, 75f), (60f, 110f)] : new[] { (30f, 75f) })
         {
+            if (scatter.FindSpot(place, nearest, farthest, SnowProps.CabinRadius, SnowProps.CabinHeight) is not { } home) continue;
             var at = scatter.OnGround(home, -0.2f);
             scatter.Plan.Add(set => props.Cabin(set.Scene, set.Group(Props), at, camera));
         }
