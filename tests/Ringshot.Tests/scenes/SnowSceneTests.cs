@@ -53,6 +53,24 @@ public class SnowSceneTests
     }
 
     [Fact]
+    public void TheSnowsWallsStopShotsAndItsCabinsAreLitAndSmoking()
+    {
+        var scene = WorldSceneries.SceneOf(WorldCatalogue.Snow.Name);
+        var walls = scene.FindWithTag("wall");
+        Assert.True(walls.Length > 50, $"{walls.Length} wall pieces");
+        Assert.All(walls, wall => Assert.False(wall.GetComponent<BoxCollider>()!.IsTrigger));
+        var cabins = scene.Objects.Where(o => o.Name == "cabin").ToList();
+        Assert.True(cabins.Count >= 10, $"{cabins.Count} cabins");
+        foreach (var cabin in cabins)
+        {
+            Assert.True(cabin.Children.Single(c => c.Name == "cabin windows").GetComponent<MeshRenderer>()!.Unlit, "the windows glow");
+            var smoke = cabin.Children.Single(c => c.Name == "chimney smoke").GetComponent<ParticleEffect>()!;
+            // It rises from the chimney's top, above the roof.
+            Assert.True(smoke.Drift.Y > 0f && smoke.Owner.Position.Y > cabin.Position.Y + 5f);
+        }
+    }
+
+    [Fact]
     public void SnowFallsRoundTheCameraWhereverItLooks()
     {
         var host = Watched(71);
