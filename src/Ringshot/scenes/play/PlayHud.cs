@@ -83,6 +83,9 @@ public static class PlayHud
         var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(60, -90), new Vector2(520, 100), 64, UiPalette.Gold, bold: true, align: TextAlign.Left);
         gold.Owner.SetActive(false);
         manager.txt_gold_point = gold;
+        var allWon = Widgets.Label(scene, "txt_all_levels_won", panel, "", Widgets.Center, new Vector2(0, -165), new Vector2(800, 56), 44, UiPalette.Gold, bold: true);
+        allWon.Owner.SetActive(false);
+        manager.txt_all_levels_won = allWon;
         Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 90), new Vector2(240, 110),
             () => loader()?.level_menu(), UiPalette.Secondary, 42);
         Widgets.Button(scene, "btn_replay", panel, "REPLAY", Widgets.Center, new Vector2(0, 90), new Vector2(240, 110),
