@@ -22,13 +22,17 @@ public sealed class WindSway : Component
     /// <summary>The most a plant of flexibility 1 leans, in degrees, in the strongest wind.</summary>
     public const float MostLean = StrongestWind * (LeanPerKmh + GustPerKmh);
 
+    /// <summary>The most any plant bends compared with a tree of flexibility 1: grass, say.</summary>
+    public const float MostFlexibility = 1.4f;
+
     private readonly List<(SceneObject Lean, anim_trees Sway, float Phase, float Flexibility)> plants = [];
     private LevelManager? manager;
     private float time;
 
-    /// <summary>A plant to bend: the child its mesh hangs on, and how far it bends compared with a tree (grass more).</summary>
+    /// <summary>A plant to bend: the child its mesh hangs on, and how far it bends compared with a tree (grass more, up to <see cref="MostFlexibility"/>).</summary>
     public void Add(SceneObject lean, float flexibility)
     {
+        flexibility = Math.Clamp(flexibility, 0f, MostFlexibility);
         var sway = lean.Parent?.GetComponent<anim_trees>() ?? throw new ArgumentException("a leaning plant hangs on a swaying object", nameof(lean));
         // A phase from the spot, so that gusts roll across the forest instead of bending it all at once.
         var at = lean.Parent.LocalPosition;

@@ -22,15 +22,15 @@ public class GeneralSceneTests
     private static SceneObject Find(string name) => Built.Find(name) ?? throw new InvalidOperationException($"no {name}");
 
     [Theory]
-    [InlineData("k", 8)]
-    [InlineData("s", 9)]
-    [InlineData("y", 11)]
+    [InlineData("k", GameLayers.RingK)]
+    [InlineData("s", GameLayers.RingS)]
+    [InlineData("y", GameLayers.RingY)]
     public void EachRingHasAPassThroughBodyAndAFrameOnItsLayerWithAnOpeningWellWiderThanTheBall(string ring, int layer)
     {
         var body = Find(ring + "_magic_ring");
         var frame = Find(ring + "_magic_ring_out");
-        Assert.Equal(("circle", layer), (body.Tag, body.Layer));
-        Assert.Equal(("circle_back", layer), (frame.Tag, frame.Layer));
+        Assert.Equal((GameTags.Circle, layer), (body.Tag, body.Layer));
+        Assert.Equal((GameTags.CircleBack, layer), (frame.Tag, frame.Layer));
         Assert.False(body.GetComponent<MeshCollider>()!.IsTrigger);
         Assert.False(frame.GetComponent<MeshCollider>()!.IsTrigger);
 
@@ -118,10 +118,10 @@ public class GeneralSceneTests
         for (int i = 0; i < CannonModels.Count; i++)
         {
             var parts = Built.Objects.Where(o => IsUnder(o, Find("antiq_" + i))).ToList();
-            Assert.Equal(2, parts.Count(o => o.Tag == "teker"));
-            Assert.Single(parts, o => o.Tag == "antiq_rota");
+            Assert.Equal(2, parts.Count(o => o.Tag == GameTags.Teker));
+            Assert.Single(parts, o => o.Tag == GameTags.AntiqRota);
             Assert.DoesNotContain(parts, o => o.GetComponent<Collider>() is not null);
-            meshes.Add(parts.Single(o => o.Tag == "antiq_rota").GetComponent<MeshRenderer>()!.Mesh!);
+            meshes.Add(parts.Single(o => o.Tag == GameTags.AntiqRota).GetComponent<MeshRenderer>()!.Mesh!);
         }
         Assert.Equal(4, meshes.Select(m => (m.Vertices.Length, m.Colors[0])).Distinct().Count());
     }
@@ -132,9 +132,9 @@ public class GeneralSceneTests
         var sites = LevelSiteSurvey.Survey(WorldCatalogue.Meadow);
         Assert.Equal(26, sites.Count);
         Assert.Equal(13, sites.Select(s => s.Target).Distinct().Count());
-        var walls = Built.Objects.Where(o => o.Tag == "wall").ToList();
+        var walls = Built.Objects.Where(o => o.Tag == GameTags.Wall).ToList();
         Assert.NotEmpty(walls);
-        Assert.Contains(Built.Objects, o => o.Tag == "tree");
+        Assert.Contains(Built.Objects, o => o.Tag == GameTags.Tree);
         foreach (var site in sites)
         {
             float minX = MathF.Min(site.RingMinX, site.Launch.X) - 0.5f, maxX = MathF.Max(site.RingMaxX, site.Launch.X) + 0.5f;

@@ -21,7 +21,7 @@ public sealed class MeadowFixture
         var registry = new SceneRegistry().Add("meadow", _ =>
         {
             var scene = new SceneT("meadow");
-            MeadowLandscape.Prepare(FirstWorldSites.All, Seed).BuildIn(scene);
+            MeadowLandscape.Prepare(MeadowSites.All, Seed).BuildIn(scene);
             return scene;
         });
         Host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
@@ -42,8 +42,7 @@ public sealed class MeadowFixture
 public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFixture>
 {
     private const float BallRadius = 0.5f;
-    private static readonly Vector3 CameraOffset = new(0f, 0.5f, 2.5f);
-
+    
     private static (Vector3 Min, Vector3 Max) Grown((Vector3 Min, Vector3 Max) box, float by) => (box.Min - new Vector3(by), box.Max + new Vector3(by));
 
     /// <summary>Where the rings of a level can be: their drift span with a ring's size to spare, at the target's depth and their frames'.</summary>
@@ -57,7 +56,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         foreach (var obj in meadow.Standing)
         {
             var box = Grown(SceneGeometry.WorldBox(obj), BallRadius);
-            foreach (var s in FirstWorldSites.All)
+            foreach (var s in MeadowSites.All)
             {
                 if (SceneGeometry.SegmentHits(s.Launch, s.Launch + 2.4f * new Vector3(0f, 2.5f, -12.5f), box)) faults.Add($"{obj.Name} at {obj.Position} is on level {s.Level}'s shot");
                 if (SceneGeometry.SegmentHits(s.Launch, s.Launch + 2.4f * (s.Target - s.Launch), box)) faults.Add($"{obj.Name} at {obj.Position} is on level {s.Level}'s aim");
@@ -70,9 +69,9 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void NothingTallerThanTheLaunchPointStandsJustInFrontOfTheCamera()
     {
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             var view = (new Vector3(camera.X - 6f, float.MinValue, camera.Z - 6f), new Vector3(camera.X + 6f, float.MaxValue, camera.Z));
             foreach (var obj in meadow.Standing)
             {
@@ -102,9 +101,9 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     public void NothingRisesWithin40DegreesOfAnyCamerasSightFor30AndNoWindmillOrCottageIsInItsViewFor45()
     {
         var faults = new List<string>();
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             foreach (var obj in meadow.Standing)
             {
                 if (SceneGeometry.WorldBox(obj).Max.Y <= s.Launch.Y) continue;
@@ -123,7 +122,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     {
         var ground = meadow.Ground;
         float Height(float x, float z) => SceneGeometry.GroundHeight(ground, x, z) ?? throw new Xunit.Sdk.XunitException($"no ground at ({x}, {z})");
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
             for (float k = 0f; k <= 2.4f; k += 0.1f)
             {
@@ -141,7 +140,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void WallsAreSolidAndStandBesideOrFarBehindTheRings()
     {
-        var walls = meadow.Scene.FindWithTag("wall");
+        var walls = meadow.Scene.FindWithTag(GameTags.Wall);
         Assert.NotEmpty(walls);
         foreach (var wall in walls)
         {
@@ -149,7 +148,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
             Assert.NotNull(collider);
             Assert.False(collider.IsTrigger);
             var (min, max) = collider.WorldBounds();
-            foreach (var s in FirstWorldSites.All)
+            foreach (var s in MeadowSites.All)
             {
                 bool alongside = max.Z >= s.Target.Z - 25f && min.Z <= s.Launch.Z + 4f;
                 float beside = MathF.Min(MathF.Abs(min.X - s.Launch.X), MathF.Abs(max.X - s.Launch.X));
@@ -157,22 +156,22 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
                 if (alongside) Assert.True(!straddles && beside > 14f, $"the wall at {wall.Position} is {beside} beside level {s.Level}'s launch point");
             }
         }
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
             Assert.Contains(walls, w => Vector2.Distance(new Vector2(w.Position.X, w.Position.Z), new Vector2(s.Target.X, s.Target.Z)) < 45f);
     }
 
     [Fact]
     public void TreesSwayShareAFewLowPolyMeshesAndFillEveryView()
     {
-        var trees = meadow.Scene.FindWithTag("tree");
+        var trees = meadow.Scene.FindWithTag(GameTags.Tree);
         Assert.All(trees, t => Assert.NotNull(t.GetComponent<anim_trees>()));
         Assert.Contains(trees, t => t.Rotation != Quaternion.Identity);
         var meshes = trees.Select(t => t.GetComponent<MeshRenderer>()!.Mesh!).Distinct().ToArray();
         Assert.InRange(meshes.Length, 3, 6);
         Assert.All(meshes, m => Assert.InRange(m.TriangleCount, 1, 60));
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             int inView = trees.Count(t => camera.Z - t.Position.Z is >= 2f and <= 150f && MathF.Abs(t.Position.X - camera.X) <= 12f + 1.05f * (camera.Z - t.Position.Z));
             Assert.True(inView >= 150, $"level {s.Level} sees only {inView} trees");
         }
@@ -225,7 +224,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void TheSameSeedBuildsTheSameMeadowAndAnotherSeedAnother()
     {
-        var sites = FirstWorldSites.All.Take(8).ToArray();
+        var sites = MeadowSites.All.Take(8).ToArray();
         Assert.Equal(Fingerprint(3, sites), Fingerprint(3, sites));
         Assert.NotEqual(Fingerprint(3, sites), Fingerprint(4, sites));
     }

@@ -12,8 +12,6 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 internal sealed class LandscapeScatter
 {
-    public const string TreeTag = "tree";
-
     /// <summary>Walls stand at least this far to the side of the launch point, or this far behind the target.</summary>
     private const float WallBeside = 15.5f;
     private const float WallBehind = 28f;
@@ -112,16 +110,17 @@ internal sealed class LandscapeScatter
 
     /// <summary>
     /// Trees until the place's view holds the count (trees of neighbouring places count too), sized from the
-    /// smallest by up to the spread; some line the sides of the shooting ground, the rest stand anywhere in view.
+    /// smallest by up to the spread; a share of them line the sides of the shooting ground (half, unless said
+    /// otherwise), the rest stand anywhere in view.
     /// </summary>
-    public void Trees(IReadOnlyList<TreeKind> kinds, LevelSite place, int count, float depth, TreeMaker make, float smallest = 0.75f, float spread = 0.6f)
+    public void Trees(IReadOnlyList<TreeKind> kinds, LevelSite place, int count, float depth, TreeMaker make, float smallest = 0.75f, float spread = 0.6f, double besideShare = 0.5)
     {
         int seen = treeSpots.Count(s => LandscapeLayout.InView(place, s, 2f, depth));
         for (int attempt = 0; seen < count && attempt < count * 20; attempt++)
         {
             var kind = TreeKind.Pick(kinds, random);
             float size = smallest + spread * (float)random.NextDouble();
-            var at = random.NextDouble() < 0.5 ? LandscapeLayout.SpotBeside(random, place) : LandscapeLayout.SpotAhead(random, place, 2f, depth);
+            var at = random.NextDouble() < besideShare ? LandscapeLayout.SpotBeside(random, place) : LandscapeLayout.SpotAhead(random, place, 2f, depth);
             if (!layout.IsFree(at, kind.Radius * size, ground.HeightAt(at.X, at.Y) + kind.Height * size, (kind.Radius + kind.Swing) * size)) continue;
             layout.Take(at, kind.Radius * size * 0.8f);
             treeSpots.Add(at);
@@ -134,8 +133,8 @@ internal sealed class LandscapeScatter
     /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from <see cref="TreeFarFrom"/>.</summary>
     public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size)
     {
-        var tree = scene.CreateObject(TreeTag, parent);
-        tree.Tag = TreeTag;
+        var tree = scene.CreateObject(GameTags.Tree, parent);
+        tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
         tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = TreeFarFrom });

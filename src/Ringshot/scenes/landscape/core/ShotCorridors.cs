@@ -21,9 +21,6 @@ internal sealed class ShotCorridors
     /// <summary>How far beyond the target the corridor runs.</summary>
     public const float BeyondTarget = 22f;
 
-    /// <summary>Where the camera waits, from the launch point.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 0.5f, 2.5f);
-
     private const float CameraViewDepth = 6f;
     private const float CameraViewHalfWidth = 8f;
 
@@ -80,7 +77,7 @@ internal sealed class ShotCorridors
         this.sites = sites;
         corridors = sites.Select(s =>
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             // A straight shot keeps within the side margin of its launch point (which drifts 2 at most); a wind
             // shot strays as far as the wind carries it.
             var (left, right) = s.Wind == 0f ? (s.Launch.X, s.Launch.X) : s.FlightSpanX;

@@ -79,7 +79,7 @@ internal sealed class ForestFlora
         trunk.Colors = trunk.Vertices.Select((v, i) => i % 4 == 1 ? new Rgba(0.25f, 0.24f, 0.22f) : new Rgba(0.9f, 0.88f, 0.82f)).ToArray();
         var crown = MeshBuilder.Sphere(1.2f, 4, 6);
         crown.Vertices = crown.Vertices.Select(v => v * (0.85f + 0.3f * (float)random.NextDouble())).ToArray();
-        crown = MeshBuilder.FlatShade(ShadeByHeight(crown, new Rgba(0.26f, 0.42f, 0.14f), new Rgba(0.56f, 0.7f, 0.26f)));
+        crown = MeshBuilder.FlatShade(ShadeByHeight(crown, new Rgba(0.2f, 0.34f, 0.12f), new Rgba(0.44f, 0.56f, 0.2f)));
         var farCrown = Resampled(crown, Globe(5, 60f, 110f), Vector3.Zero);
         var placed = Scaled(0.9f, 1.3f, 0.9f) * At(0, 4.6f, 0);
         var near = new Assembly().Add(trunk).Add(crown, placed).Build("birch");

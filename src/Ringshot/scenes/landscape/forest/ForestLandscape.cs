@@ -16,7 +16,9 @@ namespace Ringshot.Scenes.Landscape.Forest;
 /// </summary>
 public static class ForestLandscape
 {
-    private const int TreesPerPlace = 300;
+    private const int TreesPerPlace = 340;
+    private const int EdgeTreesPerPlace = 130;
+    private const float EdgeDepth = 60f;
     private const float TreeViewDepth = 140f;
     private const int StonesPerPlace = 26;
     private const int FernsPerPlace = 44;
@@ -34,14 +36,11 @@ public static class ForestLandscape
     /// <summary>Ferns and mushrooms farther than this are left out: they would be a few pixels.</summary>
     private const float UndergrowthWithin = 60f;
 
-    /// <summary>How far the grass bends compared with a tree.</summary>
-    private const float GrassFlexibility = 1.8f;
-
     /// <summary>
-    /// How far out a plant's top may swing per unit of its height: its lean in the strongest wind on top
-    /// of its own sway (<see cref="anim_trees"/>, 6.9 degrees at most about z).
+    /// How far out a plant's top may swing per unit of its height: the lean of the most flexible plant in the
+    /// strongest wind on top of its own sway (<see cref="anim_trees"/>, 6.9 degrees at most about z).
     /// </summary>
-    public static readonly float SwingPerHeight = MathF.Sin((WindSway.MostLean + 7f) * MathF.PI / 180f);
+    private static readonly float SwingPerHeight = MathF.Sin((WindSway.MostLean * WindSway.MostFlexibility + 7f) * MathF.PI / 180f);
 
     private static readonly LandscapeSky Sky = new(
         Horizon: new Rgba(0.6f, 0.68f, 0.67f),
@@ -75,7 +74,7 @@ public static class ForestLandscape
         for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
         var ferns = new CoverKind("fern", Undergrowth, flora.Ferns, 0.8f, 0.6f, 45f, UndergrowthWithin);
         var mushrooms = new CoverKind("mushrooms", Undergrowth, flora.Mushrooms, 0.4f, 0.3f, 30f, UndergrowthWithin);
-        var grass = new TreeKind[] { new(flora.Grass[0], flora.Grass[0], 0.35f, 0.8f, 1), new(flora.Grass[1], flora.Grass[1], 0.35f, 0.8f, 1) };
+        var grass = flora.Grass.Select(mesh => new TreeKind(mesh, mesh, 0.35f, 0.8f, 1, 0.8f * SwingPerHeight)).ToArray();
         foreach (var place in places)
         {
             scatter.Stones(place, StonesPerPlace, flora.Stones, flora.FarStones, "stone", Stones);
@@ -85,8 +84,10 @@ public static class ForestLandscape
         var trees = flora.Trees.Select(k => k with { Swing = k.Height * SwingPerHeight }).ToArray();
         foreach (var place in places)
         {
-            scatter.Trees(grass, place, GrassPerPlace, 40f, (set, kind, at, size) => Leaning(set, kind, at, size, GrassFlexibility), 0.8f, 0.5f);
-            scatter.Trees(trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => Leaning(set, kind, at, size, 1f / size), 0.8f, 0.7f);
+            scatter.Trees(grass, place, GrassPerPlace, 40f, (set, kind, at, size) => Leaning(set, kind, at, size, WindSway.MostFlexibility), 0.8f, 0.5f);
+            // First the walls of trees close along the clearing's sides, then the wood all round.
+            scatter.Trees(trees, place, EdgeTreesPerPlace, EdgeDepth, (set, kind, at, size) => Leaning(set, kind, at, size, MathF.Min(1f, 1f / size)), 1.1f, 0.7f, besideShare: 0.85);
+            scatter.Trees(trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => Leaning(set, kind, at, size, MathF.Min(1f, 1f / size)), 0.8f, 0.7f);
         }
         return new PreparedLandscape("forest", ground, plan, [Fences, Props, Stones, Undergrowth, Trees], Sky, set =>
         {
@@ -99,20 +100,20 @@ public static class ForestLandscape
     /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends; big trees bend less than small ones.</summary>
     private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility)
     {
-        var plant = set.Scene.CreateObject(LandscapeScatter.TreeTag, set.Group(Trees));
-        plant.Tag = LandscapeScatter.TreeTag;
+        var plant = set.Scene.CreateObject(GameTags.Tree, set.Group(Trees));
+        plant.Tag = GameTags.Tree;
         plant.LocalPosition = at;
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
         lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = LandscapeScatter.TreeFarFrom });
-        set.Leaning.Add((lean, MathF.Min(flexibility, GrassFlexibility)));
+        set.Leaning.Add((lean, flexibility));
     }
 
     /// <summary>What makes a place its own: a log cabin at every other place, fallen logs and stumps at all of them.</summary>
     private static void Landmarks(LandscapeScatter scatter, ForestProps props, LevelSite place, int index)
     {
-        var camera = place.Launch + ShotCorridors.CameraOffset;
+        var camera = place.Launch + RigOffsets.Camera;
         if (index % 2 == 0 && scatter.FindSpot(place, 30f, 70f, ForestProps.CabinRadius, ForestProps.CabinHeight) is { } home)
         {
             var at = scatter.OnGround(home, -0.2f);

@@ -14,7 +14,7 @@ internal sealed class ForestPalette(LandscapeRelief relief, int seed) : IGroundP
 
     private static readonly Rgba Moss = new(0.16f, 0.26f, 0.1f);
     private static readonly Rgba Needles = new(0.3f, 0.22f, 0.13f);
-    private static readonly Rgba Clearing = new(0.3f, 0.42f, 0.16f);
+    private static readonly Rgba Clearing = new(0.24f, 0.34f, 0.13f);
     private static readonly Rgba Earth = new(0.42f, 0.32f, 0.2f);
 
     private readonly ValueNoise patches = new(seed);
@@ -27,7 +27,7 @@ internal sealed class ForestPalette(LandscapeRelief relief, int seed) : IGroundP
         var floor = Rgba.Lerp(Moss, Needles, Math.Clamp(0.5f + 0.45f * patch, 0f, 1f));
         float up = LandscapeRelief.SmoothStep(4f, 14f, y - relief.NearestPadHeight(x, z));
         floor = Rgba.Lerp(floor, new Rgba(0.12f, 0.2f, 0.1f), 0.5f * up);
-        if (relief.InCorridor(x, z)) floor = Rgba.Lerp(floor, Clearing, 0.75f + 0.1f * patch);
+        if (relief.InCorridor(x, z)) floor = Rgba.Lerp(floor, Clearing, Math.Clamp(0.45f + 0.35f * patch, 0f, 1f));
         foreach (var place in relief.Places)
         {
             float along = z > place.Launch.Z + 8f ? z - place.Launch.Z - 8f : z < place.Target.Z - 30f ? place.Target.Z - 30f - z : 0f;

@@ -56,7 +56,7 @@ internal sealed class ForestProps
     public SceneObject FencePieceAt(Scene scene, SceneObject parent, Vector3 at, float turn)
     {
         var piece = scene.CreateObject("log fence", parent);
-        piece.Tag = MeadowProps.WallTag;
+        piece.Tag = GameTags.Wall;
         piece.LocalPosition = at;
         piece.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
         piece.AddComponent(new MeshRenderer(fence, Rgba.White));

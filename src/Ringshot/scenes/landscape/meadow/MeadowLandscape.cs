@@ -91,7 +91,7 @@ public static class MeadowLandscape
     private static void Landmarks(LandscapeScatter scatter, MeadowProps props, LevelSite place, int index)
     {
         var (random, layout, ground, plan) = (scatter.Random, scatter.Layout, scatter.Ground, scatter.Plan);
-        var camera = place.Launch + ShotCorridors.CameraOffset;
+        var camera = place.Launch + RigOffsets.Camera;
         if (index % 3 == 0 && scatter.FindSpot(place, 45f, 85f, MeadowProps.WindmillRadius, MeadowProps.WindmillHeight) is { } mill)
         {
             var at = scatter.OnGround(mill, -0.1f);
