@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Ringshot.Platform.Log;
 
 namespace Ringshot.Desktop.Capture;
 
@@ -32,7 +33,7 @@ public static class FrameCapture
         return PictureFile.Write(fullPath, png) is { } problem ? Failed(path, $"{problem}; no picture was kept") : new CaptureResult(true, fullPath);
     }
 
-    private static CaptureResult Failed(string path, string why) => new(false, $"cannot capture to {Ringshot.Platform.Log.Echo.Quote(path)}: {why}");
+    private static CaptureResult Failed(string path, string why) => new(false, $"cannot capture to {Echo.Quote(path)}: {why}");
 
     private static unsafe byte[]? EncodeScreen()
     {

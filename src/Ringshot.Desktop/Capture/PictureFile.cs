@@ -1,3 +1,5 @@
+using Ringshot.Platform.Storage;
+
 namespace Ringshot.Desktop.Capture;
 
 /// <summary>
@@ -15,7 +17,7 @@ public static class PictureFile
         bool removeOnFailure;
         try
         {
-            target = Ringshot.Platform.Storage.PlainFile.FinalTarget(path);
+            target = PlainFile.FinalTarget(path);
             var before = new FileInfo(target);
             removeOnFailure = !before.Exists || before.Length > 0;
         }

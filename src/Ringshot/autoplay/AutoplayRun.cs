@@ -45,7 +45,7 @@ public static class AutoplayRun
                 errors.WriteLine(DataFolderLock.Refusal(directory));
                 return Failure;
             }
-            return Play(options, directory, output, errors, newPlayer);
+            return PlayRounds(options, directory, output, errors, newPlayer);
         }
         catch (AutoplayException e)
         {
@@ -58,7 +58,7 @@ public static class AutoplayRun
         }
     }
 
-    private static int Play(AutoplayOptions options, string directory, TextWriter output, TextWriter errors, Func<AutoPlayer> newPlayer)
+    private static int PlayRounds(AutoplayOptions options, string directory, TextWriter output, TextWriter errors, Func<AutoPlayer> newPlayer)
     {
         // Start-up: the game's code compiled on half the cores while the main menu is built and prepares
         // the meadow on the others; then play.
