@@ -1,7 +1,6 @@
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 
 namespace Ringshot.Projectiles;
@@ -121,14 +120,6 @@ public abstract class Projectile : Component
         cannon_ball_transparent?.SetActive(false);
         after_game_end = true;
         after_game_end_float = 1;
-    }
-
-    /// <summary>Shows a message on the level's label, making it visible.</summary>
-    protected static void ShowMessage(LevelManager gm, string text)
-    {
-        if (gm.txt_congratulations is not Text message) return;
-        message.Owner.SetActive(true);
-        message.Value = text;
     }
 
     private void StartBurst(int ring)
