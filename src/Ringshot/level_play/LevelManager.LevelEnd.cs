@@ -12,11 +12,14 @@ public abstract partial class LevelManager
         if (Prefs.Get(PrefKeys.LatestLevel) < Prefs.Get(PrefKeys.Level)) Prefs.Set(PrefKeys.LatestLevel, Prefs.Get(PrefKeys.Level));
 
         int level = Prefs.Get(PrefKeys.Level);
+        GoldPaid = 0;
         if (Prefs.Get(PrefKeys.Completed(level)) == 1)
         {
             int bonus = heart_number switch { 3 => 100, 2 => 75, 1 => 50, _ => 0 };
             if (bonus > 0) Prefs.Set(PrefKeys.GoldPoint, Prefs.Get(PrefKeys.GoldPoint) + bonus);
+            GoldPaid = bonus;
         }
+        LevelWon = !endingByDecline;
 
         txt_gold_point?.Owner.SetActive(true);
         gold_point = 0;
