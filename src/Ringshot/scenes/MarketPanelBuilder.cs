@@ -29,7 +29,8 @@ public static class MarketPanelBuilder
     public static MarketCheckout Build(Scene scene, GM_mainMenu menu, bool developerMode)
     {
         var market = Widgets.Cover(scene, "panel_market", null, UiPalette.Dim);
-        var box = Widgets.Panel(scene, "market_box", Widgets.AboveBanner(scene, "market_area", market), Widgets.Center, Vector2.Zero, new Vector2(1240, 840));
+        var box = Widgets.Panel(scene, "market_box", Widgets.AboveBanner(scene, "market_area", market), Widgets.Center, Vector2.Zero, new Vector2(1240, 840),
+            UiPalette.PanelBackground with { A = 1f });
         Widgets.Label(scene, "market_title", box, "MARKET", Widgets.Center, new Vector2(0, -355), new Vector2(500, 80), 64, UiPalette.Gold, bold: true);
         GoldBadge.Build(scene, "market_gold", "txt_gold", box, Widgets.Center, new Vector2(-440, -355));
         if (developerMode)
@@ -45,7 +46,7 @@ public static class MarketPanelBuilder
             checkout.Close();
             menu.close_market();
         }, UiPalette.Secondary);
-        (checkout.confirm, checkout.question) = BuyQuestion(scene, box, checkout);
+        (checkout.confirm, checkout.question) = BuyQuestion(scene, market, checkout);
         menu.panel_market = market;
         market.SetActive(false);
         return checkout;
@@ -55,10 +56,12 @@ public static class MarketPanelBuilder
     {
         string index = n.ToString(CultureInfo.InvariantCulture);
         var frame = Widgets.Panel(scene, "top_" + index, box, Widgets.Center, new Vector2((n - 1.5f) * OfferPitch, 5), OfferSize, OfferTints[n]);
-        Widgets.Picture(scene, "spot_" + index, frame, Widgets.Center, new Vector2(0, -62), new Vector2(200, 200), Spot, ImageShape.Circle);
+        var spot = Widgets.Picture(scene, "spot_" + index, frame, Widgets.Center, new Vector2(0, -62), new Vector2(200, 200), Spot, ImageShape.Circle);
         var picture = Widgets.Picture(scene, "img_top_" + index, frame, Widgets.Center, new Vector2(0, -62), new Vector2(200, 200), Rgba.White, ImageShape.Picture);
         picture.Picture = "cannon_" + index;
         picture.Owner.AddComponent(new Button { OnClick = () => checkout.Offer(n) });
+        // The light spot under the portrait grows with it when the cannon is chosen.
+        picture.Owner.AddComponent(new ScaleFollower { follower = spot.Owner });
         var button = Widgets.Button(scene, "btn_buy_" + index, frame, Prices[n], Widgets.BottomCenter, new Vector2(0, -54), new Vector2(220, 84),
             () => checkout.Offer(n), BuyColor, fontSize: 42, textColor: MenuColors.Yellow, labelName: "txt_top_" + index);
         var label = button.Owner.GetComponentInChildren<Text>()!;
@@ -75,10 +78,10 @@ public static class MarketPanelBuilder
     }
 
     /// <summary>"Buy for 5000 gold?" over the offers, with yes and no; it holds the market until answered.</summary>
-    private static (SceneObject, Text) BuyQuestion(Scene scene, SceneObject box, MarketCheckout checkout)
+    private static (SceneObject, Text) BuyQuestion(Scene scene, SceneObject market, MarketCheckout checkout)
     {
-        var cover = Widgets.Cover(scene, "buy_confirm", box, UiPalette.Dim);
-        var card = Widgets.Panel(scene, "buy_confirm_box", cover, Widgets.Center, Vector2.Zero, new Vector2(760, 340));
+        var cover = Widgets.Cover(scene, "buy_confirm", market, UiPalette.Dim);
+        var card = Widgets.Panel(scene, "buy_confirm_box", Widgets.AboveBanner(scene, "buy_confirm_area", cover), Widgets.Center, Vector2.Zero, new Vector2(760, 340));
         var question = Widgets.Label(scene, "buy_question", card, "Buy?", Widgets.Center, new Vector2(0, -70), new Vector2(700, 80), 56, bold: true);
         Widgets.Button(scene, "btn_buy_yes", card, "BUY", Widgets.Center, new Vector2(-160, 80), new Vector2(260, 100), checkout.Confirm, UiPalette.Success);
         Widgets.Button(scene, "btn_buy_no", card, "NO", Widgets.Center, new Vector2(160, 80), new Vector2(260, 100), checkout.Close, UiPalette.Secondary);
