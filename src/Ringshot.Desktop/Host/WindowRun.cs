@@ -23,10 +23,8 @@ public static class WindowRun
             Console.Error.WriteLine($"ringshot: --level: {Commands.BuiltLevels.NotBuilt(level)}");
             return 2;
         }
-        if (command.Dev) GameOptions.DeveloperMode = true;
-        GameOptions.StartLevel = command.Level;
         var environment = ProcessEnvironment.Read();
-        var scenes = GameScenes.CreateRegistry();
+        var scenes = GameScenes.CreateRegistry(new GameOptions(command.Dev, command.Level));
         var start = DeveloperScene.FromEnvironment(environment, Console.Error)?.Register(scenes) ?? GameScenes.Startup;
         return new DesktopHost(HostOptions.From(command), scenes, start, environment).Run();
     }

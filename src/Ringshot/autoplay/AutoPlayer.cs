@@ -2,7 +2,6 @@ using System.Numerics;
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
-using Ringshot.Projectiles;
 
 namespace Ringshot.Autoplay;
 

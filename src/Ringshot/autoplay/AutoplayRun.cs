@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ringshot.LevelPlay;
-using Ringshot.Levels;
 using Ringshot.Menus;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
@@ -9,6 +8,7 @@ using Ringshot.Platform.Storage;
 using Ringshot.Platform.Timing;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Worlds;
 
 namespace Ringshot.Autoplay;
 
@@ -76,7 +76,7 @@ public static class AutoplayRun
     /// <summary>Loads the level as a level button would, then lets the autoplayer play it to its end panel.</summary>
     public static LevelOutcome Play(HeadlessHost host, int level, AutoPlayer player)
     {
-        var world = LevelReport.Worlds.FirstOrDefault(w => w.TryGet(level, out _))
+        var world = WorldCatalogue.OfLevel(level)
             ?? throw new AutoplayException($"level {level} is not in a world of this build");
         var loader = host.Scene.ComponentsOf<loading_screen>().FirstOrDefault()
             ?? throw new AutoplayException($"scene \"{host.Scene.Name}\" has no scene loader");
