@@ -1,5 +1,4 @@
 using Ringshot.LevelPlay;
-using Ringshot.Platform.Effects;
 using Ringshot.Platform.Ui;
 
 namespace Ringshot.Tests.LevelPlay;
