@@ -136,6 +136,9 @@ public class ContinueOfferTests
         var afterTime = PlayHarness.Load(3, ads: QuickAds);
         afterTime.ExpireCountdown();
         Assert.Equal(("TIME IS UP", OfferWording.NoTimeLimit), (afterTime.TextOf("reklam_title"), afterTime.TextOf("reklam_text")));
+        afterTime.Click("btn_yes_rw");
+        afterTime.WatchVideoToEnd();
+        Assert.Equal(OfferWording.ReadyNoTimeLimit, afterTime.TextOf("reklam_text"));
 
         var afterHearts = PlayHarness.Load(3, ads: QuickAds);
         for (int miss = 0; miss < 4; miss++) afterHearts.MissOnce();
