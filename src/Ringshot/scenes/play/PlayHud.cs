@@ -58,7 +58,7 @@ public static class PlayHud
     /// <summary>One mark per ring of the level under the countdown, hollow until the ring is passed.</summary>
     private static Image[] BuildRingMarks(Scene scene, SceneObject hud)
     {
-        var row = Widgets.Group(scene, "ring_marks", hud, Widgets.TopCenter, new Vector2(0, 170), new Vector2(200, 50));
+        var row = Widgets.Group(scene, "ring_marks", hud, Widgets.TopCenter, new Vector2(0, 158), new Vector2(200, 50));
         var marks = new Image[3];
         for (int i = 0; i < marks.Length; i++)
         {
