@@ -4,6 +4,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes.Art;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -45,7 +46,7 @@ public static class MarketPanelBuilder
         string index = n.ToString(CultureInfo.InvariantCulture);
         var frame = Widgets.Panel(scene, "top_" + index, box, Widgets.Center, new Vector2(OfferX[n], 0), OfferSize, OfferTints[n]);
         var picture = Widgets.Picture(scene, "img_top_" + index, frame, Widgets.Center, new Vector2(0, -50), new Vector2(260, 260), Rgba.White, ImageShape.Picture);
-        picture.Picture = "cannon_" + index;
+        picture.Picture = CannonPortraits.NameOf(n);
         Action buy = n switch { 0 => menu.buy_0st_top, 1 => menu.buy_1st_top, 2 => menu.buy_2st_top, _ => menu.buy_3st_top };
         var button = Widgets.Button(scene, "btn_buy_" + index, frame, Prices[n], Widgets.BottomCenter, new Vector2(0, -60), new Vector2(260, 90),
             buy, BuyColor, fontSize: 44, textColor: MenuColors.Yellow, labelName: "txt_top_" + index);
