@@ -142,7 +142,7 @@ public sealed class Engine
             scene.Timers.RunDue(Time.SceneTime, Scene.OwnerRuns);
             scene.Physics.Step(scene, Registry.Layers);
             scene.Tasks.ResumeAll(Scene.OwnerRuns);
-            // Particles and trails are only ever seen: without a window they stand still.
+            // Particles and trails are cosmetic: without a window they stand still.
             if (Watched) EffectsSimulation.Step(scene, Time.DeltaTime, Time.SceneTime);
         }
         else
