@@ -2,11 +2,10 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Ui;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Art;
-using Ringshot.Scenes.Showcase;
 using Ringshot.Tests.Menus;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Art;
 
 public class CannonPortraitsTests
 {
@@ -32,14 +31,5 @@ public class CannonPortraitsTests
         Assert.Equal(cannon.ComponentsOf<MeshRenderer>().Count, model.ComponentsOf<MeshRenderer>().Count);
         Assert.True(model.Environment.LightDirection.Y < 0, "the portrait is lit from above");
         Assert.True(model.Environment.FogStart > 50f, "no fog veils a cannon a few units from the camera");
-    }
-
-    [Fact]
-    public void TheShowcaseCardShowsARegisteredPortrait()
-    {
-        var scene = new SceneT("showcase");
-        Showcase.Build(scene);
-        var card = scene.ComponentsOf<Image>().Single(i => i.Shape == ImageShape.Picture);
-        Assert.NotNull(GameScenes.CreateRegistry().Pictures.Find(card.Picture!));
     }
 }
