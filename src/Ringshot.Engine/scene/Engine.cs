@@ -54,8 +54,11 @@ public sealed class Engine
     public HouseAds Ads { get; }
     public AdSettings AdSettings { get; }
 
-    /// <summary>True when a window shows the frames; see <see cref="EngineServices.Watched"/>.</summary>
-    public bool Watched { get; }
+    /// <summary>
+    /// True when a window shows the frames; see <see cref="EngineServices.Watched"/>. The engine's own to know:
+    /// the game never asks, so that nothing it does can hang on being watched (see <see cref="CosmeticComponent"/>).
+    /// </summary>
+    internal bool Watched { get; }
 
     /// <summary>The folder under which the game's relative paths are resolved.</summary>
     public string DataDirectory { get; }
