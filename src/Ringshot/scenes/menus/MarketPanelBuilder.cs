@@ -4,6 +4,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes.Art;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -58,7 +59,7 @@ public static class MarketPanelBuilder
         var frame = Widgets.Panel(scene, "top_" + index, box, Widgets.Center, new Vector2((n - 1.5f) * OfferPitch, 5), OfferSize, OfferTints[n]);
         var spot = Widgets.Picture(scene, "spot_" + index, frame, Widgets.Center, new Vector2(0, -62), new Vector2(200, 200), Spot, ImageShape.Circle);
         var picture = Widgets.Picture(scene, "img_top_" + index, frame, Widgets.Center, new Vector2(0, -62), new Vector2(200, 200), Rgba.White, ImageShape.Picture);
-        picture.Picture = "cannon_" + index;
+        picture.Picture = CannonPortraits.NameOf(n);
         picture.Owner.AddComponent(new Button { OnClick = () => checkout.Offer(n) });
         // The light spot under the portrait grows with it when the cannon is chosen.
         picture.Owner.AddComponent(new ScaleFollower { follower = spot.Owner });
