@@ -4,6 +4,7 @@ using Ringshot.Projectiles;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Play;
+using Ringshot.Tests.Scenes.Landscape;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Scenes;
