@@ -28,12 +28,21 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     private bool fullscreen;
     private bool fullscreenChosen;
 
-    /// <summary>Runs the game; returns the exit code (1 when the last frame could not be saved as asked).</summary>
+    /// <summary>
+    /// Runs the game; returns the exit code (1 when the last frame could not be saved as asked, or when
+    /// another game holds the data folder).
+    /// </summary>
     public int Run()
     {
+        var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
+        using var folderLock = DataFolderLock.Take(dataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
+            return 1;
+        }
         var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
-        var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
         var prefs = OpenPrefs(dataDirectory);
         var adSettings = AdSettings.Load(null, environment, Console.Error);
         var fontFiles = Task.Run(FontLocator.Find);

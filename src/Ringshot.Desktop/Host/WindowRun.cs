@@ -18,11 +18,6 @@ public static class WindowRun
             Console.Error.WriteLine($"ringshot: cannot open a window: {display.Message}");
             return 1;
         }
-        if (command.Level is int level && !Commands.BuiltLevels.Contains(level))
-        {
-            Console.Error.WriteLine($"ringshot: --level: {Commands.BuiltLevels.NotBuilt(level)}");
-            return 2;
-        }
         var environment = ProcessEnvironment.Read();
         var scenes = GameScenes.CreateRegistry(new GameOptions(command.Dev, command.Level));
         var start = DeveloperScene.FromEnvironment(environment, Console.Error)?.Register(scenes) ?? GameScenes.Startup;

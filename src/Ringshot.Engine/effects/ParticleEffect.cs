@@ -10,7 +10,7 @@ namespace Ringshot.Platform.Effects;
 /// (smoke rising, snow falling), grow or shrink over its life, and stay where it was emitted in the world
 /// when the object moves on (<see cref="WorldSpace"/>).
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : CosmeticComponent
 {
     internal readonly List<Particle> Particles = [];
     internal float EmitDebt;

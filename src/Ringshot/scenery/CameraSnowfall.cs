@@ -9,7 +9,7 @@ namespace Ringshot.Scenery;
 /// the player looks. When the camera jumps (to a level's place as the level opens) rather than travels, the
 /// snow starts afresh there, already falling, instead of drifting down behind the player's back.
 /// </summary>
-public sealed class CameraSnowfall : Component
+public sealed class CameraSnowfall : CosmeticComponent
 {
     /// <summary>A camera that moves farther than this in one frame has jumped.</summary>
     private const float Jump = 20f;

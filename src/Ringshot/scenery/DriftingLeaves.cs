@@ -9,9 +9,9 @@ namespace Ringshot.Scenery;
 /// Leaves and seeds that the level's wind carries across the view: they drift downwind, sink and flutter,
 /// tumbling as they go, and whichever leaves the space in front of the camera comes back in on its far side,
 /// so the air always holds the same number. Purely for the eye: they touch nothing, and in a run that nobody
-/// watches there are none.
+/// watches they hang still.
 /// </summary>
-public sealed class DriftingLeaves : Component
+public sealed class DriftingLeaves : CosmeticComponent
 {
     /// <summary>The leaves' meshes, taken by turns.</summary>
     public Mesh[] Meshes { get; set; } = [];
@@ -36,8 +36,7 @@ public sealed class DriftingLeaves : Component
 
     protected override void Start()
     {
-        // The draws come first and are the same whether anybody watches or not, so that the scene's random
-        // numbers run on alike in both.
+        // The draws come first and are the same whatever follows, so that the scene's random numbers run on alike.
         var draws = new (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[Count];
         for (int i = 0; i < Count; i++)
         {
@@ -47,7 +46,7 @@ public sealed class DriftingLeaves : Component
             draws[i] = (at, turn, spin, Random.Range(0f, MathF.Tau));
         }
         camera = Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy)?.Owner;
-        if (!Engine.Watched || Meshes.Length == 0 || camera is null)
+        if (Meshes.Length == 0 || camera is null)
         {
             Enabled = false;
             return;

@@ -1,3 +1,5 @@
+using Ringshot.LevelPlay;
+using Ringshot.Scenes;
 using Ringshot.Progress;
 
 namespace Ringshot.Tests.LevelPlay;
@@ -50,6 +52,66 @@ public class LevelEndTests
         Assert.False(play.Shown("panel_reklam"));
     }
 
+    [Theory]
+    [InlineData(78, true, LevelManager.EveryLevelWon)]
+    [InlineData(78, false, LevelManager.LastLevelWon)]
+    [InlineData(77, true, null)]
+    public void WinningTheLastLevelSaysSoOnTheEndPanelAndNextOpensLevelSelect(int level, bool everyOtherWon, string? message)
+    {
+        var play = PlayHarness.Load(level, keys =>
+        {
+            if (!everyOtherWon) return;
+            for (int n = 1; n <= 78; n++)
+                if (n != level) keys.Set(PrefKeys.Completed(n), 1);
+        });
+
+        play.WinByPassingEveryRing();
+
+        Assert.Equal(message is not null, play.Shown("txt_all_levels_won"));
+        if (message is null) return;
+        Assert.Equal(message, play.TextOf("txt_all_levels_won"));
+        play.Click("btn_next_level");
+        play.Host.Engine.WaitForBuilds();
+        play.AdvanceUntil(() => play.Host.Scene.Name == GameScenes.LevelMenu, what: "level select");
+    }
+
+    [Fact]
+    public void ADeclinedLossOnTheLastLevelSaysNothingOfTheGamesEnd()
+    {
+        var play = PlayHarness.Load(78);
+        play.ExpireCountdown();
+        play.Click("btn_no_rw");
+
+        Assert.True(play.Shown("game_end_panel"));
+        Assert.False(play.Shown("txt_all_levels_won"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 60, int.MaxValue)]
+    [InlineData(-30, 70)]
+    public void GoldStopsAtItsLimitInsteadOfWrapping(int gold, int expected)
+    {
+        var play = PlayHarness.Load(1, keys => keys.Set(PrefKeys.GoldPoint, gold));
+        play.Step();
+        play.Fire();
+        play.AdvanceUntil(() => play.Shown("game_end_panel"), what: "the level end");
+
+        Assert.Equal(expected, play.Prefs.Get(PrefKeys.GoldPoint));
+        Assert.Equal(expected, play.GM.total_gold);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(79)]
+    [InlineData(-5)]
+    public void AStoredLatestLevelThatIsNoLevelIsRaisedToTheLevelPlayed(int latest)
+    {
+        var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.LatestLevel, latest));
+        play.GM.game_end();
+        Assert.Equal(2, play.Prefs.Get(PrefKeys.LatestLevel));
+    }
+
     [Fact]
     public void ALevelEndNeverLowersTheLatestLevel()
     {
@@ -96,6 +158,10 @@ public class LevelEndTests
     [InlineData(2, 1, true, 1, 0)]
     [InlineData(0, 6, true, 1, 0)]
     [InlineData(0, 3, false, 0, 0)]
+    [InlineData(int.MaxValue, 1, true, 0, 1)]
+    [InlineData(int.MaxValue, 3, true, 1, 0)]
+    [InlineData(-7, 2, true, 0, 2)]
+    [InlineData(3, 1, true, 0, 1)]
     public void TheInterstitialShowsEveryThirdCallOnlyWhenLoaded(int counter, int calls, bool fills, int shown, int counterAfter)
     {
         var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.InterLoad, counter), new() { NeverFill = !fills });

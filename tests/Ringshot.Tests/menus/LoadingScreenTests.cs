@@ -18,8 +18,6 @@ public class LoadingScreenTests
     [InlineData(52, GameScenes.Forest)]
     [InlineData(53, GameScenes.Snow)]
     [InlineData(78, GameScenes.Snow)]
-    [InlineData(0, GameScenes.General)]
-    [InlineData(-4, GameScenes.General)]
     public void LevelLoaderPicksTheWorldAndStoresTheLevelBeforeLoading(int level, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
@@ -36,7 +34,10 @@ public class LoadingScreenTests
     [Theory]
     [InlineData(79)]
     [InlineData(1000)]
-    public void LevelLoaderForALevelOfNoWorldDoesNothingAtAll(int level)
+    [InlineData(0)]
+    [InlineData(-4)]
+    [InlineData(int.MinValue)]
+    public void LevelLoaderOutsideTheLevelsOfTheBuildDoesNothingAtAll(int level)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
         var loader = host.Loader();
@@ -57,6 +58,8 @@ public class LoadingScreenTests
     [InlineData(52, true, 53, GameScenes.Snow)]
     [InlineData(78, false, 78, GameScenes.Snow)]
     [InlineData(78, true, 78, GameScenes.LevelMenu)] // after the last level there is none to open: level select instead
+    [InlineData(int.MaxValue, true, 1, GameScenes.General)]
+    [InlineData(-5, false, 1, GameScenes.General)]
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, level), (PrefKeys.Completed(level), won ? 1 : 0));
@@ -76,6 +79,9 @@ public class LoadingScreenTests
         { [(PrefKeys.LatestLevel, 30)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 26)], 27 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 52)], 53 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, -5)], 1 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 79)], 1 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, int.MaxValue)], 1 },
     };
 
     [Theory]

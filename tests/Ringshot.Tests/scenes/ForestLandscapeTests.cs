@@ -9,6 +9,7 @@ using Ringshot.Scenery;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Worlds;
+using Ringshot.Tests.Scenes.Landscape;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Scenes;
@@ -148,7 +149,8 @@ public class ForestLandscapeTests
     {
         var watched = Play(45, watched: true);
         var unwatched = Play(45, watched: false);
-        Assert.DoesNotContain(unwatched.Scene.Objects, o => o.Name == "leaf");
+        var still = unwatched.Scene.Objects.Where(o => o.Name == "leaf").ToList();
+        var hanging = still.Select(l => l.Position).ToList();
         var leaves = watched.Scene.Objects.Where(o => o.Name == "leaf").ToList();
         Assert.NotEmpty(leaves);
         var before = leaves.Select(l => l.Position.X).ToList();
@@ -156,6 +158,7 @@ public class ForestLandscapeTests
         int downwind = leaves.Select((l, i) => l.Position.X - before[i]).Count(dx => dx > 0f && dx < 1f);
         Assert.True(downwind > leaves.Count * 3 / 4, $"{downwind} of {leaves.Count} leaves went downwind");
         unwatched.Step();
+        Assert.Equal(hanging, still.Select(l => l.Position));
         Assert.Equal(unwatched.Scene.Random.Range(0, int.MaxValue), watched.Scene.Random.Range(0, int.MaxValue));
     }
 }

@@ -4,6 +4,7 @@ using Ringshot.Projectiles;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Play;
+using Ringshot.Tests.Scenes.Landscape;
 
 namespace Ringshot.Tests.Scenes;
 
