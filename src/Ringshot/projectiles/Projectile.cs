@@ -87,7 +87,7 @@ public abstract class Projectile : Component
         if (Prefs.Get(PrefKeys.Sound) == 1) gm.success?.Play();
         int ring = RingParts.IndexOfLayer(ringBody.Layer);
         if (ring < 0) return false;
-        gm.Ring(ring).FadeGreen();
+        gm.PassedRing(ring);
         StartBurst(ring);
         int circles = Prefs.Get(PrefKeys.CircleNumber);
         if (circles is 2 or 3)
