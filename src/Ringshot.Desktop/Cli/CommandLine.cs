@@ -1,11 +1,16 @@
+using System.Globalization;
 using Ringshot.Platform.Log;
+using Ringshot.Worlds;
 
 namespace Ringshot.Desktop.Cli;
 
 /// <summary>Turns <c>ringshot</c>'s arguments into a <see cref="Command"/>, or a one-line error.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    /// <summary>The usage text, ending with the worlds this build holds.</summary>
+    public static string Usage { get; } = UsageText + Environment.NewLine + WorldLines();
+
+    private const string UsageText = """
         usage:
           ringshot [--level N] [--demo] [--dev] [--data-dir DIR] [--size WxH] [--fullscreen]
                    [--quit-after SECONDS] [--capture PATH] [--verbose]
@@ -15,7 +20,7 @@ public static class CommandLine
           ringshot --help | --version
 
         Without a command, plays in a window from the start-up scene.
-          --level N             go straight to level N (1-78)
+          --level N             go straight to level N (a level of the worlds below)
           --demo                let the autoplayer play
           --dev                 developer aids
           --data-dir DIR        keep saved progress in DIR
@@ -28,7 +33,11 @@ public static class CommandLine
         autoplay   play levels headless and print each result (--json: one object per line);
                    --repeat N plays them N times over and prints the peak memory after each round
         bench      measure frame times of a level in the window (--headless: without drawing)
+        Worlds of this build:
         """;
+
+    private static string WorldLines() => string.Concat(WorldCatalogue.All.Select(world =>
+        string.Create(CultureInfo.InvariantCulture, $"  {world.Name,-9}levels {world.FirstLevel}-{world.LastLevel}, in {world.SceneName}{Environment.NewLine}")));
 
     private static readonly HashSet<string> WindowFlags = ["--demo", "--dev", "--fullscreen", "--verbose"];
     private static readonly HashSet<string> WindowValues = ["--level", "--data-dir", "--size", "--quit-after", "--capture"];

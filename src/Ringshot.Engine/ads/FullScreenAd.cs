@@ -10,6 +10,7 @@ internal sealed class FullScreenAd(FullScreenAdKind kind, HouseAdCard card)
     private const double RewardedLength = 5;
     private static readonly AdRect CloseButton = new(1780, 40, 100, 100);
     private static readonly AdRect SkipButton = new(40, 40, 220, 90);
+    private static readonly AdRect PlayButton = new(760, 690, 400, 100);
 
     private double secondsShown;
 
@@ -28,6 +29,7 @@ internal sealed class FullScreenAd(FullScreenAdKind kind, HouseAdCard card)
         (float)Math.Max(0, CountdownLength - secondsShown),
         CanClose,
         CloseButton,
+        PlayButton,
         CanSkip ? SkipButton : null);
 
     /// <summary>Counts showing time; true in the update in which the countdown runs out.</summary>
@@ -41,6 +43,10 @@ internal sealed class FullScreenAd(FullScreenAdKind kind, HouseAdCard card)
     /// <summary>Whether a click at this reference point closes the ad.</summary>
     public bool ClosesOnClick(float x, float y) =>
         (CanClose && CloseButton.Contains(x, y)) || (CanSkip && SkipButton.Contains(x, y));
+
+    /// <summary>The subject of the card when a click at this reference point follows its call to action: interstitials only.</summary>
+    public string? FollowedSubject(float x, float y) =>
+        kind == FullScreenAdKind.Interstitial && PlayButton.Contains(x, y) ? card.Subject : null;
 
     /// <summary>Whether this key closes the ad: Escape skips or closes, Enter only closes.</summary>
     public bool ClosesOnKey(AdKey key) => key switch

@@ -15,6 +15,7 @@ public sealed class HouseAds : IAdsSdk
     private readonly HouseRewardedVideo rewardedVideo;
     private readonly List<HouseBannerAd> banners = [];
     private FullScreenAd? fullScreen;
+    private string? followedSubject;
 
     /// <summary>The service over the game's catalogue of house ads, shown in turn; with no cards nothing ever fills.</summary>
     public HouseAds(AdSettings settings, IReadOnlyList<HouseAdCard> cards)
@@ -74,13 +75,33 @@ public sealed class HouseAds : IAdsSdk
     /// <summary>Raises the rewards earned since the last call; the engine calls it every frame on the game thread.</summary>
     public void DeliverNotifications() => rewardedVideo.DeliverQueued();
 
-    /// <summary>A click or the end of a touch, in 1920x1080 reference units; closes the ad on an available close or skip button.</summary>
+    /// <summary>
+    /// A click or the end of a touch, in 1920x1080 reference units: closes the ad on an available close or skip
+    /// button; on an interstitial's call to action it closes the ad and keeps the card's subject for the game.
+    /// </summary>
     public void Click(float referenceX, float referenceY)
     {
-        if (fullScreen?.ClosesOnClick(referenceX, referenceY) == true)
+        if (fullScreen is null)
+        {
+            return;
+        }
+        if (fullScreen.ClosesOnClick(referenceX, referenceY))
         {
             fullScreen = null;
         }
+        else if (fullScreen.FollowedSubject(referenceX, referenceY) is { } subject)
+        {
+            followedSubject = subject;
+            fullScreen = null;
+        }
+    }
+
+    /// <summary>The subject of the house ad whose call to action was clicked since the last call, or null; the game decides where it leads.</summary>
+    public string? TakeFollowedSubject()
+    {
+        var subject = followedSubject;
+        followedSubject = null;
+        return subject;
     }
 
     public void PressKey(AdKey key)

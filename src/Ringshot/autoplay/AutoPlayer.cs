@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
+using Ringshot.Projectiles;
 
 namespace Ringshot.Autoplay;
 
@@ -18,9 +19,7 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
     /// <summary>Room kept between the ball and a ring's inner edge, and between the ball and any other ring.</summary>
     public const float SafetyMargin = 0.2f;
 
-    private static readonly int[] RingLayers = [8, 9, 11];
-
-    private readonly IReadOnlyList<IShotPredictor> predictors = predictors ?? [new StraightShotPredictor()];
+    private readonly IReadOnlyList<IShotPredictor> predictors = predictors ?? [new StraightShotPredictor(), new WindShotPredictor()];
     private bool firedLastFrame;
 
     /// <summary>A minute of flight at 60 frames a second, at the half speed of a shot: no real shot flies that long.</summary>
@@ -79,7 +78,7 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
                 CannotForesee = true;
                 return false;
             }
-            forecast.Step(frameTime, StraightShotPredictor.FlightGameSpeed);
+            forecast.Step(frameTime, Projectile.FlightGameSpeed);
             foreach (var ring in rings)
             {
                 float z = forecast.Centre(ring.Index).Z;
@@ -120,8 +119,8 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
             var frame = frames[i];
             if (body is null || frame is null) continue;
             bool shown = body.ActiveInHierarchy;
-            bool inPlay = shown && RingLayers.Contains(body.Layer);
-            bool solid = frame.ActiveInHierarchy && RingLayers.Contains(frame.Layer) && frame.GetComponent<MeshCollider>() is { IsTrigger: false };
+            bool inPlay = shown && GameLayers.Rings.Contains(body.Layer);
+            bool solid = frame.ActiveInHierarchy && GameLayers.Rings.Contains(frame.Layer) && frame.GetComponent<MeshCollider>() is { IsTrigger: false };
             views.Add(new RingView(i, inPlay, solid, Radius(body), Radius(frame)));
         }
         return views;

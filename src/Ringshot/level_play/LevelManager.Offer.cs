@@ -88,7 +88,11 @@ public abstract partial class LevelManager
     public void reward_after_devam()
     {
         Prefs.Set(PrefKeys.AfterAds, 1);
-        OnContinueGranted();
+        if (ContinueSendsWindShotHome)
+        {
+            if (wind_active) wind?.come_home();
+            btn_rw_after_devam?.SetActive(false);
+        }
         panel_reklam?.SetActive(false);
         heart_number = 0;
         timer_float = 60;
@@ -97,8 +101,9 @@ public abstract partial class LevelManager
         game_active = true;
     }
 
-    /// <summary>What a world does at a continue before the offer closes; the first world does nothing more.</summary>
-    protected virtual void OnContinueGranted()
-    {
-    }
+    /// <summary>
+    /// Whether a continue brings home a wind shot that the offer left out in flight, and hides the continue
+    /// button itself (the forest and snow worlds); the first world does neither.
+    /// </summary>
+    protected virtual bool ContinueSendsWindShotHome => false;
 }

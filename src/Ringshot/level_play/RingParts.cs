@@ -16,7 +16,7 @@ internal readonly record struct RingParts(SceneObject? Body, SceneObject? Frame,
     private static readonly Vector3 ThirdSwell = new(0.02f, 0.02f, 0f);
 
     /// <summary>The ring a contact layer belongs to: 8 ring k, 9 ring s, 11 ring y; -1 for any other layer.</summary>
-    public static int IndexOfLayer(int layer) => layer switch { 8 => 0, 9 => 1, 11 => 2, _ => -1 };
+    public static int IndexOfLayer(int layer) => layer switch { GameLayers.RingK => 0, GameLayers.RingS => 1, GameLayers.RingY => 2, _ => -1 };
 
     /// <summary>A passed ring's glow fades out in green.</summary>
     public void FadeGreen()

@@ -21,10 +21,13 @@ public static class LevelParameters
         gm.gamespeed = 1f;
         gm.k_mag_active = true;
         gm.k_mag_x_active = gm.s_mag_x_active = gm.y_mag_x_active = true;
-        gm.purpose_duration = FlightDuration;
-        gm.ball_x_active = true;
-        gm.ball_moves_active = row.BallDrifts;
-        gm.ball_speed = row.BallSpeed;
+        if (row is { BallDrifts: { } drifts, BallSpeed: { } speed })
+        {
+            gm.purpose_duration = FlightDuration;
+            gm.ball_x_active = true;
+            gm.ball_moves_active = drifts;
+            gm.ball_speed = speed;
+        }
 
         gm.ball_posx = row.BallPosX;
         gm.ball_posy = row.BallPosY;

@@ -1,13 +1,17 @@
 namespace Ringshot.Levels;
 
-/// <summary>One line of a world's level table: the numbers given per level, and its departures from the rules.</summary>
+/// <summary>
+/// One line of a world's level table: the numbers given per level, and its departures from the rules. A row
+/// without launch drift and speed (both null) assigns none of the launch settings: flight duration, launch
+/// x drift, drift and speed keep what the manager holds when the level is applied.
+/// </summary>
 public sealed record LevelRow(
     int Level,
     float BallPosX,
     float BallPosY,
     float BallPosZ,
-    bool BallDrifts,
-    float BallSpeed,
+    bool? BallDrifts,
+    float? BallSpeed,
     RingSetup K,
     RingSetup S,
     RingSetup Y,

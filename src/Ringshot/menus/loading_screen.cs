@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Storage;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Worlds;
 
 namespace Ringshot.Menus;
 
@@ -13,8 +15,6 @@ namespace Ringshot.Menus;
 /// </summary>
 public sealed class loading_screen : Component
 {
-    public const int LastLevel = PlayedLevel.Last;
-
     public Text? progresstext;
     public Slider? slider_p;
     public SceneObject? panel;
@@ -22,16 +22,19 @@ public sealed class loading_screen : Component
 
     private bool loadRunning;
 
-    /// <summary>Loads the play scene of the level's world; a number outside 1-78, or a level asked for while a load runs, does nothing at all.</summary>
+    /// <summary>
+    /// Loads the play scene of the level's world. A number that is no level, a level of no world of this
+    /// build, or a level asked for while a load runs, does nothing at all.
+    /// </summary>
     public void level_loader(int level_no)
     {
         // A level asked for while another loads would leave its number for the scene already on its way.
         // A number that is no level (from a damaged save) would open a level without rings or timer.
         if (!PlayedLevel.IsLevel(level_no) || loadRunning) return;
-        string scene = level_no <= 26 ? GameScenes.General : level_no <= 52 ? GameScenes.Forest : GameScenes.Snow;
+        if (WorldCatalogue.OfLevel(level_no) is not { } world) return;
         Prefs.Set(PrefKeys.LevelChoosed, 1);
         Prefs.Set(PrefKeys.Level, level_no);
-        StartLoading(scene);
+        StartLoading(world.SceneName);
     }
 
     /// <summary>After a level: the next one if this one is won, else the same one again.</summary>
@@ -44,16 +47,15 @@ public sealed class loading_screen : Component
     /// <summary>The main menu's play button: on after the furthest level reached, level 1 for a new player.</summary>
     public void play()
     {
-        if (Prefs.Get(PrefKeys.Completed(1)) != 1)
-        {
-            level_loader(1);
-            return;
-        }
-        int next = PlayedLevel.Read(Prefs, PrefKeys.LatestLevel) + 1;
+        int next = LevelOfPlay(Prefs);
         // With every level played there is no next one: show level select rather than a dead button.
-        if (next > LastLevel) real_level_menu();
+        if (next > WorldCatalogue.LastLevel) real_level_menu();
         else level_loader(next);
     }
+
+    /// <summary>The level the play button opens: level 1 until it is won, then the one after the furthest reached.</summary>
+    public static int LevelOfPlay(PrefStore prefs) =>
+        prefs.Get(PrefKeys.Completed(1)) != 1 ? 1 : PlayedLevel.Read(prefs, PrefKeys.LatestLevel) + 1;
 
     public void levels() => StartLoading("level_" + (Prefs.Get(PrefKeys.Level) + 1).ToString(CultureInfo.InvariantCulture));
 

@@ -11,52 +11,38 @@ namespace Ringshot.Projectiles;
 /// </summary>
 public abstract partial class CannonBall
 {
-    public const string CircleTag = "circle";
-    public const string CircleBackTag = "circle_back";
-    public const string WallTag = "wall";
-    public const string BallKillerTag = "ball_killer";
-
     protected override void OnContact(SceneObject other)
     {
         if (GM is not { } gm) return;
-        if (SetsHomewardLayerOnEveryContact) Owner.Layer = 12;
+        if (SetsHomewardLayerOnEveryContact) Owner.Layer = GameLayers.Homeward;
         if (gm.wind_active || bug_ring) return;
         switch (other.Tag)
         {
-            case CircleTag:
-                PassRing(gm, other);
+            case GameTags.Circle:
+                if (PassRing(gm, other)) bug_ring = true;
                 break;
-            case BallKillerTag:
+            case GameTags.BallKiller:
                 ball_active = false;
                 gm.game_active = false;
                 cannon_ball_transparent?.SetActive(false);
                 break;
-            case CircleBackTag or WallTag:
+            case GameTags.CircleBack or GameTags.Wall:
                 Strike(other);
                 break;
         }
     }
 
     /// <summary>The last ring is passed: the level is won, and ends one second later.</summary>
-    public void col_circle()
+    public override void col_circle()
     {
         if (GM is not { } gm) return;
-        if (gm.txt_congratulations is { } message)
-        {
-            message.Value = "CONGRATULATIONS!";
-            message.Color = Rgba.Green;
-        }
-        Owner.Layer = 10;
-        BallBody.SetSolid(Owner, false);
-        end_wall = Scene.FindWithTag(WallTag);
-        foreach (var wall in end_wall) wall.Tag = BallKillerTag;
-        gm.SetRingsMoving(false);
+        WinLevel(gm, "CONGRATULATIONS!");
+        // The ball flies on through the won level; a wall it reaches now stops it.
+        end_wall = Scene.FindWithTag(GameTags.Wall);
+        foreach (var wall in end_wall) wall.Tag = GameTags.BallKiller;
         hit_active = false;
         if (!gm.wind_active) ball_active = true;
         ball_second = false;
-        cannon_ball_transparent?.SetActive(false);
-        after_game_end = true;
-        after_game_end_float = 1;
     }
 
     /// <summary>A wall or a ring's frame was struck: a heart is lost and the ball bounces off; with none left below 0 the level stops.</summary>
@@ -92,7 +78,7 @@ public abstract partial class CannonBall
         if (GM is not { } gm) return;
         if (Prefs.Get(PrefKeys.AfterAds) == 0)
         {
-            if (Owner.Layer == 0)
+            if (Owner.Layer == GameLayers.Default)
             {
                 gm.StartHeartFade();
                 Log.Write("here");
@@ -133,47 +119,33 @@ public abstract partial class CannonBall
         kpart = spart = ypart = false;
     }
 
-    private void PassRing(LevelManager gm, SceneObject ringBody)
+    private void Strike(SceneObject struck)
     {
-        if (Prefs.Get(PrefKeys.Sound) == 1) gm.success?.Play();
-        int ring = RingParts.IndexOfLayer(ringBody.Layer);
-        if (ring < 0) return;
-        gm.PassedRing(ring);
-        StartBurst(ring);
-        int circles = Prefs.Get(PrefKeys.CircleNumber);
-        if (circles is 2 or 3)
-        {
-            gm.AdvanceRingRanges(ring);
-            ringBody.Layer = 10;
-            Owner.Layer = 10;
-            c_counter -= 1;
-            if (c_counter == 0) col_circle();
-            else BallBody.SetSolid(Owner, false);
-        }
-        else if (circles == 1)
-        {
-            col_circle();
-        }
+        DrawBounceSide();
+        circle_back_wall();
+        TintStruckFrame(struck);
         bug_ring = true;
     }
 
-    private void Strike(SceneObject struck)
+    /// <summary>Which way a bounce flies: a coin toss at every strike.</summary>
+    internal void DrawBounceSide()
     {
         int side = Random.Range(0, 2);
         random_side_x = side;
         random_side = side == 0;
-        circle_back_wall();
+    }
+
+    /// <summary>A struck ring frame tints its ring's glow until the ball has landed.</summary>
+    internal void TintStruckFrame(SceneObject struck)
+    {
         int ring = RingParts.IndexOfLayer(struck.Layer);
-        if (struck.Tag == CircleBackTag && ring >= 0)
-        {
-            hit_particle = true;
-            hit_particle_count = 0;
-            if (FrameBecomesTriggerOnStrike) BallBody.SetSolid(struck, false);
-            kpart |= ring == 0;
-            spart |= ring == 1;
-            ypart |= ring == 2;
-        }
-        bug_ring = true;
+        if (struck.Tag != GameTags.CircleBack || ring < 0) return;
+        hit_particle = true;
+        hit_particle_count = 0;
+        if (FrameBecomesTriggerOnStrike) BallBody.SetSolid(struck, false);
+        kpart |= ring == 0;
+        spart |= ring == 1;
+        ypart |= ring == 2;
     }
 
     private void BeginBounce()
@@ -184,34 +156,7 @@ public abstract partial class CannonBall
         BallBody.SetSolid(Owner, false);
     }
 
-    private void StartBurst(int ring)
-    {
-        switch (ring)
-        {
-            case 0: k_mag_active = true; break;
-            case 1: s_mag_active = true; break;
-            default: y_mag_active = true; break;
-        }
-    }
-
-    private void RingBursts(LevelManager gm)
-    {
-        if (k_mag_active) gm.Ring(0).BurstStep(ref k_mag_float, DeltaTime);
-        if (s_mag_active) gm.Ring(1).BurstStep(ref s_mag_float, DeltaTime);
-        if (y_mag_active) gm.Ring(2).BurstStep(ref y_mag_float, DeltaTime);
-    }
-
-    /// <summary>One second after the last ring: the level is marked completed and ends.</summary>
-    private void LevelCompleteDelay(LevelManager gm)
-    {
-        after_game_end_float -= DeltaTime;
-        if (after_game_end_float >= 0) return;
-        after_game_end = false;
-        Prefs.Set(PrefKeys.Completed(Prefs.Get(PrefKeys.Level)), 1);
-        gm.game_active = false;
-        gm.game_end();
-    }
-
+    /// <summary>Shows a message on the level's label, making it visible.</summary>
     private static void ShowMessage(LevelManager gm, string text)
     {
         if (gm.txt_congratulations is not { } message) return;

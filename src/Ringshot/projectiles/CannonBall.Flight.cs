@@ -13,22 +13,20 @@ public abstract partial class CannonBall
         if (GM is not { game_active: true, wind_active: false } gm || !send_active) return;
         Prefs.Set(PrefKeys.AfterAds, 0);
         random_hit = Random.Range(1f, 2.2f);
-        Owner.Layer = 0;
+        Owner.Layer = GameLayers.Default;
         hit_particle_count = 2;
         BallBody.SetSolid(gm.k_magic_ring_out, true);
         BallBody.SetSolid(Owner, true);
         send_active = false;
         a_x = a_y = a_z = 0;
         BallBody.SetShown(Owner, true);
-        gm.gamespeed = 0.5f;
+        gm.gamespeed = FlightGameSpeed;
         gm.ball_moves_active = false;
         first_poses_ball();
         make_ball_systems();
         ball_active = true;
         gm.cannon_ball?.Owner.Position = new Vector3(ball_first_pos_x, ball_first_pos_y, ball_first_pos_z);
     }
-
-    public void activate_antiqs() => antiq_cannon = BallBody.ChooseCannon(antiqs, Prefs.Get(PrefKeys.ChoosenTop), antiq_cannon);
 
     public void optimisation() => ball_active_int = Prefs.Get(PrefKeys.BallActive);
 
@@ -63,7 +61,7 @@ public abstract partial class CannonBall
         if (gm_go_back)
         {
             ball_posx = ball_first_pos_x;
-            if (ball_posy < ball_first_pos_y - 0.2f || ball_posy > ball_first_pos_y + 0.2f) ball_posy += speed_y * Step(gm);
+            if (ball_posy < ball_first_pos_y - CannonFlight.HomeHeightBand || ball_posy > ball_first_pos_y + CannonFlight.HomeHeightBand) ball_posy += speed_y * Step(gm);
             else ball_posy = ball_first_pos_y;
         }
         else
@@ -146,20 +144,10 @@ public abstract partial class CannonBall
         send_back_active = false;
     }
 
-    /// <summary>While the ball waits to be fired, camera, aiming ball and cannon follow it (the launch point may drift).</summary>
-    private void IdlePlacement(LevelManager gm)
-    {
-        var at = Owner.Position;
-        if (ball_active_int is 0 or 1) cannon_ball_transparent?.Position = new Vector3(at.X, gm.purpose_y, gm.purpose_z);
-        PlaceCameraBehindBall();
-        cannon_ball_transparent?.SetActive(true);
-        antiq_cannon?.Position = at + CannonOffset;
-    }
-
     /// <summary>A returning shot: home once back at the launch height and depth; the camera rides home with it once it is near.</summary>
     private void ReturnStep(LevelManager gm)
     {
-        if (SetsHomewardLayerInReturnStep) Owner.Layer = 12;
+        if (SetsHomewardLayerInReturnStep) Owner.Layer = GameLayers.Homeward;
         cannon_ball_transparent?.SetActive(false);
         var at = Owner.Position;
         bool sideHome = random_side ? at.X <= ball_first_pos_x : at.X >= ball_first_pos_x;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Ringshot.LevelPlay;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Progress;
@@ -13,19 +11,14 @@ namespace Ringshot.Projectiles;
 /// rings it passes. The three worlds' balls derive from it and differ only in the override points below.
 /// This file holds the fields, the start-up and the frame step; the flight and the contacts have their own files.
 /// </summary>
-public abstract partial class CannonBall : Component
+public abstract partial class CannonBall : Projectile
 {
     public WindShot? wind;
     public SceneObject[]? end_wall;
-    public LevelManager? GM;
     public bool ball_active;
     public float ball_posx, ball_posy, ball_posz;
     public float speed_y, speed_z;
-    public float ball_first_pos_x, ball_first_pos_y, ball_first_pos_z;
     public bool gm_go_back;
-    public SceneObject[]? antiqs;
-    public SceneObject? antiq_cannon;
-    public SceneObject? cannon_ball_transparent;
     public bool hit_particle;
     public float hit_particle_count;
     public bool send_active = true;
@@ -38,23 +31,11 @@ public abstract partial class CannonBall : Component
     public float a_x, a_y, a_z;
     public float random_side_x;
     public bool random_side;
-    public bool after_game_end;
-    public float after_game_end_float;
-    public int c_counter;
-    public bool k_mag_active, s_mag_active, y_mag_active;
-    public float k_mag_float = 2, s_mag_float = 2, y_mag_float = 2;
     public bool kpart, spart, ypart;
-    public float y_rotate, x_rotate;
     public bool bug_ring;
     public float bug_ring_float = 2;
     public float random_hit;
     public int ball_active_int;
-
-    /// <summary>Where the camera rides behind the ball.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 0.5f, 2.5f);
-
-    /// <summary>Where the cannon model stands relative to the loaded ball.</summary>
-    public static readonly Vector3 CannonOffset = new(0.18f, -0.78f, 0.77f);
 
     /// <summary>The forest and snow balls write the ball's layer to the log at the start of every frame.</summary>
     protected virtual bool LogsLayerEveryFrame => false;
@@ -104,22 +85,11 @@ public abstract partial class CannonBall : Component
         {
             hit_out_particle();
             ball_thrower();
-            if (IsIdle) IdlePlacement(gm);
+            if (IsIdle) IdlePlacement(gm, ball_active_int);
         }
         if (gm_go_back && gm.game_active) ReturnStep(gm);
     }
 
     private bool IsIdle =>
         !ball_active && !hit_active && !gm_go_back && wind?.last_active != true && wind?.next_active != true && !after_game_end;
-
-    private SceneObject? Camera => GM?.cam;
-
-    private void Spin()
-    {
-        y_rotate += -20 * DeltaTime;
-        x_rotate += -200 * DeltaTime;
-        Owner.Rotation = EulerAngles.ToQuaternion(x_rotate, y_rotate, 0);
-    }
-
-    private void PlaceCameraBehindBall() => Camera?.Position = Owner.Position + CameraOffset;
 }

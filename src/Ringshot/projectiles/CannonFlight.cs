@@ -14,4 +14,7 @@ public static class CannonFlight
 
     /// <summary>How far past the target's depth a shot flies before it counts as a miss.</summary>
     public const float MissDepth = 15f;
+
+    /// <summary>A returning ball within this height of the launch point is put at the launch height.</summary>
+    public const float HomeHeightBand = 0.2f;
 }

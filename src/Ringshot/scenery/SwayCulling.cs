@@ -25,7 +25,7 @@ public sealed class SwayCulling : CosmeticComponent
     protected override void Start()
     {
         foreach (var sway in Scene.ComponentsOf<anim_trees>())
-            if (sway.Owner.Tag == "tree") trees.Add(sway);
+            if (sway.Owner.Tag == GameTags.Tree) trees.Add(sway);
         // Before the first frame too, so that a tree out of view never takes a step.
         Look(trees.Count);
     }

@@ -10,9 +10,6 @@ namespace Ringshot.Scenery;
 /// </summary>
 public sealed class anim_trees : CosmeticComponent
 {
-    private const string TreeTag = "tree";
-    private const string WheelTag = "teker";
-    private const string CannonPartTag = "antiq_rota";
 
     private float l_anim_rnd;
     private bool l_anim_max;
@@ -62,7 +59,7 @@ public sealed class anim_trees : CosmeticComponent
     {
         float dt = DeltaTime;
         string tag = Owner.Tag;
-        if (tag == TreeTag)
+        if (tag == GameTags.Tree)
         {
             l_anim_rnd = SwayStep(l_anim_rnd, ref l_anim_max, ref l_anim_min, l_anim_range - 1, wind_speed, l_anim_range, dt);
             x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 1, wind_speed, x_anim_range, dt);
@@ -70,13 +67,13 @@ public sealed class anim_trees : CosmeticComponent
             var q = Owner.Rotation;
             Owner.Rotation = EulerAngles.ToQuaternion(q.X + x_anim_rnd, q.Y, q.Z + l_anim_rnd);
         }
-        else if (tag == WheelTag)
+        else if (tag == GameTags.Teker)
         {
             x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 0.2f, teker_speed, x_anim_range, dt);
             z_rotate -= 2 * dt;
             Owner.Rotation = EulerAngles.ToQuaternion(x_anim_rnd, 90f, z_rotate);
         }
-        else if (tag == CannonPartTag)
+        else if (tag == GameTags.AntiqRota)
         {
             x_anim_rnd = SwayStep(x_anim_rnd, ref x_anim_max, ref x_anim_min, x_anim_range - 0.01f, antiq_orta_speed, x_anim_range, dt);
             Owner.Rotation = EulerAngles.ToQuaternion(19.3f, -180f, x_anim_rnd);

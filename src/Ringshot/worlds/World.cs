@@ -25,10 +25,16 @@ public sealed class World
     public required Func<WindShot> CreateWind { get; init; }
     public required PlayTheme Theme { get; init; }
 
+    /// <summary>How large the world's rings are against the meadow's: wide enough for the world's shots to get through.</summary>
+    public float RingScale { get; init; } = 1f;
+
     /// <summary>Works out the landscape around the world's level sites, once: every copy of the scene is built from it.</summary>
     public required Func<IReadOnlyList<LevelSite>, int, IPreparedLandscape> PrepareLandscape { get; init; }
 
     public required int LandscapeSeed { get; init; }
+    public required LevelSelectLook LevelSelect { get; init; }
+
+    /// <summary>The house ad that promotes this world: a click on it opens the world.</summary>
     public required HouseAdSubject HouseAd { get; init; }
 
     public int FirstLevel => Table.FirstLevel;

@@ -1,6 +1,7 @@
 using Ringshot.Ads;
 using Ringshot.LevelPlay;
 using Ringshot.Levels;
+using Ringshot.Platform.Effects;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Landscape;
@@ -24,10 +25,31 @@ public static class WorldCatalogue
         Theme = PlayTheme.Meadow,
         PrepareLandscape = MeadowLandscape.Prepare,
         LandscapeSeed = 1,
+        LevelSelect = new("MEADOW", new Rgba(0.42f, 0.7f, 0.95f), new Rgba(0.35f, 0.66f, 0.3f), new Rgba(0.55f, 0.88f, 0.35f)),
         HouseAd = HouseAdSubject.MeadowWorld,
     };
 
-    public static IReadOnlyList<World> All { get; } = [Meadow];
+    /// <summary>The forest of levels 27-52: wind on every level.</summary>
+    public static World Forest { get; } = new()
+    {
+        Name = "forest",
+        Table = ForestWorldTable.Table,
+        SceneName = GameScenes.Forest,
+        ManagerName = "f_GameManager",
+        // The scene's own values of the four fields that level 30 leaves as it finds them: those of level 29.
+        CreateManager = () => new f_GameManager { purpose_duration = 0.5f, ball_x_active = true, ball_moves_active = false, ball_speed = 5.25f },
+        CreateBall = () => new f_Ball(),
+        CreateWind = () => new f_Wind(),
+        Theme = PlayTheme.Forest,
+        // Level 27's ring stands still on the target, and its wind carries every shot 1.54 to the side of it.
+        RingScale = 1.6f,
+        PrepareLandscape = MeadowLandscape.Prepare,
+        LandscapeSeed = 2,
+        LevelSelect = new("FOREST", new Rgba(0.1f, 0.3f, 0.2f), new Rgba(0.04f, 0.14f, 0.08f), new Rgba(0.4f, 0.78f, 0.42f)),
+        HouseAd = HouseAdSubject.ForestWorld,
+    };
+
+    public static IReadOnlyList<World> All { get; } = [Meadow, Forest];
 
     public static int FirstLevel => All[0].FirstLevel;
     public static int LastLevel => All[^1].LastLevel;

@@ -1,4 +1,5 @@
 using Ringshot.Desktop.Cli;
+using Ringshot.Worlds;
 
 namespace Ringshot.Desktop.Tests.Cli;
 
@@ -100,6 +101,15 @@ public class CommandLineTests
             "--fullscreen", "--quit-after", "--capture", "--verbose", "--json", "--levels", "--seed", "--frames", "--headless"];
 
         Assert.All(words, word => Assert.Contains(word, CommandLine.Usage));
+    }
+
+    [Fact]
+    public void UsageNamesEveryWorldOfTheBuildWithItsLevels()
+    {
+        string usage = string.Join(' ', CommandLine.Usage.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        foreach (var world in WorldCatalogue.All)
+            Assert.Contains($"{world.Name} levels {world.FirstLevel}-{world.LastLevel}, in {world.SceneName}", usage);
+        Assert.Contains("forest levels 27-52, in GeneralScene_forest", usage);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

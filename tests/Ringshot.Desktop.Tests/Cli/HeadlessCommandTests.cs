@@ -65,8 +65,8 @@ public class HeadlessCommandTests
     }
 
     [Theory]
-    [InlineData("autoplay --levels 27-30", "ringshot: autoplay: level 27 is not in a world of this build")]
-    [InlineData("levels --level 40", "ringshot: levels: level 40 is not in a world of this build")]
+    [InlineData("autoplay --levels 50-54", "ringshot: autoplay: level 53 is not in a world of this build")]
+    [InlineData("levels --level 70", "ringshot: levels: level 70 is not in a world of this build")]
     [InlineData("bench --headless --level 53", "ringshot: bench: level 53 is not in a world of this build")]
     [InlineData("bench --level 60", "ringshot: bench: level 60 is not in a world of this build")]
     public void ALevelOfAWorldNotBuiltYetIsOneLineAndExit2(string line, string expected)

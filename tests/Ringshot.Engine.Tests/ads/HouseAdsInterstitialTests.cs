@@ -104,4 +104,30 @@ public class HouseAdsInterstitialTests
         Assert.Equal(1, ads.InterstitialsShown);
         Assert.True(second.IsLoaded());
     }
+
+    [Fact]
+    public void FollowingTheCallToActionClosesTheAdAndReportsItsSubjectOnce()
+    {
+        var ads = AdsTestSteps.Instant();
+        ads.LoadedInterstitial().Show();
+        var shown = ads.Showing();
+
+        ads.ClickAt(shown.PlayButton);
+
+        Assert.False(ads.IsFullScreenShowing);
+        Assert.Equal(shown.Card.Subject, ads.TakeFollowedSubject());
+        Assert.Null(ads.TakeFollowedSubject());
+    }
+
+    [Fact]
+    public void ARewardedVideosCallToActionLeadsNowhere()
+    {
+        var ads = AdsTestSteps.Instant();
+        ads.LoadedVideo().Show();
+
+        ads.ClickAt(ads.Showing().PlayButton);
+
+        Assert.True(ads.IsFullScreenShowing);
+        Assert.Null(ads.TakeFollowedSubject());
+    }
 }

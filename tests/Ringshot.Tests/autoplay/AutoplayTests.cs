@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Ringshot.Autoplay;
+using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Progress;
+using Ringshot.Scenes;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Tests.Autoplay;
 
@@ -80,6 +83,31 @@ public class AutoplayTests
         var first = Play(new AutoplayOptions(15, 18, Seed: 7, Json: true)).Lines[..^1];
         var second = Play(new AutoplayOptions(15, 18, Seed: 7, Json: true)).Lines[..^1];
         Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void EveryForestLevelIsWonThroughTheWindShotWithNoHeartLost()
+    {
+        var (exit, lines) = Play(new AutoplayOptions(27, 52));
+
+        Assert.Equal(AutoplayRun.AllWon, exit);
+        for (int level = 27; level <= 52; level++)
+            Assert.StartsWith($"level {level}: won, 3 hearts,", lines[level - 27]);
+        Assert.StartsWith("26 levels: 26 won, 0 lost;", lines[^1]);
+    }
+
+    [Fact]
+    public void ALevelWhoseSceneNeverOpensEndsThePlayInsteadOfWaitingForever()
+    {
+        var services = new SceneServices(GameOptions.Default);
+        var registry = new SceneRegistry()
+            .Add(GameScenes.MainMenu, build => MainMenuSceneBuilder.Build(build, services))
+            .Add(GameScenes.General, _ => throw new InvalidOperationException("the scene cannot be built"));
+        var host = new HeadlessHost(registry, PrefStore.InMemory());
+        host.Start(GameScenes.MainMenu);
+
+        var error = Assert.Throws<AutoplayException>(() => AutoplayRun.Play(host, 1, new AutoPlayer()));
+        Assert.Equal("level 1 did not open", error.Message);
     }
 
     private static (int Exit, string[] Lines, string Errors) PlayWithErrors(AutoplayOptions options, Func<AutoPlayer>? player = null)

@@ -6,7 +6,6 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenes;
-using Ringshot.Scenes.Art;
 using Ringshot.Worlds;
 
 namespace Ringshot.Tests.Autoplay;
@@ -53,7 +52,7 @@ public class WatchedPlayTests
         var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Watched = watched });
         host.Start(WorldCatalogue.OfLevel(level)!.SceneName);
         var gm = host.Scene.ComponentsOf<LevelManager>().Single();
-        var wheels = host.Scene.FindWithTag(CannonModels.WheelTag).Where(w => w.ActiveInHierarchy).ToArray();
+        var wheels = host.Scene.FindWithTag(GameTags.Teker).Where(w => w.ActiveInHierarchy).ToArray();
         var wheelPoses = wheels.Select(w => w.Rotation).ToArray();
         var moments = new List<Moment>();
         for (int frame = 1; frame < 60 * 300; frame++)

@@ -10,12 +10,14 @@ using Ringshot.Progress;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Play;
+using Ringshot.Worlds;
 
 namespace Ringshot.Tests.LevelPlay;
 
 /// <summary>
-/// The real first-world play scene, headless, at a chosen level: step it, fire, steer the rings into or out
-/// of the shot's way by writing the manager's fields, and wait for things to happen.
+/// A real play scene, headless, at a chosen level (the scene of the level's world unless another is asked
+/// for): step it, fire, steer the rings into or out of the shot's way by writing the manager's fields, and
+/// wait for things to happen.
 /// </summary>
 internal sealed class PlayHarness
 {
@@ -27,13 +29,14 @@ internal sealed class PlayHarness
 
     public HeadlessHost Host { get; }
     public PrefStore Prefs { get; }
-    public GameManager GM => Host.Get<GameManager>("GameManager");
-    public Ball Ball => Host.Get<Ball>("ball");
+    public LevelManager GM => Host.Scene.ComponentsOf<LevelManager>().Single();
+    public CannonBall Ball => Host.Get<CannonBall>("ball");
+    public WindShot Wind => Host.Get<WindShot>("ball");
     public SceneObject BallObject => Host.Scene.Find("ball")!;
     public HouseAds Ads => Host.Engine.Ads;
 
-    /// <summary>Loads GeneralScene at the level, with any keys set beforehand and the ads loading in the given time.</summary>
-    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null)
+    /// <summary>Loads the level's world (or the named scene) at the level, with any keys set beforehand and the ads loading in the given time.</summary>
+    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null)
     {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
@@ -44,7 +47,7 @@ internal sealed class PlayHarness
             Prefs = prefs,
             AdSettings = ads ?? new AdSettings(),
         });
-        host.Start(GameScenes.General);
+        host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? GameScenes.General);
         return new PlayHarness(host, prefs);
     }
 
@@ -71,7 +74,18 @@ internal sealed class PlayHarness
         Assert.Fail($"not within {maxSeconds} s: {what ?? "the awaited condition"}");
     }
 
-    public void AdvanceUntilHome() => AdvanceUntil(() => Ball.send_active, what: "the ball home again");
+    /// <summary>Steps until the projectile of the level (the wind shot on a wind level) may fire again.</summary>
+    public void AdvanceUntilHome() => AdvanceUntil(() => GM.wind_active ? Wind.send_active : Ball.send_active, what: "the ball home again");
+
+    /// <summary>Puts a wall where the ball is, so that it strikes it in the coming frame.</summary>
+    public SceneObject WallAtBall(string name = "struck_wall")
+    {
+        var wall = Host.Scene.CreateObject(name);
+        wall.Tag = GameTags.Wall;
+        wall.Position = BallAt;
+        wall.AddComponent(new BoxCollider { Size = new Vector3(3f) });
+        return wall;
+    }
 
     /// <summary>Stops a ring (0 k, 1 s, 2 y) at the level's target point, so that the next shot goes through its middle.</summary>
     public void RingOnTarget(int ring) => PlaceRing(ring, GM.purpose_x, GM.purpose_y);

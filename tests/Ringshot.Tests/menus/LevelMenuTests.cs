@@ -7,6 +7,7 @@ using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Menus;
+using Ringshot.Worlds;
 
 namespace Ringshot.Tests.Menus;
 
@@ -36,7 +37,7 @@ public class LevelMenuTests
         var host = MenuHost.Start(GameScenes.LevelMenu, keys);
         var unstarted = LevelMenuSceneBuilder.Build(new SceneBuild());
 
-        for (int level = 1; level <= 78; level++)
+        for (int level = 1; level <= WorldCatalogue.LastLevel; level++)
         {
             char look = level <= looks.Length ? looks[level - 1] : '-';
             string number = level.ToString(CultureInfo.InvariantCulture);
@@ -60,16 +61,30 @@ public class LevelMenuTests
         }
     }
 
+    // The forest is the last world of this build: its page offers no NEXT, and a stored snow page opens it.
     [Theory]
-    [InlineData(0, "BACK", false, "NEXT", true, "NEXT", false, 1)]
-    [InlineData(1, "BACK", true, "NEXT", false, "NEXT", true, 2)]
-    [InlineData(2, "BACK", false, "BACK", true, "NEXT", false, 3)]
-    public void TheStoredPageReopensWithItsPagingButtons(int test, string l27, bool s27, string l53, bool s53, string l77, bool s77, int panel)
+    [InlineData(0, "BACK", false, "NEXT", true, "NEXT", false, 1, 0)]
+    [InlineData(1, "BACK", true, "NEXT", false, "NEXT", false, 2, 1)]
+    [InlineData(2, "BACK", true, "NEXT", false, "NEXT", false, 2, 1)]
+    public void TheStoredPageReopensWithItsPagingButtons(int test, string l27, bool s27, string l53, bool s53, string l77, bool s77, int panel, int stored)
     {
         var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, test));
 
         AssertPage(host, (l27, s27), (l53, s53), (l77, s77), panel);
-        Assert.Equal(test, host.Engine.Prefs.Get(PrefKeys.Test));
+        Assert.Equal(stored, host.Engine.Prefs.Get(PrefKeys.Test));
+    }
+
+    [Fact]
+    public void EachPageShowsItsWorldsLevelsUnderItsName()
+    {
+        var host = MenuHost.Start(GameScenes.LevelMenu);
+
+        Assert.Equal("MEADOW: LEVELS 1-26", host.Get<Text>("world_name_1").Value);
+        Assert.Equal("FOREST: LEVELS 27-52", host.Get<Text>("world_name_2").Value);
+        Assert.Null(host.Scene.Find("panel_3"));
+        Assert.Equal(WorldCatalogue.Forest.LevelSelect.Top, host.Get<Image>("panel_2").Color);
+        Assert.Same(host.Scene.Find("grid_2"), host.Scene.Find("btn_level_27")!.Parent);
+        Assert.Same(host.Scene.Find("grid_2"), host.Scene.Find("btn_level_52")!.Parent);
     }
 
     [Fact]
@@ -79,27 +94,24 @@ public class LevelMenuTests
 
         Assert.True(host.Scene.Find("panel_1")!.ActiveSelf);
         Assert.False(host.Scene.Find("panel_2")!.ActiveSelf);
-        Assert.False(host.Scene.Find("panel_3")!.ActiveSelf);
         Assert.True(host.Scene.Find("btn_lvl_53")!.ActiveSelf);
         Assert.Equal(7, host.Engine.Prefs.Get(PrefKeys.Test));
     }
 
     [Fact]
-    public void ThePagingButtonsWalkTheWorldsAndTheSnowPageIsRememberedOnReentry()
+    public void ThePagingButtonsWalkTheWorldsAndTheForestPageIsRememberedOnReentry()
     {
         var host = MenuHost.Start(GameScenes.LevelMenu);
 
         Assert.True(host.ClickButton("btn_lvl_53"));
-        AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", true), 2);
-        Assert.True(host.ClickButton("btn_lvl_77"));
-        AssertPage(host, ("BACK", false), ("BACK", true), ("NEXT", false), 3);
-        Assert.Equal(2, host.Engine.Prefs.Get(PrefKeys.Test));
+        AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", false), 2);
+        Assert.False(host.ClickButton("btn_lvl_77"));
+        Assert.Equal(1, host.Engine.Prefs.Get(PrefKeys.Test));
 
         host.Loader().levels_replay_xx();
         host.Step();
-        AssertPage(host, ("BACK", false), ("BACK", true), ("NEXT", false), 3);
+        AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", false), 2);
 
-        Assert.True(host.ClickButton("btn_lvl_53"));
         Assert.True(host.ClickButton("btn_lvl_27"));
         AssertPage(host, ("BACK", false), ("NEXT", true), ("NEXT", false), 1);
         Assert.Equal(0, host.Engine.Prefs.Get(PrefKeys.Test));
@@ -108,7 +120,7 @@ public class LevelMenuTests
     [Theory]
     [InlineData(0, 1, GameScenes.General)]
     [InlineData(1, 27, GameScenes.Forest)]
-    [InlineData(2, 78, GameScenes.Snow)]
+    [InlineData(1, 52, GameScenes.Forest)]
     public void AnOpenLevelButtonLoadsItsLevel(int page, int level, string scene)
     {
         var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, page), Won(level - 1));
@@ -164,7 +176,7 @@ public class LevelMenuTests
             Assert.Equal(expected.Text == "BACK" ? Rgba.Red : Rgba.Green, label.Color);
             Assert.Equal(expected.Shown, host.Scene.Find("btn_lvl_" + number)!.ActiveSelf);
         }
-        for (int p = 1; p <= 3; p++)
+        for (int p = 1; p <= WorldCatalogue.All.Count; p++)
             Assert.Equal(p == panel, host.Scene.Find("panel_" + p.ToString(CultureInfo.InvariantCulture))!.ActiveSelf);
     }
 }

@@ -4,6 +4,7 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Menus;
@@ -15,8 +16,6 @@ public class LoadingScreenTests
     [InlineData(26, GameScenes.General)]
     [InlineData(27, GameScenes.Forest)]
     [InlineData(52, GameScenes.Forest)]
-    [InlineData(53, GameScenes.Snow)]
-    [InlineData(78, GameScenes.Snow)]
     public void LevelLoaderPicksTheWorldAndStoresTheLevelBeforeLoading(int level, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
@@ -31,12 +30,14 @@ public class LoadingScreenTests
     }
 
     [Theory]
+    [InlineData(53)] // the snow world is not in this build
+    [InlineData(78)]
     [InlineData(79)]
     [InlineData(1000)]
     [InlineData(0)]
     [InlineData(-4)]
     [InlineData(int.MinValue)]
-    public void LevelLoaderOutsideTheLevelsDoesNothingAtAll(int level)
+    public void LevelLoaderOutsideTheLevelsOfTheBuildDoesNothingAtAll(int level)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
         var loader = host.Loader();
@@ -54,7 +55,7 @@ public class LoadingScreenTests
     [InlineData(5, true, 6, GameScenes.General)]
     [InlineData(5, false, 5, GameScenes.General)]
     [InlineData(26, true, 27, GameScenes.Forest)]
-    [InlineData(52, true, 53, GameScenes.Snow)]
+    [InlineData(52, true, 52, GameScenes.MainMenu)] // after the last world's last level there is nothing to open
     [InlineData(int.MaxValue, true, 1, GameScenes.General)]
     [InlineData(-5, false, 1, GameScenes.General)]
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
@@ -96,13 +97,14 @@ public class LoadingScreenTests
     [Fact]
     public void PlayAfterTheLastLevelOpensLevelSelectAndStoresNoLevel()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Completed(1), 1), (PrefKeys.Completed(78), 1), (PrefKeys.LatestLevel, 78), (PrefKeys.Level, 78));
+        int last = WorldCatalogue.LastLevel;
+        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Completed(1), 1), (PrefKeys.Completed(last), 1), (PrefKeys.LatestLevel, last), (PrefKeys.Level, last));
 
         host.Loader().play();
         host.FinishLoad();
 
         Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
-        Assert.Equal(78, host.Engine.Prefs.Get(PrefKeys.Level));
+        Assert.Equal(last, host.Engine.Prefs.Get(PrefKeys.Level));
         Assert.False(host.Engine.Prefs.HasKey(PrefKeys.LevelChoosed));
     }
 

@@ -3,7 +3,6 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Menus;
-using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Menus;
 
@@ -21,14 +20,8 @@ internal static class MenuHost
         return host;
     }
 
-    /// <summary>The build's registry; the world scenes it does not hold yet stand in as empty scenes of their names.</summary>
-    public static SceneRegistry Registry()
-    {
-        var registry = GameScenes.CreateRegistry();
-        foreach (var name in new[] { GameScenes.General, GameScenes.Forest, GameScenes.Snow })
-            if (registry.IndexOf(name) < 0) registry.Add(name, _ => new SceneT(name));
-        return registry;
-    }
+    /// <summary>The build's registry.</summary>
+    public static SceneRegistry Registry() => GameScenes.CreateRegistry();
 
     public static loading_screen Loader(this HeadlessHost host) => host.Get<loading_screen>(LoadingPanel.ObjectName);
 

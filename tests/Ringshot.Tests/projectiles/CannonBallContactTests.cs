@@ -18,9 +18,9 @@ public class CannonBallContactTests
         play.AdvanceUntil(() => play.TextOf("txt_congratulations") == "CONGRATULATIONS!", what: "the win");
         Assert.Equal(Rgba.Green, play.Host.Get<Text>("txt_congratulations").Color);
         Assert.False(play.BallIsSolid);
-        Assert.Equal(10, play.BallObject.Layer);
-        Assert.Empty(play.Host.Scene.FindWithTag("wall"));
-        Assert.NotEmpty(play.Host.Scene.FindWithTag("ball_killer"));
+        Assert.Equal(GameLayers.Passed, play.BallObject.Layer);
+        Assert.Empty(play.Host.Scene.FindWithTag(GameTags.Wall));
+        Assert.NotEmpty(play.Host.Scene.FindWithTag(GameTags.BallKiller));
         Assert.Equal(0, play.Prefs.Get(PrefKeys.Completed(1)));
         float z = play.BallAt.Z;
 
@@ -54,7 +54,7 @@ public class CannonBallContactTests
         play.AdvanceUntil(() => play.Ball.c_counter == 2, what: "ring k passed");
         Assert.Equal(kRange, (gm.s_ring_range_x_f, gm.s_ring_range_x_l, gm.s_ring_range_y_f, gm.s_ring_range_y_l));
         Assert.Equal(sRange, (gm.y_ring_range_x_f, gm.y_ring_range_x_l, gm.y_ring_range_y_f, gm.y_ring_range_y_l));
-        Assert.Equal(10, play.BallObject.Layer);
+        Assert.Equal(GameLayers.Passed, play.BallObject.Layer);
         Assert.False(play.BallIsSolid);
         Assert.Equal("", play.TextOf("txt_congratulations"));
         play.AdvanceUntilHome();
@@ -140,9 +140,9 @@ public class CannonBallContactTests
     }
 
     [Theory]
-    [InlineData(1, 8, 1, true)]  // ring k's layer: the sound, the ring counted, the window open
-    [InlineData(0, 8, 0, true)]  // sound off: silent
-    [InlineData(2, 8, 0, true)]  // only 1 means sound on
+    [InlineData(1, GameLayers.RingK, 1, true)]  // ring k's layer: the sound, the ring counted, the window open
+    [InlineData(0, GameLayers.RingK, 0, true)]  // sound off: silent
+    [InlineData(2, GameLayers.RingK, 0, true)]  // only 1 means sound on
     [InlineData(1, 3, 1, false)] // a ring body on no ring's layer: only the sound
     public void ARingContactSoundsOnlyWithSoundOnAndCountsOnlyOnARingsLayer(int sound, int layer, int plays, bool counted)
     {
@@ -151,7 +151,7 @@ public class CannonBallContactTests
         play.Fire();
         play.Step(5);
         var ring = play.Host.Scene.CreateObject("stray_ring");
-        (ring.Tag, ring.Layer, ring.Position) = ("circle", layer, play.BallAt);
+        (ring.Tag, ring.Layer, ring.Position) = (GameTags.Circle, layer, play.BallAt);
         ring.AddComponent(new BoxCollider { Size = new Vector3(3f) });
         play.Step(2);
 
@@ -178,7 +178,7 @@ public class CannonBallContactTests
         play.GM.wind_active = windLevel;
         play.BallObject.GetComponent<SphereCollider>()!.IsTrigger = false;
         var wall = play.Host.Scene.CreateObject("scraped_wall");
-        wall.Tag = "wall";
+        wall.Tag = GameTags.Wall;
         wall.Position = play.BallAt;
         wall.AddComponent(new BoxCollider { Size = new Vector3(3f) });
         play.Step(2);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringshot.Progress;
-using Ringshot.Projectiles;
 using Ringshot.Tests.LevelPlay;
 
 namespace Ringshot.Tests.Projectiles;
@@ -102,13 +101,13 @@ public class CannonBallFlightTests
         var play = PlayHarness.Load(1);
         var cam = play.Host.Scene.Find("cam")!;
         play.Step();
-        Assert.Equal(play.BallAt + CannonBall.CameraOffset, cam.Position);
+        Assert.Equal(play.BallAt + RigOffsets.Camera, cam.Position);
         play.RingAway(0);
         play.Fire();
         play.AdvanceUntil(() => play.Ball.gm_go_back, what: "the miss");
         Assert.InRange(cam.Position.Z, play.GM.purpose_z + 8 - 0.3f, play.GM.purpose_z + 8);
         play.AdvanceUntilHome();
-        Assert.Equal(play.BallAt + CannonBall.CameraOffset, cam.Position);
+        Assert.Equal(play.BallAt + RigOffsets.Camera, cam.Position);
         Assert.Equal(new Vector3(play.GM.ball_posx, play.GM.ball_posy, play.GM.ball_posz), play.BallAt);
         Assert.Equal(1f, play.GM.gamespeed);
     }
@@ -123,7 +122,7 @@ public class CannonBallFlightTests
         play.StepSeconds(0.5f);
         for (int i = 0; i < 4; i++) Assert.Equal(i == choice, play.Shown("antiq_" + i));
         var cannon = play.Host.Scene.Find("antiq_" + choice)!;
-        Assert.Equal(play.BallAt + CannonBall.CannonOffset, cannon.Position);
+        Assert.Equal(play.BallAt + RigOffsets.Cannon, cannon.Position);
         var aim = play.Host.Scene.Find("cannon_ball_transparent")!;
         Assert.Equal(new Vector3(play.BallAt.X, play.GM.purpose_y, play.GM.purpose_z), aim.Position);
     }
@@ -164,5 +163,45 @@ public class CannonBallFlightTests
         play.GM.btn_go_back();
         Assert.Equal(-1f, play.GM.gamespeed);
         Assert.True(play.GM.game_go_back);
+    }
+
+    [Fact]
+    public void AShotTurnsForHomeOnceItIsFifteenBeyondTheTargetsDepth()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        play.Fire();
+        float stepZ = play.Ball.speed_z * play.Host.FrameTime * 0.5f;
+        float lastOut = play.BallAt.Z;
+        play.AdvanceUntil(() =>
+        {
+            if (play.Ball.gm_go_back) return true;
+            lastOut = play.BallAt.Z;
+            return false;
+        }, what: "the miss");
+
+        float missDepth = play.GM.purpose_z - 15f;
+        Assert.InRange(lastOut, missDepth - stepZ - 0.001f, missDepth);
+    }
+
+    [Fact]
+    public void AReturningBallSnapsToTheLaunchHeightOnceWithinAFifthOfIt()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingAway(0);
+        float launchY = play.BallAt.Y;
+        play.Fire();
+        play.AdvanceUntil(() => play.Ball.gm_go_back, what: "the miss");
+        var heights = new List<float>();
+        play.AdvanceUntil(() =>
+        {
+            heights.Add(play.BallAt.Y);
+            return play.BallAt.Y == launchY || play.Ball.send_active;
+        }, what: "the snap to the launch height");
+
+        // The last height before the snap lies inside the band, less than one frame's fall from its edge.
+        float stepY = play.Ball.speed_y * play.Host.FrameTime;
+        float lastAbove = heights[^2] - launchY;
+        Assert.InRange(lastAbove, 0.2f - stepY, 0.2f);
     }
 }

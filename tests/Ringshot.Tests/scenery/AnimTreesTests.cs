@@ -70,12 +70,12 @@ public class AnimTreesTests
             for (int i = 0; i < 300; i++)
             {
                 var tree = scene.CreateObject($"tree{i}", i % 2 == 0 ? null : parent);
-                tree.Tag = "tree";
+                tree.Tag = GameTags.Tree;
                 if (i % 3 == 0) tree.Rotation = EulerAngles.ToQuaternion(20f, 40f, 10f);
                 tree.AddComponent<anim_trees>();
             }
         }, watched: true);
-        var trees = host.Scene.FindWithTag("tree");
+        var trees = host.Scene.FindWithTag(GameTags.Tree);
         var start = trees.Select(t => t.Rotation).ToArray();
         host.Step();
         var first = trees.Select(t => t.Rotation).ToArray();
@@ -110,11 +110,11 @@ public class AnimTreesTests
             for (int i = 0; i < 40; i++)
             {
                 var wheel = scene.CreateObject($"wheel{i}", cannon);
-                wheel.Tag = "teker";
+                wheel.Tag = GameTags.Teker;
                 wheel.AddComponent<anim_trees>();
             }
         }, watched: true);
-        var wheels = host.Scene.FindWithTag("teker");
+        var wheels = host.Scene.FindWithTag(GameTags.Teker);
         var rockFirst = FirstAngles(4, 3.8f, TreeXStep);
         var rock = new float[wheels.Length];
         for (int frame = 1; frame <= 2; frame++)
@@ -142,14 +142,14 @@ public class AnimTreesTests
             for (int i = 0; i < 40; i++)
             {
                 var part = scene.CreateObject($"barrel{i}", cannon);
-                part.Tag = "antiq_rota";
+                part.Tag = GameTags.AntiqRota;
                 part.AddComponent<anim_trees>();
             }
         }, watched: true);
         host.Step();
         var rockFirst = FirstAngles(4, 3.99f, TreeXStep);
         var draws = new HashSet<int>();
-        foreach (var part in host.Scene.FindWithTag("antiq_rota"))
+        foreach (var part in host.Scene.FindWithTag(GameTags.AntiqRota))
         {
             var angles = SceneryStage.Angles(part.Rotation);
             Assert.Equal(19.3f, angles.X, Tolerance);
@@ -161,7 +161,7 @@ public class AnimTreesTests
 
     [Theory]
     [InlineData("Untagged")]
-    [InlineData("wall")]
+    [InlineData(GameTags.Wall)]
     [InlineData("Tree")]
     public void AnObjectWithAnotherTagIsLeftAlone(string tag)
     {
@@ -181,9 +181,9 @@ public class AnimTreesTests
     }
 
     [Theory]
-    [InlineData("tree")]
-    [InlineData("teker")]
-    [InlineData("antiq_rota")]
+    [InlineData(GameTags.Tree)]
+    [InlineData(GameTags.Teker)]
+    [InlineData(GameTags.AntiqRota)]
     public void NothingSwaysInARunNobodyWatches(string tag)
     {
         var host = SceneryStage.Start(scene =>

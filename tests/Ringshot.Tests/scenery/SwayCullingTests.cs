@@ -28,7 +28,7 @@ public class SwayCullingTests
             foreach (var (name, at, _) in Trees)
             {
                 var tree = scene.CreateObject(name);
-                tree.Tag = "tree";
+                tree.Tag = GameTags.Tree;
                 tree.Position = at;
                 tree.AddComponent<anim_trees>();
             }
@@ -52,7 +52,7 @@ public class SwayCullingTests
             for (int i = 0; i < 60; i++)
             {
                 var tree = scene.CreateObject(i % 2 == 0 ? "ahead" : "behind");
-                tree.Tag = "tree";
+                tree.Tag = GameTags.Tree;
                 tree.Position = new Vector3(i - 30f, 0f, i % 2 == 0 ? -40f : 40f);
                 tree.AddComponent<anim_trees>();
             }

@@ -59,7 +59,7 @@ public sealed class AdOverlayRenderer(FontSet fonts)
         Centred("ADVERTISEMENT", layout.ToScreen(660, 60, 600, 60), layout.Size(30), true, Light with { A = 0.7f });
         Centred(card.Headline, layout.ToScreen(160, 360, 1600, 160), layout.Size(130), true, accent);
         Centred(card.Tagline, layout.ToScreen(160, 530, 1600, 80), layout.Size(50), false, Light);
-        var play = layout.ToScreen(760, 690, 400, 100);
+        var play = layout.ToScreen(view.PlayButton);
         ShapePainter.Rounded(play, 0.5f, RenderMath.ToColor(accent));
         Centred("PLAY NOW", play, layout.Size(44), true, card.Background);
 

@@ -14,8 +14,6 @@ namespace Ringshot.Scenes.Art;
 public static class CannonModels
 {
     public const int Count = 4;
-    public const string WheelTag = "teker";
-    public const string BarrelTag = "antiq_rota";
 
     /// <summary>The orientation <see cref="anim_trees"/> gives a wheel at rest: its axle (local z) turned onto x.</summary>
     internal static readonly Quaternion WheelRest = EulerAngles.ToQuaternion(0f, 90f, 0f);
@@ -40,7 +38,7 @@ public static class CannonModels
         carriage.AddComponent(new MeshRenderer(design.Carriage, Rgba.White));
 
         var barrel = scene.CreateObject("barrel", root);
-        barrel.Tag = BarrelTag;
+        barrel.Tag = GameTags.AntiqRota;
         barrel.LocalPosition = design.Trunnions;
         barrel.LocalRotation = BarrelRest;
         barrel.AddComponent(new MeshRenderer(design.Barrel, Rgba.White));
@@ -49,7 +47,7 @@ public static class CannonModels
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var wheel = scene.CreateObject(side < 0 ? "left wheel" : "right wheel", root);
-            wheel.Tag = WheelTag;
+            wheel.Tag = GameTags.Teker;
             wheel.LocalPosition = design.Axle + new Vector3(side * design.Track, 0, 0);
             wheel.LocalRotation = WheelRest;
             wheel.AddComponent(new MeshRenderer(design.Wheel, Rgba.White));

@@ -37,7 +37,7 @@ internal sealed class MeadowGround
         this.relief = relief;
         this.ponds = ponds;
         patches = new ValueNoise(seed);
-        cameras = relief.Places.Select(p => p.Launch + ShotCorridors.CameraOffset).ToArray();
+        cameras = relief.Places.Select(p => p.Launch + RigOffsets.Camera).ToArray();
         originX = Snap(cameras.Min(c => c.X) - 330f);
         originZ = Snap(cameras.Min(c => c.Z) - 310f);
         columns = (int)((Snap(cameras.Max(c => c.X) + 330f) - originX) / CellSize) + 1;

@@ -50,7 +50,7 @@ internal sealed class MeadowLayout(ShotCorridors corridors)
     /// </summary>
     public static Vector2 SpotAhead(Random random, LevelSite place, float nearest, float farthest)
     {
-        var camera = place.Launch + ShotCorridors.CameraOffset;
+        var camera = place.Launch + RigOffsets.Camera;
         float ahead = nearest + (farthest - nearest) * MathF.Pow((float)random.NextDouble(), 1.2f);
         float across = ((float)random.NextDouble() * 2f - 1f) * ViewHalfWidth(ahead);
         return new Vector2(camera.X + across, camera.Z - ahead);
@@ -68,7 +68,7 @@ internal sealed class MeadowLayout(ShotCorridors corridors)
     /// <summary>Whether the spot is in the part of a place's view that <see cref="SpotAhead"/> draws from.</summary>
     public static bool InView(LevelSite place, Vector2 spot, float nearest, float farthest)
     {
-        var camera = place.Launch + ShotCorridors.CameraOffset;
+        var camera = place.Launch + RigOffsets.Camera;
         float ahead = camera.Z - spot.Y;
         return ahead >= nearest && ahead <= farthest && MathF.Abs(spot.X - camera.X) <= ViewHalfWidth(ahead);
     }

@@ -14,7 +14,6 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 internal sealed class MeadowProps
 {
-    public const string WallTag = "wall";
 
     /// <summary>A wall or fence piece is this long, this high and this thick.</summary>
     public static readonly Vector3 WallPiece = new(4f, 1.1f, 0.7f);
@@ -84,7 +83,7 @@ internal sealed class MeadowProps
     public SceneObject WallPieceAt(Scene scene, SceneObject parent, Vector3 at, float turn, bool stone)
     {
         var piece = scene.CreateObject(stone ? "stone wall" : "fence", parent);
-        piece.Tag = WallTag;
+        piece.Tag = GameTags.Wall;
         piece.LocalPosition = at;
         piece.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
         piece.AddComponent(new MeshRenderer(stone ? stoneWall : fence, Rgba.White));

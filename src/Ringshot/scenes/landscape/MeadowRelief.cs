@@ -20,9 +20,6 @@ internal sealed class MeadowRelief
     /// <summary>The slope of a shot: 2.5 up for every 12.5 forward.</summary>
     private const float ShotSlope = 2.5f / 12.5f;
 
-    /// <summary>Where the cannon model stands, from the launch point.</summary>
-    public static readonly Vector3 CannonOffset = new(0.18f, -0.78f, 0.77f);
-
     private readonly IReadOnlyList<LevelSite> places;
     private readonly ValueNoise hills;
 
@@ -54,7 +51,7 @@ internal sealed class MeadowRelief
     {
         var spot = CannonSpot(place);
         var (left, right) = DriftSpan(place);
-        return new Pad(left - 2.5f + CannonOffset.X, right + 2.5f + CannonOffset.X, spot.X, spot.Z, PadHeight(place));
+        return new Pad(left - 2.5f + RigOffsets.Cannon.X, right + 2.5f + RigOffsets.Cannon.X, spot.X, spot.Z, PadHeight(place));
     }
 
     private static Reach ReachOf(LevelSite site)
@@ -70,7 +67,7 @@ internal sealed class MeadowRelief
 
     public IReadOnlyList<LevelSite> Places => places;
 
-    public static Vector3 CannonSpot(LevelSite site) => site.Launch + CannonOffset;
+    public static Vector3 CannonSpot(LevelSite site) => site.Launch + RigOffsets.Cannon;
 
     public static float PadHeight(LevelSite place) => place.Launch.Y - PadDrop;
 

@@ -12,7 +12,6 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 internal sealed class MeadowScatter
 {
-    private const string TreeTag = "tree";
 
     /// <summary>Walls stand at least this far to the side of the launch point, or this far behind the target.</summary>
     private const float WallBeside = 15.5f;
@@ -63,7 +62,7 @@ internal sealed class MeadowScatter
     /// <summary>What makes a place its own: a windmill or a cottage by turns, and hay bales at most of them.</summary>
     public void Landmarks(MeadowProps props, LevelSite place, int index)
     {
-        var camera = place.Launch + ShotCorridors.CameraOffset;
+        var camera = place.Launch + RigOffsets.Camera;
         if (index % 3 == 0 && FindSpot(place, 45f, 85f, MeadowProps.WindmillRadius, MeadowProps.WindmillHeight) is { } mill)
         {
             var at = OnGround(mill, -0.1f);
@@ -148,8 +147,8 @@ internal sealed class MeadowScatter
             var position = OnGround(at, -0.1f);
             plan.Add(set =>
             {
-                var tree = set.Scene.CreateObject(TreeTag, set.Trees);
-                tree.Tag = TreeTag;
+                var tree = set.Scene.CreateObject(GameTags.Tree, set.Trees);
+                tree.Tag = GameTags.Tree;
                 tree.LocalPosition = position;
                 tree.LocalScale = new Vector3(size);
                 tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = TreeFarFrom });

@@ -20,9 +20,6 @@ internal sealed class ShotCorridors
     /// <summary>How far beyond the target the corridor runs.</summary>
     public const float BeyondTarget = 22f;
 
-    /// <summary>Where the camera waits, from the launch point.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 0.5f, 2.5f);
-
     private const float CameraViewDepth = 6f;
     private const float CameraViewHalfWidth = 8f;
 
@@ -79,7 +76,7 @@ internal sealed class ShotCorridors
         this.sites = sites;
         corridors = sites.Select(s =>
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             return new Corridor(
                 s.RingMinX - SideMargin, s.RingMaxX + SideMargin,
                 s.Launch.X - SideMargin, s.Launch.X + SideMargin,

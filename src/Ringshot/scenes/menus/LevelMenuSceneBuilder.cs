@@ -5,19 +5,17 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Worlds;
 
 namespace Ringshot.Scenes.Menus;
 
 /// <summary>
-/// Level select ("level_menu"): one full-screen page per world with its name, how many of its levels are won
-/// and its 26 level buttons in a grid, a lock on each locked one; the paging buttons beside the world's name,
-/// a way back to the main menu, and Esc for the same. All of it fits above the banner in any window.
+/// Level select ("level_menu"): one full-screen page per world of the catalogue with its name, how many of its
+/// levels are won and its level buttons in a grid, a lock on each locked one; the paging buttons beside the
+/// world's name, a way back to the main menu, and Esc for the same. All of it fits above the banner in any window.
 /// </summary>
 public static class LevelMenuSceneBuilder
 {
-    public const int LevelsPerWorld = 26;
-    public const int Worlds = 3;
-
     private const int Columns = 7;
     private const float ColumnPitch = 175f;
     private const float RowPitch = 140f;
@@ -29,29 +27,22 @@ public static class LevelMenuSceneBuilder
     private static readonly Vector2 PagingSize = new(240, 84);
     private static readonly Rgba LockColor = new(0.85f, 0.87f, 0.9f, 0.95f);
 
-    private static readonly WorldLook[] Looks =
-    [
-        new("MEADOW", new Rgba(0.42f, 0.7f, 0.95f), new Rgba(0.35f, 0.66f, 0.3f), new Rgba(0.55f, 0.88f, 0.35f)),
-        new("FOREST", new Rgba(0.1f, 0.3f, 0.2f), new Rgba(0.04f, 0.14f, 0.08f), new Rgba(0.4f, 0.78f, 0.42f)),
-        new("SNOW", new Rgba(0.24f, 0.38f, 0.6f), new Rgba(0.68f, 0.8f, 0.92f), new Rgba(0.78f, 0.93f, 1f)),
-    ];
-
     public static Scene Build(SceneBuild build)
     {
         var scene = new Scene(GameScenes.LevelMenu);
         scene.Environment.DrawWorld = false;
 
-        var panels = new SceneObject[Worlds];
+        var worlds = WorldCatalogue.All;
+        var panels = new SceneObject[worlds.Count];
         var levelButtons = new List<Button>();
         var lockCovers = new List<SceneObject>();
-        var wonCounts = new Text[Worlds];
-        for (int world = 0; world < Worlds; world++)
+        var wonCounts = new Text[worlds.Count];
+        for (int page = 0; page < worlds.Count; page++)
         {
-            (panels[world], wonCounts[world]) = WorldPage(scene, world, levelButtons, lockCovers);
-            build.Report((world + 1) / (Worlds + 1f));
+            (panels[page], wonCounts[page]) = WorldPage(scene, page, worlds[page], levelButtons, lockCovers);
+            panels[page].SetActive(page == 0);
+            build.Report((page + 1) / (worlds.Count + 1f));
         }
-        panels[1].SetActive(false);
-        panels[2].SetActive(false);
 
         var top = Widgets.AboveBanner(scene, "level_menu_screen", null);
         Widgets.Label(scene, "title", top, "SELECT LEVEL", Widgets.TopCenter, new Vector2(0, 60), new Vector2(800, 90), 72, UiPalette.Gold, bold: true);
@@ -73,15 +64,16 @@ public static class LevelMenuSceneBuilder
             txt_lvl_27 = LabelOf(paging27),
             txt_lvl_53 = LabelOf(paging53),
             txt_lvl_77 = LabelOf(paging77),
-            panel_1 = panels[0],
-            panel_2 = panels[1],
-            panel_3 = panels[2],
+            panel_1 = panels.ElementAtOrDefault(0),
+            panel_2 = panels.ElementAtOrDefault(1),
+            panel_3 = panels.ElementAtOrDefault(2),
             buttons = [.. levelButtons],
         });
         var locks = lockCovers.ToArray();
         var guide = controller.AddComponent(new LevelMenuGuide
         {
-            menu = menu, locks = locks, wonCounts = wonCounts, levelsPerWorld = LevelsPerWorld, notice = notice, noticeText = noticeText,
+            menu = menu, locks = locks, wonCounts = wonCounts, pageLevels = [.. worlds.Select(w => (w.FirstLevel, w.LastLevel))],
+            notice = notice, noticeText = noticeText,
         });
         controller.AddComponent(new PagingPlacer { button = paging53.Owner.GetComponent<RectTransform>(), label = LabelOf(paging53) });
         var escape = controller.AddComponent<EscapeKey>();
@@ -105,27 +97,27 @@ public static class LevelMenuSceneBuilder
     }
 
     /// <summary>A world's full-screen page: its sky-to-ground backdrop, its name, how many of its levels are won, and its grid of level buttons.</summary>
-    private static (SceneObject, Text) WorldPage(Scene scene, int world, List<Button> levelButtons, List<SceneObject> locks)
+    private static (SceneObject, Text) WorldPage(Scene scene, int index, World world, List<Button> levelButtons, List<SceneObject> locks)
     {
-        var look = Looks[world];
-        int first = world * LevelsPerWorld + 1;
-        string page = (world + 1).ToString(CultureInfo.InvariantCulture);
+        var look = world.LevelSelect;
+        string page = (index + 1).ToString(CultureInfo.InvariantCulture);
         var backdrop = Widgets.Cover(scene, "panel_" + page, null, look.Top);
         var gradient = backdrop.GetComponent<Image>()!;
         gradient.Shape = ImageShape.Gradient;
         gradient.SecondColor = look.Bottom;
         var area = Widgets.AboveBanner(scene, "page_area_" + page, backdrop);
 
-        string caption = $"{look.Name}: LEVELS {first}-{first + LevelsPerWorld - 1}";
+        string caption = $"{look.Name}: LEVELS {world.FirstLevel}-{world.LastLevel}";
         Widgets.Label(scene, "world_name_" + page, area, caption, Widgets.TopCenter, new Vector2(0, 158), new Vector2(700, 60), 46, look.Accent, bold: true);
         var won = Widgets.Label(scene, "world_won_" + page, area, "", Widgets.TopCenter, new Vector2(0, 210), new Vector2(600, 46), 40);
 
         var grid = Widgets.Panel(scene, "grid_" + page, area, Widgets.TopCenter, new Vector2(0, 540), new Vector2(1250, 590), new Rgba(0.06f, 0.08f, 0.12f, 0.62f));
         grid.GetComponent<Image>()!.Outline = look.Accent;
 
-        for (int k = 0; k < LevelsPerWorld; k++)
+        int levels = world.LastLevel - world.FirstLevel + 1;
+        for (int k = 0; k < levels; k++)
         {
-            var button = LevelButton(scene, grid, first + k, k, look.Accent);
+            var button = LevelButton(scene, grid, world.FirstLevel + k, k, levels, look.Accent);
             levelButtons.Add(button);
             locks.Add(Lock(scene, button.Owner));
         }
@@ -133,11 +125,11 @@ public static class LevelMenuSceneBuilder
     }
 
     /// <summary>Level n's button: the k-th of its world, seven to a row, the short last row centred.</summary>
-    private static Button LevelButton(Scene scene, SceneObject grid, int level, int k, Rgba accent)
+    private static Button LevelButton(Scene scene, SceneObject grid, int level, int k, int levels, Rgba accent)
     {
         int row = k / Columns;
         int column = k % Columns;
-        int inRow = Math.Min(Columns, LevelsPerWorld - row * Columns);
+        int inRow = Math.Min(Columns, levels - row * Columns);
         var at = new Vector2((column - (inRow - 1) / 2f) * ColumnPitch, (row - 1.5f) * RowPitch);
         string number = level.ToString(CultureInfo.InvariantCulture);
         var button = Widgets.Button(scene, "btn_level_" + number, grid, number, Widgets.Center, at, LevelButtonSize,
@@ -174,6 +166,4 @@ public static class LevelMenuSceneBuilder
             null, PagingColor, fontSize: 46, textColor: color, labelName: "txt_lvl_" + number);
 
     private static Text LabelOf(Button button) => button.Owner.GetComponentInChildren<Text>()!;
-
-    private sealed record WorldLook(string Name, Rgba Top, Rgba Bottom, Rgba Accent);
 }

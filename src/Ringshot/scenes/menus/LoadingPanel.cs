@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringshot.Ads;
 using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
@@ -6,7 +7,7 @@ using Ringshot.Platform.Ui;
 
 namespace Ringshot.Scenes.Menus;
 
-/// <summary>The loader every navigating scene carries: a hidden full-screen panel with a bar and a percentage.</summary>
+/// <summary>The loader every navigating scene carries: a hidden full-screen panel with a bar and a percentage, and the way a followed house ad leads.</summary>
 public static class LoadingPanel
 {
     public const string ObjectName = "loading_screen";
@@ -24,6 +25,9 @@ public static class LoadingPanel
         panel.SetActive(false);
 
         var holder = scene.CreateObject(ObjectName);
-        return holder.AddComponent(new loading_screen { panel = panel, slider_p = bar, progresstext = percent });
+        var loader = holder.AddComponent(new loading_screen { panel = panel, slider_p = bar, progresstext = percent });
+        // A followed house ad leaves the scene through this loader too.
+        holder.AddComponent(new HouseAdRouter { load = loader });
+        return loader;
     }
 }

@@ -4,7 +4,6 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
-using Ringshot.Worlds;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -21,9 +20,9 @@ public static class MainMenuSceneBuilder
     public static Scene Build(SceneBuild build, SceneServices services)
     {
         bool developerMode = services.Options.DeveloperMode;
-        // Play leads to the meadow: its ground is worked out in the background while the menu shows.
-        services.Landscapes.Preload(WorldCatalogue.Meadow);
         var scene = new Scene(GameScenes.MainMenu);
+        // The ground of the world that Play leads to is worked out in the background while the menu shows.
+        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, loading_screen.LevelOfPlay));
         MenuBackdrop.Build(scene);
         build.Report(0.5f);
 

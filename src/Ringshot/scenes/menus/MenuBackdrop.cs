@@ -75,7 +75,7 @@ public static class MenuBackdrop
             var kind = flora.Trees[i % flora.Trees.Length];
             var at = InView(TreeSpots[i].X, TreeSpots[i].Y);
             var tree = scene.CreateObject("tree", meadow);
-            tree.Tag = "tree";
+            tree.Tag = GameTags.Tree;
             tree.LocalPosition = new Vector3(at.X, Height(at.X, at.Y) - 0.1f, at.Y);
             tree.LocalScale = new Vector3(1.1f + 0.1f * (i % 3));
             tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White));

@@ -26,22 +26,24 @@ public static class PlayRings
     /// <summary>The opening's film, made once and shared by every level's rings.</summary>
     private static readonly Mesh Film = MeshBuilder.Disc(OpeningRadius, 32);
 
-    public static void Build(Scene scene, LevelManager manager, PlayTheme theme, RingFrameMeshes frames)
+    /// <summary>The three rings, each body and frame scaled as a whole (opening, frame and glow) by the world's ring scale.</summary>
+    public static void Build(Scene scene, LevelManager manager, PlayTheme theme, RingFrameMeshes frames, float scale)
     {
-        var k = BuildRing(scene, "k", GameLayers.RingK, theme.RingGold, theme.RingAccent, frames);
-        var s = BuildRing(scene, "s", GameLayers.RingS, theme.RingGold, Rgba.Lerp(theme.RingAccent, new Rgba(1f, 0.45f, 0.2f), 0.5f), frames);
-        var y = BuildRing(scene, "y", GameLayers.RingY, theme.RingGold, Rgba.Lerp(theme.RingAccent, new Rgba(0.45f, 0.3f, 1f), 0.5f), frames);
+        var k = BuildRing(scene, "k", GameLayers.RingK, theme.RingGold, theme.RingAccent, frames, scale);
+        var s = BuildRing(scene, "s", GameLayers.RingS, theme.RingGold, Rgba.Lerp(theme.RingAccent, new Rgba(1f, 0.45f, 0.2f), 0.5f), frames, scale);
+        var y = BuildRing(scene, "y", GameLayers.RingY, theme.RingGold, Rgba.Lerp(theme.RingAccent, new Rgba(0.45f, 0.3f, 1f), 0.5f), frames, scale);
         (manager.k_magic_ring, manager.k_magic_ring_out, manager.k_magic_particle, manager.k_out_particle, manager.k_magic_particle_03) = k;
         (manager.s_magic_ring, manager.s_magic_ring_out, manager.s_magic_particle, manager.s_out_particle, manager.s_magic_particle_03) = s;
         (manager.y_magic_ring, manager.y_magic_ring_out, manager.y_magic_particle, manager.y_out_particle, manager.y_magic_particle_03) = y;
     }
 
     private static (SceneObject Body, SceneObject Frame, ParticleEffect Magic, ParticleEffect Outer, ParticleEffect Third) BuildRing(
-        Scene scene, string prefix, int layer, Rgba gold, Rgba accent, RingFrameMeshes frames)
+        Scene scene, string prefix, int layer, Rgba gold, Rgba accent, RingFrameMeshes frames, float scale)
     {
         var body = scene.CreateObject(prefix + "_magic_ring");
-        body.Tag = "circle";
+        body.Tag = GameTags.Circle;
         body.Layer = layer;
+        body.LocalScale = new Vector3(scale);
         body.AddComponent(new MeshCollider { Mesh = Film });
         body.AddComponent(new MeshRenderer(Film, gold.WithAlpha(0.1f)) { Unlit = true });
 
@@ -77,8 +79,9 @@ public static class PlayRings
         }, Rgba.White, gold);
 
         var frame = scene.CreateObject(prefix + "_magic_ring_out");
-        frame.Tag = "circle_back";
+        frame.Tag = GameTags.CircleBack;
         frame.Layer = layer;
+        frame.LocalScale = new Vector3(scale);
         var torus = frames.For(gold, accent);
         frame.AddComponent(new MeshRenderer(torus, Rgba.White) { Unlit = true });
         frame.AddComponent(new MeshCollider { Mesh = torus });

@@ -1,6 +1,7 @@
 using Ringshot.Ads;
 using Ringshot.Menus;
 using Ringshot.Platform.Scenes;
+using Ringshot.Progress;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;
 
@@ -24,13 +25,15 @@ public static class PlaySceneBuilder
 
         var manager = world.CreateManager();
         scene.CreateObject(world.ManagerName).AddComponent(manager);
-        PlayRings.Build(scene, manager, world.Theme, services.RingFrames);
+        PlayRings.Build(scene, manager, world.Theme, services.RingFrames, world.RingScale);
         PlayRig.Build(scene, manager, world);
         build.Report(0.75f);
 
         loading_screen? loader = null;
         var pause = PlayHud.Build(scene, manager, () => loader);
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
+        // The next level may lie in the next world: its ground is worked out while this level is played.
+        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, prefs => prefs.Get(PrefKeys.Level) + 1));
         ScreenshotKey.Add(scene);
         build.Report(0.9f);
         loader = LoadingPanel.Build(scene);

@@ -29,6 +29,19 @@ public sealed record PlayTheme(
         RingGold: new Rgba(1f, 0.8f, 0.22f),
         RingAccent: new Rgba(0.95f, 0.25f, 0.85f));
 
+    /// <summary>A cool, dim forest under a high canopy, with nearer fog than the meadow's.</summary>
+    public static PlayTheme Forest { get; } = new(
+        SkyTop: new Rgba(0.3f, 0.45f, 0.6f),
+        SkyHorizon: new Rgba(0.62f, 0.72f, 0.74f),
+        FogColor: new Rgba(0.55f, 0.64f, 0.62f),
+        FogStart: 40f,
+        FogEnd: 160f,
+        LightDirection: Vector3.Normalize(new Vector3(0.3f, -1f, -0.35f)),
+        LightColor: new Rgba(0.82f, 0.88f, 0.86f),
+        Ambient: new Rgba(0.36f, 0.44f, 0.44f),
+        RingGold: new Rgba(1f, 0.8f, 0.22f),
+        RingAccent: new Rgba(0.3f, 0.85f, 1f));
+
     public void ApplyTo(SceneEnvironment environment)
     {
         environment.SkyTop = SkyTop;

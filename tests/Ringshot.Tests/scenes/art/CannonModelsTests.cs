@@ -48,8 +48,8 @@ public class CannonModelsTests
     public void EveryCannonHasTwoSwayingWheelsAndOneRockingBarrelAllDrawnInColourAndNoneInTheWayOfAShot(int index)
     {
         var parts = SelfAndBelow(InPlay(index)).ToArray();
-        var wheels = parts.Where(c => c.Tag == "teker").ToArray();
-        var barrels = parts.Where(c => c.Tag == "antiq_rota").ToArray();
+        var wheels = parts.Where(c => c.Tag == GameTags.Teker).ToArray();
+        var barrels = parts.Where(c => c.Tag == GameTags.AntiqRota).ToArray();
         Assert.Equal(2, wheels.Length);
         Assert.Single(barrels);
         Assert.All(wheels.Concat(barrels), part =>
@@ -66,7 +66,7 @@ public class CannonModelsTests
     public void TheFourCannonsAreDistinct()
     {
         var barrels = Enumerable.Range(0, CannonModels.Count)
-            .Select(i => SelfAndBelow(InPlay(i)).Single(o => o.Tag == "antiq_rota").GetComponent<MeshRenderer>()!.Mesh!);
+            .Select(i => SelfAndBelow(InPlay(i)).Single(o => o.Tag == GameTags.AntiqRota).GetComponent<MeshRenderer>()!.Mesh!);
         Assert.Equal(4, barrels.Select(m => (m.Vertices.Length, m.Colors[0])).Distinct().Count());
     }
 
@@ -75,7 +75,7 @@ public class CannonModelsTests
     public void TheSwayingBarrelAimsForwardAndUpWithItsMuzzleAtTheBall(int index)
     {
         var (_, cannon) = Run(index);
-        var barrel = WorldVertices(cannon.Children.Single(c => c.Tag == "antiq_rota"));
+        var barrel = WorldVertices(cannon.Children.Single(c => c.Tag == GameTags.AntiqRota));
         var muzzle = barrel.MinBy(v => v.Z);
         var breech = barrel.MaxBy(v => v.Z);
         Assert.True(muzzle.Y > breech.Y, "the barrel should rise towards its muzzle");
@@ -90,7 +90,7 @@ public class CannonModelsTests
         var (_, cannon) = Run(index);
         float ground = Launch.Y - 1.3f;
         var centres = new List<float>();
-        foreach (var wheel in cannon.Children.Where(c => c.Tag == "teker"))
+        foreach (var wheel in cannon.Children.Where(c => c.Tag == GameTags.Teker))
         {
             var v = WorldVertices(wheel);
             float across = v.Max(p => p.X) - v.Min(p => p.X), high = v.Max(p => p.Y) - v.Min(p => p.Y), deep = v.Max(p => p.Z) - v.Min(p => p.Z);

@@ -12,7 +12,7 @@ public class CannonPortraitsTests
     public static TheoryData<int> Cannons => [0, 1, 2, 3];
 
     private static Mesh BarrelOf(SceneT scene) =>
-        scene.Objects.Single(o => o.Tag == CannonModels.BarrelTag).GetComponent<MeshRenderer>()!.Mesh!;
+        scene.Objects.Single(o => o.Tag == GameTags.AntiqRota).GetComponent<MeshRenderer>()!.Mesh!;
 
     [Theory]
     [MemberData(nameof(Cannons))]

@@ -33,7 +33,7 @@ public class MeadowDetailTests(MeadowFixture meadow) : IClassFixture<MeadowFixtu
     public void FarGroundAndTreesSwitchToCoarseMeshesAndFarFlowersAreNotDrawn()
     {
         var renderers = meadow.Scene.ComponentsOf<MeshRenderer>();
-        var trees = renderers.Where(r => r.Owner.Tag == "tree").ToList();
+        var trees = renderers.Where(r => r.Owner.Tag == GameTags.Tree).ToList();
         var flowers = renderers.Where(r => r.Owner.Name == "flowers").ToList();
 
         Assert.NotEmpty(trees);

@@ -22,7 +22,7 @@ public sealed class MeadowFixture
         var registry = new SceneRegistry().Add("meadow", _ =>
         {
             var scene = new SceneT("meadow");
-            MeadowLandscape.Prepare(FirstWorldSites.All, Seed).BuildIn(scene);
+            MeadowLandscape.Prepare(MeadowSites.All, Seed).BuildIn(scene);
             return scene;
         });
         Host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
@@ -43,8 +43,7 @@ public sealed class MeadowFixture
 public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFixture>
 {
     private const float BallRadius = 0.5f;
-    private static readonly Vector3 CameraOffset = new(0f, 0.5f, 2.5f);
-
+    
     private static (Vector3 Min, Vector3 Max) Grown((Vector3 Min, Vector3 Max) box, float by) => (box.Min - new Vector3(by), box.Max + new Vector3(by));
 
     /// <summary>Where the rings of a level can be: their drift span with a ring's size to spare, at the target's depth and their frames'.</summary>
@@ -58,7 +57,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     /// meadow of this fixture, of another seed, after a second and a half of sway.
     /// </summary>
     private (SceneT Scene, IReadOnlyList<LevelSite> Sites) Meadow(bool played) =>
-        played ? (PlayScenes.Meadow, LevelSiteSurvey.Survey(WorldCatalogue.Meadow)) : (meadow.Scene, FirstWorldSites.All);
+        played ? (PlayScenes.Meadow, LevelSiteSurvey.Survey(WorldCatalogue.Meadow)) : (meadow.Scene, MeadowSites.All);
 
     [Theory]
     [InlineData(true)]
@@ -69,9 +68,9 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         var land = scene.Find("meadow") ?? throw new InvalidOperationException("no meadow");
         var standing = SelfAndBelow(land).Where(o =>
             o.GetComponent<MeshRenderer>() is { Mesh: not null } && o.Name != "ground" && o.GetComponent<ReverseNormals>() is null).ToList();
-        var walls = scene.FindWithTag("wall");
+        var walls = scene.FindWithTag(GameTags.Wall);
         Assert.NotEmpty(walls);
-        Assert.Contains(standing, o => o.Tag == "tree");
+        Assert.Contains(standing, o => o.Tag == GameTags.Tree);
         var faults = new List<string>();
         foreach (var s in sites)
         {
@@ -97,9 +96,9 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void NothingTallerThanTheLaunchPointStandsJustInFrontOfTheCamera()
     {
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             var view = (new Vector3(camera.X - 6f, float.MinValue, camera.Z - 6f), new Vector3(camera.X + 6f, float.MaxValue, camera.Z));
             foreach (var obj in meadow.Standing)
             {
@@ -129,9 +128,9 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     public void NothingRisesWithin40DegreesOfAnyCamerasSightFor30AndNoWindmillOrCottageIsInItsViewFor45()
     {
         var faults = new List<string>();
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             foreach (var obj in meadow.Standing)
             {
                 if (SceneGeometry.WorldBox(obj).Max.Y <= s.Launch.Y) continue;
@@ -150,7 +149,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     {
         var ground = meadow.Ground;
         float Height(float x, float z) => SceneGeometry.GroundHeight(ground, x, z) ?? throw new Xunit.Sdk.XunitException($"no ground at ({x}, {z})");
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
             for (float k = 0f; k <= 2.4f; k += 0.1f)
             {
@@ -168,7 +167,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void WallsAreSolidAndStandBesideOrFarBehindTheRings()
     {
-        var walls = meadow.Scene.FindWithTag("wall");
+        var walls = meadow.Scene.FindWithTag(GameTags.Wall);
         Assert.NotEmpty(walls);
         foreach (var wall in walls)
         {
@@ -176,7 +175,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
             Assert.NotNull(collider);
             Assert.False(collider.IsTrigger);
             var (min, max) = collider.WorldBounds();
-            foreach (var s in FirstWorldSites.All)
+            foreach (var s in MeadowSites.All)
             {
                 bool alongside = max.Z >= s.Target.Z - 25f && min.Z <= s.Launch.Z + 4f;
                 float beside = MathF.Min(MathF.Abs(min.X - s.Launch.X), MathF.Abs(max.X - s.Launch.X));
@@ -184,22 +183,22 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
                 if (alongside) Assert.True(!straddles && beside > 14f, $"the wall at {wall.Position} is {beside} beside level {s.Level}'s launch point");
             }
         }
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
             Assert.Contains(walls, w => Vector2.Distance(new Vector2(w.Position.X, w.Position.Z), new Vector2(s.Target.X, s.Target.Z)) < 45f);
     }
 
     [Fact]
     public void TreesSwayShareAFewLowPolyMeshesAndFillEveryView()
     {
-        var trees = meadow.Scene.FindWithTag("tree");
+        var trees = meadow.Scene.FindWithTag(GameTags.Tree);
         Assert.All(trees, t => Assert.NotNull(t.GetComponent<anim_trees>()));
         Assert.Contains(trees, t => t.Rotation != Quaternion.Identity);
         var meshes = trees.Select(t => t.GetComponent<MeshRenderer>()!.Mesh!).Distinct().ToArray();
         Assert.InRange(meshes.Length, 3, 6);
         Assert.All(meshes, m => Assert.InRange(m.TriangleCount, 1, 60));
-        foreach (var s in FirstWorldSites.All)
+        foreach (var s in MeadowSites.All)
         {
-            var camera = s.Launch + CameraOffset;
+            var camera = s.Launch + RigOffsets.Camera;
             int inView = trees.Count(t => camera.Z - t.Position.Z is >= 2f and <= 150f && MathF.Abs(t.Position.X - camera.X) <= 12f + 1.05f * (camera.Z - t.Position.Z));
             Assert.True(inView >= 150, $"level {s.Level} sees only {inView} trees");
         }
@@ -252,7 +251,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void TheSameSeedBuildsTheSameMeadowAndAnotherSeedAnother()
     {
-        var sites = FirstWorldSites.All.Take(8).ToArray();
+        var sites = MeadowSites.All.Take(8).ToArray();
         Assert.Equal(Fingerprint(3, sites), Fingerprint(3, sites));
         Assert.NotEqual(Fingerprint(3, sites), Fingerprint(4, sites));
     }

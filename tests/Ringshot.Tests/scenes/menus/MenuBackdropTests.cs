@@ -34,7 +34,7 @@ public class MenuBackdropTests
         Assert.Equal([expected], Shown(host));
         var stand = host.Scene.Find(MenuBackdrop.CannonStand)!;
         Assert.Equal(CannonModels.Count, stand.Children.Count);
-        Assert.Equal(2, stand.Children[expected].Children.Count(c => c.Tag == CannonModels.WheelTag));
+        Assert.Equal(2, stand.Children[expected].Children.Count(c => c.Tag == GameTags.Teker));
     }
 
     [Fact]

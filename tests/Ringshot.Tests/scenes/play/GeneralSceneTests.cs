@@ -19,15 +19,15 @@ public class GeneralSceneTests
     private static SceneObject Find(string name) => Built.Find(name) ?? throw new InvalidOperationException($"no {name}");
 
     [Theory]
-    [InlineData("k", 8)]
-    [InlineData("s", 9)]
-    [InlineData("y", 11)]
+    [InlineData("k", GameLayers.RingK)]
+    [InlineData("s", GameLayers.RingS)]
+    [InlineData("y", GameLayers.RingY)]
     public void EachRingHasAPassThroughBodyAndAFrameOnItsLayerWithAnOpeningWellWiderThanTheBall(string ring, int layer)
     {
         var body = Find(ring + "_magic_ring");
         var frame = Find(ring + "_magic_ring_out");
-        Assert.Equal(("circle", layer), (body.Tag, body.Layer));
-        Assert.Equal(("circle_back", layer), (frame.Tag, frame.Layer));
+        Assert.Equal((GameTags.Circle, layer), (body.Tag, body.Layer));
+        Assert.Equal((GameTags.CircleBack, layer), (frame.Tag, frame.Layer));
         Assert.False(body.GetComponent<MeshCollider>()!.IsTrigger);
         Assert.False(frame.GetComponent<MeshCollider>()!.IsTrigger);
 
