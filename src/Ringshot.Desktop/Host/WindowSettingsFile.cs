@@ -6,7 +6,8 @@ namespace Ringshot.Desktop.Host;
 
 /// <summary>
 /// Reads and writes window.json in the settings folder, a JSON object such as
-/// <c>{"width": 1280, "height": 720, "fullscreen": false}</c>. A missing file means the defaults; a
+/// <c>{"width": 1280, "height": 720, "fullscreen": false, "x": 80, "y": 60, "monitor": 0}</c>; where the
+/// window stood is optional, and a place that is not three whole numbers is left out. A missing file means the defaults; a
 /// file that cannot be read or makes no sense costs one warning, the defaults, and is replaced on the
 /// next save. Saving writes a temporary file and renames it over the old one.
 /// </summary>
@@ -42,6 +43,12 @@ public sealed class WindowSettingsFile(string path)
             ["height"] = settings.Size.Height,
             ["fullscreen"] = settings.Fullscreen,
         };
+        if (settings.Place is { } place)
+        {
+            json["x"] = place.X;
+            json["y"] = place.Y;
+            json["monitor"] = place.Monitor;
+        }
         var temporary = FilePath + ".tmp";
         try
         {
@@ -69,11 +76,20 @@ public sealed class WindowSettingsFile(string path)
             if (json["fullscreen"] is { } flag && (flag is not JsonValue value || !value.TryGetValue(out fullscreen))) return null;
             if (w < WindowSize.Smallest.Width || h < WindowSize.Smallest.Height || w > WindowSize.Largest.Width || h > WindowSize.Largest.Height)
                 return null;
-            return new WindowSettings(new WindowSize(w, h), fullscreen);
+            return new WindowSettings(new WindowSize(w, h), fullscreen, PlaceIn(json));
         }
         catch (JsonException)
         {
             return null;
         }
+    }
+
+    // Where the window stood: optional, and only whole numbers make a place (a monitor is never negative).
+    private static WindowPlace? PlaceIn(JsonObject json)
+    {
+        if (json["x"] is not JsonValue x || !x.TryGetValue<int>(out var left)) return null;
+        if (json["y"] is not JsonValue y || !y.TryGetValue<int>(out var top)) return null;
+        if (json["monitor"] is not JsonValue monitor || !monitor.TryGetValue<int>(out var screen) || screen < 0) return null;
+        return new WindowPlace(left, top, screen);
     }
 }

@@ -14,7 +14,7 @@ namespace Ringshot.Platform.Scenes;
 
 /// <summary>
 /// Runs the active scene one frame at a time. <see cref="Step"/> does, in this order: clamp the frame
-/// time; take the input snapshot; deliver UI clicks; start components added since the last frame;
+/// time; take the input snapshot; route it to the widgets (clicks, focus, what the scene sees); start components added since the last frame;
 /// frame calls; repeating timers; physics contacts; per-frame tasks; effects (when watched); the pending scene swap;
 /// and finally writes the saved progress that changed during the frame.
 /// </summary>
@@ -134,7 +134,7 @@ public sealed class Engine
         Input.Take(input);
         // Tasks started from here on, by a click or a frame call, take their next step in the next frame.
         scene.Tasks.BeginFrame();
-        Ui.DeliverClicks(scene);
+        Ui.Route(scene);
         if (!Paused)
         {
             Time.Advance(rawDelta);
@@ -160,7 +160,7 @@ public sealed class Engine
         foreach (var touch in input.Touches)
         {
             if (touch.Phase != TouchPhase.Ended) continue;
-            var at = Ui.ToCanvas(touch.Position) * new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight) / Ui.CanvasSize;
+            var at = Ui.ToAdFrame(touch.Position);
             Ads.Click(at.X, at.Y);
         }
         if (input.Pressed.Contains(Key.Escape)) Ads.PressKey(AdKey.Escape);
@@ -196,6 +196,8 @@ public sealed class Engine
     private void Activate(Scene next)
     {
         ActiveScene?.End();
+        // The banners the old scene put up go with it.
+        Ads.EndScene();
         Ui.Reset();
         Time.ResetScene();
         ActiveScene = next;

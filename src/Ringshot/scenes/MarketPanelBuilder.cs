@@ -26,6 +26,7 @@ public static class MarketPanelBuilder
     public static void Build(Scene scene, GM_mainMenu menu, bool developerMode)
     {
         var market = Widgets.Cover(scene, "panel_market", null, UiPalette.Dim);
+        Widgets.Modal(market);
         var box = Widgets.Panel(scene, "market_box", market, Widgets.Center, Vector2.Zero, new Vector2(1640, 860));
         Widgets.Label(scene, "market_title", box, "MARKET", Widgets.Center, new Vector2(0, -370), new Vector2(600, 80), 64, UiPalette.Gold, bold: true);
         GoldBadge.Build(scene, "market_gold", "txt_gold", box, Widgets.Center, new Vector2(620, -370));

@@ -71,6 +71,7 @@ public static class PlayHud
         var resume = Widgets.Button(scene, "btn_rw_after_devam", card, "CONTINUE", Widgets.Center, new Vector2(0, 40), new Vector2(580, 120), manager.reward_after_devam, UiPalette.Primary, 52);
         resume.Owner.SetActive(false);
         var no = Widgets.Button(scene, "btn_no_rw", card, "NO THANKS", Widgets.Center, new Vector2(0, 195), new Vector2(420, 96), manager.reklam_no, UiPalette.Danger, 40);
+        Widgets.Modal(offer, cancel: no);
         (manager.panel_reklam, manager.btn_yes_rw, manager.btn_loading, manager.btn_rw_after_devam, manager.btn_no_rw) = (offer, yes.Owner, loading.Owner, resume.Owner, no.Owner);
         offer.SetActive(false);
     }
@@ -83,8 +84,9 @@ public static class PlayHud
         var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(60, -90), new Vector2(520, 100), 64, UiPalette.Gold, bold: true, align: TextAlign.Left);
         gold.Owner.SetActive(false);
         manager.txt_gold_point = gold;
-        Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 90), new Vector2(240, 110),
+        var menu = Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 90), new Vector2(240, 110),
             () => loader()?.level_menu(), UiPalette.Secondary, 42);
+        Widgets.Modal(panel, cancel: menu);
         Widgets.Button(scene, "btn_replay", panel, "REPLAY", Widgets.Center, new Vector2(0, 90), new Vector2(240, 110),
             () => loader()?.levels_replay_xx(), UiPalette.Primary, 42);
         Widgets.Button(scene, "btn_next_level", panel, "NEXT", Widgets.Center, new Vector2(280, 90), new Vector2(240, 110), () =>
@@ -102,7 +104,8 @@ public static class PlayHud
         var menu = scene.CreateObject("pause_menu").AddComponent(new pause_menu { panel = pause, GM = manager });
         var card = Widgets.Panel(scene, "pause_card", pause, Widgets.Center, Vector2.Zero, new Vector2(640, 470));
         Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -150), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
-        Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        Widgets.Modal(pause, cancel: resume);
         Widgets.Button(scene, "btn_pause_menu", card, "MAIN MENU", Widgets.Center, new Vector2(0, 140), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
         pause.SetActive(false);
         return menu;
