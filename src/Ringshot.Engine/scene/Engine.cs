@@ -25,6 +25,7 @@ public sealed class Engine
     private int? pendingSyncLoad;
     private int scenesStarted;
     private Spare? spare;
+    private bool paused;
 
     /// <summary>A copy of a scene built ahead (see <see cref="SceneRegistry.Add"/>), waiting to be loaded.</summary>
     private sealed record Spare(int Index, SceneBuild Progress, Task<Scene> Build);
@@ -70,7 +71,16 @@ public sealed class Engine
     public bool QuitRequested { get; private set; }
 
     /// <summary>While set, frames still run input and UI but the scene's clock and behaviour stand still.</summary>
-    public bool Paused { get; set; }
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            Log.Write(paused ? "engine: paused" : "engine: running again");
+        }
+    }
 
     public void Quit() => QuitRequested = true;
 

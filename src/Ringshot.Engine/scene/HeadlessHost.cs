@@ -21,6 +21,7 @@ public sealed class HeadlessHost
     private bool fingerBegan;
     private bool fingerReleased;
     private Vector2? tapAt;
+    private bool fingerMoved;
     private InputSnapshot? quiet;
 
     public HeadlessHost(EngineServices services, float frameTime = DefaultFrameTime)
@@ -64,6 +65,14 @@ public sealed class HeadlessHost
 
     public void TouchRelease() => fingerReleased = fingerDown;
 
+    /// <summary>Finger 0, already down, slides to a new point (in pixels) in the next frame.</summary>
+    public void TouchMove(Vector2 screen)
+    {
+        if (!fingerDown) return;
+        fingerAt = screen;
+        fingerMoved = true;
+    }
+
     /// <summary>Finger 0 touches the screen (in pixels) and lifts again within the next frame, as a quick click does.</summary>
     public void Tap(Vector2 screen) => tapAt = screen;
 
@@ -103,7 +112,7 @@ public sealed class HeadlessHost
         var touches = new List<Touch>();
         if (fingerAt is Vector2 at && (fingerDown || fingerReleased))
         {
-            var phase = fingerReleased ? TouchPhase.Ended : fingerBegan ? TouchPhase.Began : TouchPhase.Stationary;
+            var phase = fingerReleased ? TouchPhase.Ended : fingerBegan ? TouchPhase.Began : fingerMoved ? TouchPhase.Moved : TouchPhase.Stationary;
             touches.Add(new Touch(0, at, phase));
         }
         if (tapAt is Vector2 tap)
@@ -124,6 +133,7 @@ public sealed class HeadlessHost
         };
         pendingKeys.Clear();
         fingerBegan = false;
+        fingerMoved = false;
         if (fingerReleased)
         {
             fingerReleased = false;

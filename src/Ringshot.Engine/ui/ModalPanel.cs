@@ -12,6 +12,9 @@ public sealed class ModalPanel : Component
     /// <summary>The button that Esc (a gamepad's B) presses while this panel is on top, or none.</summary>
     public Button? CancelButton { get; set; }
 
+    /// <summary>The button the keyboard focus starts on when the panel opens (the safe choice of a question); the first one when none.</summary>
+    public Button? DefaultButton { get; set; }
+
     public bool IsShown => Enabled && Owner.ActiveInHierarchy;
 
     /// <summary>Whether the object lies on this panel (is it, or one of its children).</summary>

@@ -8,17 +8,23 @@ namespace Ringshot.Platform.Ui;
 /// The keyboard and gamepad focus: it moves through the buttons of the topmost modal panel (through all
 /// the scene's buttons when none shows). Tab and Shift+Tab go through them in reading order, the arrows
 /// (a gamepad's d-pad) to the nearest one that way. It is shown from the first such key until a touch or
-/// a move of the mouse. Enter or a gamepad's A presses the focused button once the focus shows; Space does
-/// so only on a modal panel, since on its own it is the screenshot key; Esc presses the panel's cancel
-/// button. A key used so is not seen by the game.
+/// a move of the mouse, and at once on a panel that opens while the player is using the keys. Enter or a
+/// gamepad's A presses the focused button once the focus shows; Space does so only on a modal panel, since
+/// on its own it is the screenshot key; Esc presses the panel's cancel button. A key used so is not seen by
+/// the game. When a panel closes, the focus is back where it was before it opened, shown or not as it was.
 /// </summary>
 internal sealed class UiFocus(UiSystem ui)
 {
     private static readonly Key[] Moves = [Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly object NoModal = new();
 
     private readonly List<Button> scope = [];
     private Button? focused;
     private Vector2? lastPointer;
+    private Button? shown;
+    private bool usingKeys;
+    private ModalPanel? scopeModal;
+    private readonly Dictionary<object, (Button? Focus, bool Visible)> left = [];
 
     public bool Visible { get; private set; }
 
@@ -27,18 +33,33 @@ internal sealed class UiFocus(UiSystem ui)
     public void Reset()
     {
         focused = null;
+        shown = null;
         Visible = false;
         lastPointer = null;
+        scopeModal = null;
+        left.Clear();
     }
 
     public void Update(Scene scene, InputState input, ModalPanel? modal)
     {
         var snapshot = input.Snapshot;
-        if (snapshot.Touches.Any(t => t.Phase == TouchPhase.Began) || PointerMoved(snapshot.Pointer)) Visible = false;
-        CollectScope(scene, modal);
-        if (focused is not null && !scope.Contains(focused)) focused = null;
+        if (snapshot.Touches.Any(t => t.Phase == TouchPhase.Began) || PointerMoved(snapshot.Pointer)) (Visible, usingKeys) = (false, false);
+        if (snapshot.Pressed.Count > 0) usingKeys = true;
+        Settle(scene, modal);
+        if (scope.Count > 0) UseKeys(input, modal);
+        // A press may have opened or closed a panel: the focus goes there in the same frame.
+        Settle(scene, ui.TopModal(scene));
         if (scope.Count == 0) return;
+        focused ??= ReadingOrder().FirstOrDefault();
+        if (Visible && focused is not null) focused.Focused = true;
+        var now = Visible ? focused : null;
+        if (now is not null && !ReferenceEquals(now, shown)) ui.Report($"ui: focus on {now.Owner.Name}");
+        shown = now;
+    }
 
+    private void UseKeys(InputState input, ModalPanel? modal)
+    {
+        var snapshot = input.Snapshot;
         foreach (var key in Moves)
         {
             if (!snapshot.Pressed.Contains(key)) continue;
@@ -46,17 +67,35 @@ internal sealed class UiFocus(UiSystem ui)
             Visible = true;
             input.Consume(key);
         }
+        focused ??= ReadingOrder().FirstOrDefault();
         if (snapshot.Pressed.Contains(Key.Escape) && modal?.CancelButton is { } cancel && scope.Contains(cancel))
         {
             input.Consume(Key.Escape);
-            cancel.Click();
+            ui.Press(cancel);
+            return;
         }
-        if (snapshot.Pressed.Contains(Key.Escape) || snapshot.Pressed.Contains(Key.Pause)) Visible = true;
         Activate(input, Key.Enter, always: true, modal);
         Activate(input, Key.PadA, always: true, modal);
         Activate(input, Key.Space, always: false, modal);
-        focused ??= ReadingOrder().FirstOrDefault();
-        if (Visible && focused is not null) focused.Focused = true;
+    }
+
+    private void Settle(Scene scene, ModalPanel? modal)
+    {
+        bool switched = !ReferenceEquals(modal, scopeModal);
+        if (switched) SwitchScope(modal);
+        CollectScope(scene, modal);
+        if (focused is not null && !scope.Contains(focused)) focused = null;
+        if (switched && focused is null && modal?.DefaultButton is { } preferred && scope.Contains(preferred)) focused = preferred;
+        if (Visible) focused ??= ReadingOrder().FirstOrDefault();
+    }
+
+    // A panel that opens keeps what was focused beneath it; one that closes gives that back.
+    private void SwitchScope(ModalPanel? modal)
+    {
+        if (modal is not null) left[scopeModal ?? NoModal] = (focused, Visible);
+        scopeModal = modal;
+        if (left.Remove(modal ?? NoModal, out var before)) (focused, Visible) = (before.Focus, before.Visible && usingKeys);
+        else (focused, Visible) = (null, usingKeys && modal is not null);
     }
 
     // Enter and A press a shown focus and otherwise only show it; Space presses only a shown focus on a panel.
@@ -66,7 +105,7 @@ internal sealed class UiFocus(UiSystem ui)
         if (Visible && focused is not null && (always || modal is not null))
         {
             input.Consume(key);
-            focused.Click();
+            ui.Press(focused);
         }
         else if (always)
         {

@@ -78,7 +78,8 @@ public sealed class UiSystem
         if (input.Pointer is Vector2 pointer && TopButtonAt(scene, ToCanvas(pointer), modal) is { } hovered) hovered.Hovered = true;
         foreach (var (id, button) in pressedByTouch)
             if (LastOf(touches, id) is { IsDown: true } held && TopButtonAt(scene, ToCanvas(held.Position), modal) == button) button.Pressed = true;
-        focus.Update(scene, input, modal);
+        // A click may have opened or closed a panel.
+        focus.Update(scene, input, TopModal(scene));
     }
 
     private static Touch? LastOf(List<Touch> touches, int id)
@@ -96,12 +97,29 @@ public sealed class UiSystem
             case TouchPhase.Began:
                 var owner = OwnerAt(scene, touch.Position, modal);
                 owners[touch.Id] = owner;
+                engine.Log.Write($"input: touch {touch.Id} at {touch.Position.X:F0},{touch.Position.Y:F0} belongs to {Describe(owner)}");
                 return owner;
             case TouchPhase.Ended or TouchPhase.Canceled:
                 return owners.Remove(touch.Id, out var ended) ? ended : TouchOwner.Scene;
             default:
                 return owners.GetValueOrDefault(touch.Id, TouchOwner.Scene);
         }
+    }
+
+    private static string Describe(TouchOwner owner) => owner switch
+    {
+        TouchOwner.Ad => "the banner ad",
+        TouchOwner.Widget => "a control",
+        _ => "the scene",
+    };
+
+    internal void Report(string line) => engine.Log.Write(line);
+
+    /// <summary>Presses the button as a click does, and says so on the log.</summary>
+    internal void Press(Button button)
+    {
+        engine.Log.Write($"ui: {button.Owner.Name} pressed");
+        button.Click();
     }
 
     private TouchOwner OwnerAt(Scene scene, Vector2 screen, ModalPanel? modal)
@@ -122,7 +140,7 @@ public sealed class UiSystem
                 else pressedByTouch.Remove(touch.Id);
                 break;
             case TouchPhase.Ended:
-                if (pressedByTouch.Remove(touch.Id, out var pressed) && TopButtonAt(scene, at, modal) == pressed) pressed.Click();
+                if (pressedByTouch.Remove(touch.Id, out var pressed) && TopButtonAt(scene, at, modal) == pressed) Press(pressed);
                 break;
             case TouchPhase.Canceled:
                 pressedByTouch.Remove(touch.Id);

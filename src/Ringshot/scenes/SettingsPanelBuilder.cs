@@ -46,7 +46,6 @@ public static class SettingsPanelBuilder
     private static SceneObject ResetConfirmation(Scene scene, SceneObject settings, GM_mainMenu menu)
     {
         var confirm = Widgets.Cover(scene, ResetConfirmName, settings, UiPalette.Dim);
-        Widgets.Modal(confirm);
         var box = Widgets.Panel(scene, "reset_box", confirm, Widgets.Center, Vector2.Zero, new Vector2(900, 420));
         Widgets.Label(scene, "reset_question", box, "Reset all progress?", Widgets.Center, new Vector2(0, -110), new Vector2(820, 70), 56, bold: true);
         Widgets.Label(scene, "reset_warning", box, "Levels, gold and cannons will be lost.", Widgets.Center, new Vector2(0, -40), new Vector2(820, 50), 40, UiPalette.Gold);
@@ -56,7 +55,8 @@ public static class SettingsPanelBuilder
             menu.sound_things();
             confirm.SetActive(false);
         }, UiPalette.Danger);
-        Widgets.Button(scene, "btn_reset_no", box, "NO", Widgets.Center, new Vector2(170, 100), new Vector2(280, 100), () => confirm.SetActive(false), UiPalette.Secondary);
+        var no = Widgets.Button(scene, "btn_reset_no", box, "NO", Widgets.Center, new Vector2(170, 100), new Vector2(280, 100), () => confirm.SetActive(false), UiPalette.Secondary);
+        Widgets.Modal(confirm, preferred: no);
         confirm.SetActive(false);
         return confirm;
     }
