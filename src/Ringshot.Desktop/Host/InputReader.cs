@@ -96,11 +96,13 @@ public sealed class InputReader
     private bool ReadKeys(HashSet<Key> pressed, HashSet<Key> held)
     {
         FullscreenToggled = false;
+        // Alt counts while held, or when it went down earlier in the frame: a quick Alt+Enter may be over by the frame's end.
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var any = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var keyboard = (KeyboardKey)code;
+            alt |= keyboard is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (KeyMap.TogglesFullscreen(keyboard, alt))
             {
                 FullscreenToggled = true;

@@ -63,7 +63,8 @@ internal sealed class UiFocus(UiSystem ui)
         foreach (var key in Moves)
         {
             if (!snapshot.Pressed.Contains(key)) continue;
-            if (Visible && focused is not null) focused = Step(focused, key, input.GetKey(Key.Shift));
+            // Shift counts while held or when it went down in this frame, as in a quick Shift+Tab.
+            if (Visible && focused is not null) focused = Step(focused, key, input.GetKey(Key.Shift) || snapshot.Pressed.Contains(Key.Shift));
             Visible = true;
             input.Consume(key);
         }
