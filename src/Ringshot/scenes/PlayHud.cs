@@ -86,14 +86,15 @@ public static class PlayHud
         manager.txt_gold_point = gold;
         var menu = Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 90), new Vector2(240, 110),
             () => loader()?.level_menu(), UiPalette.Secondary, 42);
-        Widgets.Modal(panel, cancel: menu);
         Widgets.Button(scene, "btn_replay", panel, "REPLAY", Widgets.Center, new Vector2(0, 90), new Vector2(240, 110),
             () => loader()?.levels_replay_xx(), UiPalette.Primary, 42);
-        Widgets.Button(scene, "btn_next_level", panel, "NEXT", Widgets.Center, new Vector2(280, 90), new Vector2(240, 110), () =>
+        var next = Widgets.Button(scene, "btn_next_level", panel, "NEXT", Widgets.Center, new Vector2(280, 90), new Vector2(240, 110), () =>
         {
             manager.InterstatialGoster();
             loader()?.load_next_level();
         }, UiPalette.Success, 42);
+        // Esc backs out to the menu; the keys start on the way forward.
+        Widgets.Modal(panel, cancel: menu, preferred: next);
         manager.game_end_panel = panel;
         panel.SetActive(false);
     }

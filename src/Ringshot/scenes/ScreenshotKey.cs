@@ -8,7 +8,8 @@ namespace Ringshot.Scenes;
 
 /// <summary>
 /// The screenshot key every scene carries: one object with a <see cref="ScreenCapture"/>, and its notice
-/// (a dark plate with a line of text, low in the middle of the screen, hidden until a picture is taken).
+/// (a dark plate with a line of text at the top left, under the hearts and clear of every menu's buttons,
+/// hidden until a picture is taken).
 /// </summary>
 public static class ScreenshotKey
 {
@@ -17,9 +18,9 @@ public static class ScreenshotKey
 
     public static ScreenCapture Add(Scene scene)
     {
-        var plate = Widgets.Group(scene, NoticeName + "_plate", null, Widgets.BottomCenter, new Vector2(0, -190), new Vector2(1300, 76));
+        var plate = Widgets.Group(scene, NoticeName + "_plate", null, Widgets.TopLeft, new Vector2(490, 232), new Vector2(920, 64));
         plate.AddComponent(new Image { Color = new Rgba(0.05f, 0.06f, 0.12f, 0.82f), Shape = ImageShape.RoundedRectangle, Roundness = 0.5f });
-        var notice = Widgets.Label(scene, NoticeName, plate, "", Widgets.Center, Vector2.Zero, new Vector2(1260, 76), 38, UiPalette.TextLight, bold: true);
+        var notice = Widgets.Label(scene, NoticeName, plate, "", Widgets.Center, Vector2.Zero, new Vector2(860, 64), 32, UiPalette.TextLight, bold: true);
         plate.SetActive(false);
         return scene.CreateObject(ObjectName).AddComponent(new ScreenCapture { notice = notice });
     }
