@@ -131,7 +131,8 @@ public sealed class Engine
     public void Step(float rawDelta, InputSnapshot input)
     {
         var scene = ActiveScene ?? throw new InvalidOperationException("no scene is running");
-        Ads.Update(float.IsFinite(rawDelta) ? Math.Max(0f, rawDelta) : 0f);
+        // Ads run on the real clock, but not while nobody watches: a video is not watched from another window.
+        Ads.Update(input.Focused && float.IsFinite(rawDelta) ? Math.Max(0f, rawDelta) : 0f);
         if (Ads.IsFullScreenShowing)
         {
             // A full-screen ad owns the screen: the scene stands still and input goes to the ad.

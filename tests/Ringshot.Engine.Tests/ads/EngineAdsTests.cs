@@ -6,7 +6,8 @@ using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Engine.Tests.Ads;
 
-public class SceneBannerTests
+/// <summary>The ads as the engine runs them: with its scenes, and only while the window is watched.</summary>
+public class EngineAdsTests
 {
     [Fact]
     public void AScenesBannerGoesWithItAndTheNextSceneShowsOnlyItsOwn()
@@ -29,6 +30,26 @@ public class SceneBannerTests
         host.Step(3);
         Assert.NotNull(host.Engine.Ads.VisibleBanner);
         Assert.NotEqual(firstBanner!.Card, host.Engine.Ads.VisibleBanner!.Card);
+    }
+
+    [Fact]
+    public void ARewardedVideoDoesNotRunOnWhileTheWindowIsInTheBackground()
+    {
+        var registry = new SceneRegistry { HouseAdCards = AdsTestSteps.Cards }.Add("first", _ => new SceneT("first"));
+        var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), AdSettings = new AdSettings { LoadSeconds = 0 } });
+        host.Start("first");
+        var video = host.Engine.Ads.RewardedVideo;
+        video.Load(host.Engine.Ads.BuildRequest(), AdSettings.TestRewardedId);
+        host.Step();
+        video.Show();
+
+        host.Focused = false;
+        host.StepSeconds(8);
+        Assert.Equal(0, host.Engine.Ads.RewardsGranted);
+
+        host.Focused = true;
+        host.StepSeconds(5.1f);
+        Assert.Equal(1, host.Engine.Ads.RewardsGranted);
     }
 
     private static SceneT WithBanner(string name)
