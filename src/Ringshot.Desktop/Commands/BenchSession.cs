@@ -29,7 +29,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
     /// <summary>Runs both halves; null when the level's play scene did not open in time.</summary>
     public BenchReport? Measure()
     {
-        var registry = GameScenes.CreateRegistry().Add(EmptyScene, _ => new Scene(EmptyScene) { Environment = { DrawWorld = false } });
+        var registry = GameScenes.CreateRegistry(new GameOptions(StartLevel: level)).Add(EmptyScene, _ => new Scene(EmptyScene) { Environment = { DrawWorld = false } });
         var engine = new Engine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         clock.Start();
@@ -48,7 +48,6 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
         }
 
         warmup.Wait();
-        GameOptions.StartLevel = level;
         engine.StartScene(GameScenes.Startup);
         if (!OpenLevel(engine)) return null;
 

@@ -1,16 +1,16 @@
 using Ringshot.Desktop.Cli;
-using Ringshot.Levels;
+using Ringshot.Worlds;
 
 namespace Ringshot.Desktop.Commands;
 
 /// <summary>The levels whose worlds are in this build, for the tools that play or list them.</summary>
 public static class BuiltLevels
 {
-    public static int First => LevelReport.Worlds.Min(w => w.FirstLevel);
+    public static int First => WorldCatalogue.FirstLevel;
 
-    public static int Last => LevelReport.Worlds.Max(w => w.LastLevel);
+    public static int Last => WorldCatalogue.LastLevel;
 
-    public static bool Contains(int level) => LevelReport.Worlds.Any(w => w.TryGet(level, out _));
+    public static bool Contains(int level) => WorldCatalogue.OfLevel(level) is not null;
 
     /// <summary>The range asked for, or every built level when none was; an error naming a level of a world not built yet.</summary>
     public static (LevelRange Range, string? Error) Resolve(LevelRange asked)

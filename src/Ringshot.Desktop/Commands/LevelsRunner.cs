@@ -1,5 +1,5 @@
 using Ringshot.Desktop.Cli;
-using Ringshot.Levels;
+using Ringshot.Tools;
 
 namespace Ringshot.Desktop.Commands;
 

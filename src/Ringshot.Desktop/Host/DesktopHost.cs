@@ -31,12 +31,22 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     private WindowKeeper window = null!;
     private PrefStore? playerPrefs;
 
-    /// <summary>Runs the game; returns the exit code (1 when the last frame could not be saved as asked).</summary>
+    /// <summary>
+    /// Runs the game; returns the exit code (1 when the last frame could not be saved as asked, or when
+    /// another game holds the data folder).
+    /// </summary>
     public int Run()
     {
+        var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
+        // A demo holds the folder too: the player's game takes it over when the demo ends.
+        using var folderLock = DataFolderLock.Take(dataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
+            return 1;
+        }
         var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
-        var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
         // The demo's wins and gold go into a store that is thrown away with it.
         var prefs = options.Demo ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
         if (!options.Demo) playerPrefs = prefs;

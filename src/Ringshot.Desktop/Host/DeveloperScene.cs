@@ -1,6 +1,6 @@
 using System.Globalization;
 using Ringshot.Platform.Scenes;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Showcase;
 
 namespace Ringshot.Desktop.Host;
 
@@ -35,7 +35,7 @@ public sealed record DeveloperScene(int ExtraTrees)
         {
             var scene = new Scene(SceneName);
             Showcase.Build(scene);
-            if (ExtraTrees > 0) StressForest.Plant(scene, ExtraTrees);
+            if (ExtraTrees > 0) TreeStressTest.Plant(scene, ExtraTrees);
             return scene;
         });
         return SceneName;

@@ -5,7 +5,7 @@ namespace Ringshot.Desktop.Host;
 
 /// <summary>
 /// The game's screen capture in the window: a request is kept until the frame being drawn has been
-/// presented, then that frame is saved and the requester told how it went. Relative paths are taken from
+/// presented, then that frame is saved and its requester told how it went. Relative paths are taken from
 /// the data folder. A capture that cannot be written costs one line on the warnings writer; play goes on.
 /// </summary>
 public sealed class WindowCapture(string dataDirectory, TextWriter warnings) : IFrameCapture
@@ -21,6 +21,7 @@ public sealed class WindowCapture(string dataDirectory, TextWriter warnings) : I
     public void SaveRequested()
     {
         if (requested.Count == 0) return;
+        // A requester may ask for another picture while it hears of this one: that one waits for the next frame.
         var due = requested.ToArray();
         requested.Clear();
         foreach (var (path, reported) in due)

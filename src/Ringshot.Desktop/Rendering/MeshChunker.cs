@@ -1,5 +1,3 @@
-using System.Numerics;
-using Ringshot.Platform.Effects;
 using EngineMesh = Ringshot.Platform.Effects.Mesh;
 
 namespace Ringshot.Desktop.Rendering;

@@ -1,8 +1,10 @@
 namespace Ringshot.Platform.Capture;
 
-/// <summary>Saves the next drawn frame as a PNG at a path, creating missing folders, and says how it went.</summary>
+/// <summary>
+/// Saves the next drawn frame as a PNG at a path, creating missing folders. A picture that cannot be
+/// written in full is removed again. <c>reported</c> hears how it went (on the game thread, a frame or so later).
+/// </summary>
 public interface IFrameCapture
 {
-    /// <summary>Asks for the next frame; <paramref name="reported"/> hears on the game thread once the file is written or has failed.</summary>
     void CaptureNextFrame(string path, Action<CaptureReport>? reported = null);
 }

@@ -1,8 +1,9 @@
 namespace Ringshot.Platform.Capture;
 
 /// <summary>
-/// The headless capture: nothing is drawn, so it only remembers the paths it was asked for and reports
-/// each at once, as saved, or as failed for <see cref="Failure"/> when that is set (a full disk, say).
+/// The headless capture: nothing is drawn, so it only remembers the paths it was asked for and reports each
+/// at once as saved. It can be told that the disk refuses pictures, as a full one does, and then reports
+/// every request as failed.
 /// </summary>
 public sealed class RecordingCapture : IFrameCapture
 {
@@ -10,12 +11,12 @@ public sealed class RecordingCapture : IFrameCapture
 
     public IReadOnlyList<string> Requested => requested;
 
-    /// <summary>Why every capture from now on fails; null while they succeed.</summary>
-    public string? Failure { get; set; }
+    /// <summary>When set, every capture fails for this reason.</summary>
+    public string? Refusal { get; set; }
 
     public void CaptureNextFrame(string path, Action<CaptureReport>? reported = null)
     {
         requested.Add(path);
-        reported?.Invoke(new CaptureReport(path, Failure));
+        reported?.Invoke(new CaptureReport(path, Refusal));
     }
 }

@@ -5,7 +5,6 @@ using Ringshot.Platform.Capture;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
-using Ringshot.Platform.Physics;
 using Ringshot.Platform.Storage;
 using Ringshot.Platform.Timing;
 using Ringshot.Platform.Ui;

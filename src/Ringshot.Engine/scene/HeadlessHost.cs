@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Storage;
-using Ringshot.Platform.Ui;
 
 namespace Ringshot.Platform.Scenes;
 

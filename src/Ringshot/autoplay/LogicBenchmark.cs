@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Ringshot.LevelPlay;
-using Ringshot.Levels;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
@@ -9,6 +7,7 @@ using Ringshot.Platform.Storage;
 using Ringshot.Platform.Timing;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Worlds;
 
 namespace Ringshot.Autoplay;
 
@@ -22,7 +21,7 @@ public static class LogicBenchmark
 
     public static Result Run(int level, int frames, int seed = 1)
     {
-        var world = LevelReport.Worlds.First(w => w.TryGet(level, out _));
+        var world = WorldCatalogue.OfLevel(level) ?? throw new ArgumentOutOfRangeException(nameof(level), level, "no world of this build has the level");
         // Measured as the game runs once started: with its code compiled, not compiling as it goes.
         MethodWarmup.Start(MethodWarmup.TypesOf(typeof(LogicBenchmark).Assembly), Environment.ProcessorCount).Wait();
         var prefs = PrefStore.InMemory();
@@ -49,13 +48,13 @@ public static class LogicBenchmark
     /// <summary>The level whose launch point has the most drawn things within sight: the heaviest view.</summary>
     public static int HeaviestLevel(float sight = 200f)
     {
-        var world = LevelReport.Worlds[0];
+        var world = WorldCatalogue.All[0];
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, world.FirstLevel);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), prefs);
         host.Start(world.SceneName);
         var renderers = host.Scene.ComponentsOf<MeshRenderer>();
-        return world.Rows
+        return world.Table.Rows
             .OrderByDescending(row =>
             {
                 var launch = new Vector3(row.BallPosX, row.BallPosY, row.BallPosZ);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringshot.Platform.Scenes;
 
 namespace Ringshot.LevelPlay;
 

@@ -1,4 +1,3 @@
-using Ringshot.Scenes;
 using static Ringshot.Levels.RingSetup;
 
 namespace Ringshot.Levels;
@@ -6,7 +5,7 @@ namespace Ringshot.Levels;
 /// <summary>The meadow, levels 1-26: no wind anywhere.</summary>
 public static class FirstWorldTable
 {
-    public static WorldTable Table { get; } = new("first", GameScenes.General,
+    public static WorldTable Table { get; } = new(
     [
         new(1, 0.25f, 2.64f, 3.1f, false, 5.25f, X, Absent, Absent, 0f, 2f),
         new(2, 0.25f, 2.64f, 3.1f, false, 5.25f, X, Absent, Absent, 2.5f, 2f),

@@ -1,23 +1,18 @@
 namespace Ringshot.Levels;
 
-/// <summary>The levels of one world, in ascending order, and the scene they are played in.</summary>
+/// <summary>The levels of one world, in ascending order.</summary>
 public sealed class WorldTable
 {
     private readonly Dictionary<int, LevelRow> rows;
 
-    public WorldTable(string name, string sceneName, IReadOnlyList<LevelRow> levels)
+    public WorldTable(IReadOnlyList<LevelRow> levels)
     {
-        Name = name;
-        SceneName = sceneName;
         Rows = levels;
         rows = levels.ToDictionary(r => r.Level);
         FirstLevel = levels.Min(r => r.Level);
         LastLevel = levels.Max(r => r.Level);
     }
 
-    /// <summary>The world's name as tools print it ("first", "forest", "snow").</summary>
-    public string Name { get; }
-    public string SceneName { get; }
     public IReadOnlyList<LevelRow> Rows { get; }
     public int FirstLevel { get; }
     public int LastLevel { get; }

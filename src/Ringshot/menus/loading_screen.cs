@@ -13,7 +13,7 @@ namespace Ringshot.Menus;
 /// </summary>
 public sealed class loading_screen : Component
 {
-    public const int LastLevel = 78;
+    public const int LastLevel = PlayedLevel.Last;
 
     public Text? progresstext;
     public Slider? slider_p;
@@ -22,11 +22,12 @@ public sealed class loading_screen : Component
 
     private bool loadRunning;
 
-    /// <summary>Loads the play scene of the level's world; a level above the last one, or one asked for while a load runs, does nothing at all.</summary>
+    /// <summary>Loads the play scene of the level's world; a number outside 1-78, or a level asked for while a load runs, does nothing at all.</summary>
     public void level_loader(int level_no)
     {
         // A level asked for while another loads would leave its number for the scene already on its way.
-        if (level_no > LastLevel || loadRunning) return;
+        // A number that is no level (from a damaged save) would open a level without rings or timer.
+        if (!PlayedLevel.IsLevel(level_no) || loadRunning) return;
         string scene = level_no <= 26 ? GameScenes.General : level_no <= 52 ? GameScenes.Forest : GameScenes.Snow;
         Prefs.Set(PrefKeys.LevelChoosed, 1);
         Prefs.Set(PrefKeys.Level, level_no);
@@ -36,8 +37,8 @@ public sealed class loading_screen : Component
     /// <summary>After a level: the next one if this one is won, else the same one again.</summary>
     public void load_next_level()
     {
-        int n = Prefs.Get(PrefKeys.Level);
-        level_loader(Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n);
+        int n = PlayedLevel.Read(Prefs, PrefKeys.Level);
+        level_loader(Math.Max(PlayedLevel.First, Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n));
     }
 
     /// <summary>The main menu's play button: on after the furthest level reached, level 1 for a new player.</summary>
@@ -48,7 +49,7 @@ public sealed class loading_screen : Component
             level_loader(1);
             return;
         }
-        int next = Prefs.Get(PrefKeys.LatestLevel) + 1;
+        int next = PlayedLevel.Read(Prefs, PrefKeys.LatestLevel) + 1;
         // With every level played there is no next one: show level select rather than a dead button.
         if (next > LastLevel) real_level_menu();
         else level_loader(next);

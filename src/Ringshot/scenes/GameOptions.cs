@@ -1,11 +1,9 @@
 namespace Ringshot.Scenes;
 
-/// <summary>How the game was started; the desktop host sets these before any scene is built.</summary>
-public static class GameOptions
+/// <summary>How the game was started, as the host tells the scene builders.</summary>
+/// <param name="DeveloperMode">From the command line's --dev: the main menu's market then offers the max-out gold button.</param>
+/// <param name="StartLevel">From the command line's --level: the start-up scene opens this level instead of the main menu.</param>
+public sealed record GameOptions(bool DeveloperMode = false, int? StartLevel = null)
 {
-    /// <summary>From the command line's --dev: the main menu's market then offers the max-out gold button.</summary>
-    public static bool DeveloperMode { get; set; }
-
-    /// <summary>From the command line's --level: the start-up scene opens this level instead of the main menu.</summary>
-    public static int? StartLevel { get; set; }
+    public static GameOptions Default { get; } = new();
 }

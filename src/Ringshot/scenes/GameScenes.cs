@@ -1,5 +1,8 @@
 using Ringshot.Ads;
 using Ringshot.Platform.Scenes;
+using Ringshot.Scenes.Menus;
+using Ringshot.Scenes.Play;
+using Ringshot.Worlds;
 
 namespace Ringshot.Scenes;
 
@@ -14,16 +17,19 @@ public static class GameScenes
     public const string Snow = "kar_GeneralScene";
 
     /// <summary>
-    /// The play scene is built from the world's table alone, so a spare copy is built while a level runs:
-    /// the next level, or a replay, opens without waiting for a build.
+    /// The game's scenes, with the options the host started it with. The menus come first, then each world's
+    /// play scene in the catalogue's order. A play scene is built from its world's table alone, so a spare copy
+    /// is built while a level runs: the next level, or a replay, opens without waiting for a build.
     /// </summary>
-    public static SceneRegistry CreateRegistry()
+    public static SceneRegistry CreateRegistry(GameOptions? options = null)
     {
+        var services = new SceneServices(options ?? GameOptions.Default);
         var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards }
-            .Add(Startup, StartupSceneBuilder.Build)
-            .Add(MainMenu, MainMenuSceneBuilder.Build)
-            .Add(LevelMenu, LevelMenuSceneBuilder.Build)
-            .Add(General, PlaySceneBuilder.BuildFirstWorld, buildAhead: true);
+            .Add(Startup, build => StartupSceneBuilder.Build(build, services.Options))
+            .Add(MainMenu, build => MainMenuSceneBuilder.Build(build, services))
+            .Add(LevelMenu, LevelMenuSceneBuilder.Build);
+        foreach (var world in WorldCatalogue.All)
+            registry.Add(world.SceneName, build => PlaySceneBuilder.Build(build, world, services), buildAhead: true);
         GameLayers.Configure(registry.Layers);
         return registry;
     }

@@ -7,9 +7,9 @@ using Ringshot.Scenery;
 namespace Ringshot.Scenes;
 
 /// <summary>
-/// The screenshot key every scene carries: one object with a <see cref="ScreenCapture"/>, and its notice
-/// (a dark plate with a line of text at the top left, under the hearts and clear of every menu's buttons,
-/// hidden until a picture is taken).
+/// The screenshot key every scene carries: one object with a <see cref="ScreenCapture"/>, and the notice it
+/// shows once a picture is taken (or could not be): a plate with a line of text at the top left, under the
+/// hearts and clear of every screen's title, countdown and buttons.
 /// </summary>
 public static class ScreenshotKey
 {
@@ -18,10 +18,11 @@ public static class ScreenshotKey
 
     public static ScreenCapture Add(Scene scene)
     {
-        var plate = Widgets.Group(scene, NoticeName + "_plate", null, Widgets.TopLeft, new Vector2(490, 232), new Vector2(920, 64));
-        plate.AddComponent(new Image { Color = new Rgba(0.05f, 0.06f, 0.12f, 0.82f), Shape = ImageShape.RoundedRectangle, Roundness = 0.5f });
-        var notice = Widgets.Label(scene, NoticeName, plate, "", Widgets.Center, Vector2.Zero, new Vector2(860, 64), 32, UiPalette.TextLight, bold: true);
-        plate.SetActive(false);
+        var size = new Vector2(920f, 64f);
+        var notice = Widgets.Picture(scene, NoticeName, null, Widgets.TopLeft, new Vector2(30f + size.X / 2, 200f + size.Y / 2), size,
+            new Rgba(0.05f, 0.06f, 0.12f, 0.85f), ImageShape.RoundedRectangle).Owner;
+        notice.GetComponent<Image>()!.Roundness = 0.5f;
+        Widgets.Label(scene, NoticeName + "_label", notice, ScreenCapture.Saved, Widgets.Center, Vector2.Zero, size - new Vector2(60f, 0f), 32f, UiPalette.TextLight, bold: true);
         return scene.CreateObject(ObjectName).AddComponent(new ScreenCapture { notice = notice });
     }
 }

@@ -1,7 +1,7 @@
 using Ringshot.Desktop.Host;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Showcase;
 
 namespace Ringshot.Desktop.Tests.Host;
 

@@ -72,6 +72,6 @@ public sealed class WindowSettingsFileTests : IDisposable
     [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 10, \"y\": 20, \"monitor\": -1}")]
     public void APlaceThatIsNotThreeWholeNumbersIsLeftOutAndTheSizeStillCounts(string text)
     {
-        Assert.Equal(new WindowSettings(new WindowSize(1280, 720), false), WindowSettingsFile.Parse(text));
+        Assert.Equal(new WindowSettings(new WindowSize(1280, 720), false), WindowSettingsFile.Parse(System.Text.Encoding.UTF8.GetBytes(text)));
     }
 }

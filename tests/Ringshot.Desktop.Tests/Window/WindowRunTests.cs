@@ -70,10 +70,10 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(result.ExitCode == 0, result.ToString());
         var image = PngReader.Read(capture);
         Assert.Equal((width, height), (image.Width, image.Height));
-        var settings = File.Exists(WindowFile) ? WindowSettingsFile.Parse(File.ReadAllText(WindowFile)) : null;
+        var settings = File.Exists(WindowFile) ? WindowSettingsFile.Parse(File.ReadAllBytes(WindowFile)) : null;
         Assert.Equal(savedAfter, settings?.Size.ToString());
         var damaged = result.ErrorLines.Count(line => line.Contains("window settings", StringComparison.Ordinal));
-        Assert.Equal(saved is not null && WindowSettingsFile.Parse(saved) is null ? 1 : 0, damaged);
+        Assert.Equal(saved is not null && WindowSettingsFile.Parse(System.Text.Encoding.UTF8.GetBytes(saved)) is null ? 1 : 0, damaged);
     }
 
     [WindowFact]

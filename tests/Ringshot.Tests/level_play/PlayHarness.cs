@@ -9,6 +9,7 @@ using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Play;
 
 namespace Ringshot.Tests.LevelPlay;
 

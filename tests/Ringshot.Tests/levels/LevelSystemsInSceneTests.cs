@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringshot.Levels;
 using Ringshot.Progress;
 using Ringshot.Tests.LevelPlay;
+using Ringshot.Tools;
 
 namespace Ringshot.Tests.Levels;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Tests.Menus;
 

@@ -17,8 +17,6 @@ public class LoadingScreenTests
     [InlineData(52, GameScenes.Forest)]
     [InlineData(53, GameScenes.Snow)]
     [InlineData(78, GameScenes.Snow)]
-    [InlineData(0, GameScenes.General)]
-    [InlineData(-4, GameScenes.General)]
     public void LevelLoaderPicksTheWorldAndStoresTheLevelBeforeLoading(int level, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
@@ -35,7 +33,10 @@ public class LoadingScreenTests
     [Theory]
     [InlineData(79)]
     [InlineData(1000)]
-    public void LevelLoaderAboveTheLastLevelDoesNothingAtAll(int level)
+    [InlineData(0)]
+    [InlineData(-4)]
+    [InlineData(int.MinValue)]
+    public void LevelLoaderOutsideTheLevelsDoesNothingAtAll(int level)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
         var loader = host.Loader();
@@ -54,6 +55,8 @@ public class LoadingScreenTests
     [InlineData(5, false, 5, GameScenes.General)]
     [InlineData(26, true, 27, GameScenes.Forest)]
     [InlineData(52, true, 53, GameScenes.Snow)]
+    [InlineData(int.MaxValue, true, 1, GameScenes.General)]
+    [InlineData(-5, false, 1, GameScenes.General)]
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, level), (PrefKeys.Completed(level), won ? 1 : 0));
@@ -72,6 +75,9 @@ public class LoadingScreenTests
         { [(PrefKeys.Completed(1), 1), (PrefKeys.Completed(2), 1), (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 4)], 5 },
         { [(PrefKeys.LatestLevel, 30)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 26)], 27 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, -5)], 1 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 79)], 1 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, int.MaxValue)], 1 },
     };
 
     [Theory]

@@ -7,6 +7,7 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Tests.Menus;
 
@@ -149,7 +150,7 @@ public class MainMenuTests
     public void ASoundValueOtherThanZeroOrOneLeavesTheSwitchAsTheSceneHasIt()
     {
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Sound, 2));
-        var unstarted = MainMenuSceneBuilder.Build(new SceneBuild(), developerMode: false);
+        var unstarted = MainMenuSceneBuilder.Build(new SceneBuild(), new SceneServices(GameOptions.Default));
 
         host.ClickButton("btn_settings");
 
@@ -164,7 +165,7 @@ public class MainMenuTests
     [Fact]
     public void InDeveloperModeMaxlaFillsTheGoldAndTheConfirmedResetThenEmptiesTheStore()
     {
-        var registry = new SceneRegistry().Add(GameScenes.MainMenu, build => MainMenuSceneBuilder.Build(build, developerMode: true));
+        var registry = new SceneRegistry().Add(GameScenes.MainMenu, build => MainMenuSceneBuilder.Build(build, new SceneServices(new GameOptions(DeveloperMode: true))));
         var host = MenuHost.Start(registry, GameScenes.MainMenu, (PrefKeys.GoldPoint, 12), (PrefKeys.Completed(3), 1), (PrefKeys.Sound, 1), (PrefKeys.Top(2), 1));
         var prefs = host.Engine.Prefs;
 

@@ -2,6 +2,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Menus;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Menus;

@@ -2,6 +2,7 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Tests.Menus;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Art;
 
 namespace Ringshot.Tests.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Landscape;
 
 namespace Ringshot.Tests.Scenes;
 

@@ -5,14 +5,19 @@ using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
 using Ringshot.Scenery;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Art;
+using Ringshot.Scenes.Landscape;
+using Ringshot.Scenes.Menus;
+using Ringshot.Scenes.Play;
 using Ringshot.Tests.LevelPlay;
+using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Scenes;
 
 public class GeneralSceneTests
 {
-    private static readonly SceneT Built = PlaySceneBuilder.BuildFirstWorld(new SceneBuild());
+    private static readonly SceneT Built = PlaySceneBuilder.Build(new SceneBuild(), WorldCatalogue.Meadow, new SceneServices(GameOptions.Default));
 
     private static SceneObject Find(string name) => Built.Find(name) ?? throw new InvalidOperationException($"no {name}");
 
@@ -124,7 +129,7 @@ public class GeneralSceneTests
     [Fact]
     public void TheLandscapeStandsAroundThirteenPlacesWithNoWallWhereAShotThroughARingFlies()
     {
-        var sites = LevelSiteSurvey.Survey(PlayWorld.First);
+        var sites = LevelSiteSurvey.Survey(WorldCatalogue.Meadow);
         Assert.Equal(26, sites.Count);
         Assert.Equal(13, sites.Select(s => s.Target).Distinct().Count());
         var walls = Built.Objects.Where(o => o.Tag == "wall").ToList();
@@ -146,7 +151,7 @@ public class GeneralSceneTests
     [Fact]
     public void TheSitesFollowTheLevelTable()
     {
-        var site = LevelSiteSurvey.Survey(PlayWorld.First)[25];
+        var site = LevelSiteSurvey.Survey(WorldCatalogue.Meadow)[25];
         Assert.Equal(26, site.Level);
         Assert.Equal(new Vector3(0.1f, 4.36f, -33.5f), site.Launch);
         Assert.Equal(new Vector3(0.1f, 6.86f, -46f), site.Target);

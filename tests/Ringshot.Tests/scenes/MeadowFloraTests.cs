@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Landscape;
 
 namespace Ringshot.Tests.Scenes;
 

@@ -4,7 +4,8 @@ using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Scenery;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Landscape;
+using Ringshot.Scenes.Play;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Scenes;
@@ -19,7 +20,7 @@ public sealed class MeadowFixture
         var registry = new SceneRegistry().Add("meadow", _ =>
         {
             var scene = new SceneT("meadow");
-            MeadowLandscape.Build(scene, FirstWorldSites.All, Seed);
+            MeadowLandscape.Prepare(FirstWorldSites.All, Seed).BuildIn(scene);
             return scene;
         });
         Host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
@@ -211,7 +212,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     private static string[] Fingerprint(int seed, IReadOnlyList<LevelSite> sites)
     {
         var scene = new SceneT("meadow");
-        MeadowLandscape.Build(scene, sites, seed);
+        MeadowLandscape.Prepare(sites, seed).BuildIn(scene);
         return scene.Objects.Select(o =>
         {
             var mesh = o.GetComponent<MeshRenderer>()?.Mesh;
@@ -231,7 +232,7 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     [Fact]
     public void AMeadowNeedsAtLeastOneSite()
     {
-        var error = Assert.Throws<ArgumentException>(() => MeadowLandscape.Build(new SceneT("meadow"), [], 1));
+        var error = Assert.Throws<ArgumentException>(() => MeadowLandscape.Prepare([], 1));
         Assert.Equal("sites", error.ParamName);
     }
 }

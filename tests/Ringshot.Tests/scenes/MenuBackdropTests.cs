@@ -2,6 +2,8 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenes;
+using Ringshot.Scenes.Art;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Tests.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Showcase;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Scenes;

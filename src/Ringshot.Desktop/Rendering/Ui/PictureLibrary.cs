@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
-using Ringshot.Scenes;
+using Ringshot.Scenes.Art;
 
 namespace Ringshot.Desktop.Rendering.Ui;
 

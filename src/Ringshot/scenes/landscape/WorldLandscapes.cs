@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+using Ringshot.Worlds;
+
+namespace Ringshot.Scenes.Landscape;
+
+/// <summary>
+/// Each world's level sites and prepared landscape, worked out once per world and shared by every copy of its
+/// play scene. Owned by the scene registry that builds the scenes; safe to use from build threads.
+/// </summary>
+public sealed class WorldLandscapes
+{
+    private readonly ConcurrentDictionary<World, Lazy<IReadOnlyList<LevelSite>>> sites = [];
+    private readonly ConcurrentDictionary<World, Lazy<IPreparedLandscape>> landscapes = [];
+    private readonly ConcurrentDictionary<World, Task> preloads = [];
+
+    /// <summary>Where each of the world's levels is played.</summary>
+    public IReadOnlyList<LevelSite> SitesOf(World world) =>
+        sites.GetOrAdd(world, w => new Lazy<IReadOnlyList<LevelSite>>(() => LevelSiteSurvey.Survey(w))).Value;
+
+    public IPreparedLandscape LandscapeOf(World world) =>
+        landscapes.GetOrAdd(world, w => new Lazy<IPreparedLandscape>(() => w.PrepareLandscape(SitesOf(w), w.LandscapeSeed))).Value;
+
+    /// <summary>
+    /// Starts preparing the world's landscape in the background, once: the menus call it, so that the first
+    /// level opened finds its ground ready.
+    /// </summary>
+    public void Preload(World world) =>
+        // A thread of its own, so that it never waits in the pool's queue behind other start-up work.
+        preloads.GetOrAdd(world, w => Task.Factory.StartNew(() => LandscapeOf(w),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+}
