@@ -113,6 +113,7 @@ public sealed class DrivenWindow : IDisposable
         if (game is { HasExited: false }) game.Kill(entireProcessTree: true);
         game?.Dispose();
         if (!xvfb.HasExited) xvfb.Kill();
+        xvfb.WaitForExit();
         xvfb.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
@@ -132,6 +133,7 @@ public sealed class DrivenWindow : IDisposable
             while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}") && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
             if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{number}")) return (server, $":{number}");
             if (!server.HasExited) server.Kill();
+            server.WaitForExit();
             server.Dispose();
         }
     }
