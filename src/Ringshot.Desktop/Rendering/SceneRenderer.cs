@@ -45,7 +45,7 @@ public sealed class SceneRenderer : IDisposable
         Stats.Reset();
         var width = Math.Max(1, Raylib.GetScreenWidth());
         var height = Math.Max(1, Raylib.GetScreenHeight());
-        pictures.BeginFrame(Raylib.GetTime());
+        pictures.BeginFrame(engine.Registry.Pictures, Raylib.GetTime());
         if (engine.ActiveScene is not { } scene)
         {
             Raylib.ClearBackground(Color.Black);

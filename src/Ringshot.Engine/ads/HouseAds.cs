@@ -9,6 +9,9 @@ namespace Ringshot.Platform.Ads;
 /// </summary>
 public sealed class HouseAds : IAdsSdk
 {
+    /// <summary>Where a banner shows: a full-width strip along the bottom, in reference units; screens keep their controls above it.</summary>
+    public static readonly AdRect BannerStrip = new(0, 980, 1920, 100);
+
     private readonly AdFiller filler;
     private readonly HouseRewardedVideo rewardedVideo;
     private readonly List<HouseBannerAd> banners = [];

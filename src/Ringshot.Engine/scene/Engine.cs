@@ -55,8 +55,11 @@ public sealed class Engine
     public HouseAds Ads { get; }
     public AdSettings AdSettings { get; }
 
-    /// <summary>True when a window shows the frames; see <see cref="EngineServices.Watched"/>.</summary>
-    public bool Watched { get; }
+    /// <summary>
+    /// True when a window shows the frames; see <see cref="EngineServices.Watched"/>. The engine's own to know:
+    /// the game never asks, so that nothing it does can hang on being watched (see <see cref="CosmeticComponent"/>).
+    /// </summary>
+    internal bool Watched { get; }
 
     /// <summary>The folder under which the game's relative paths are resolved.</summary>
     public string DataDirectory { get; }
@@ -153,7 +156,7 @@ public sealed class Engine
             scene.Timers.RunDue(Time.SceneTime, Scene.OwnerRuns);
             scene.Physics.Step(scene, Registry.Layers);
             scene.Tasks.ResumeAll(Scene.OwnerRuns);
-            // Particles and trails are only ever seen: without a window they stand still.
+            // Particles and trails are cosmetic: without a window they stand still.
             if (Watched) EffectsSimulation.Step(scene, Time.DeltaTime, Time.SceneTime);
         }
         else

@@ -17,6 +17,15 @@ public sealed class UiSystem
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
+    /// <summary>
+    /// The smallest scale: below it text would no longer be read, so a small window shows less canvas
+    /// instead (at 320x240 a canvas of 1280x960), and layouts anchor to the edges to fit it.
+    /// </summary>
+    public const float MinimumScale = 0.25f;
+
+    /// <summary>No text is drawn smaller than this many pixels high, whatever the window.</summary>
+    public const float MinimumTextPixels = 10f;
+
     private readonly Engine engine;
     private readonly Dictionary<int, Button> pressedByTouch = [];
     private readonly Dictionary<int, TouchOwner> owners = [];
@@ -28,11 +37,14 @@ public sealed class UiSystem
         focus = new UiFocus(this);
     }
 
-    /// <summary>How many screen pixels one reference pixel is.</summary>
-    public float Scale => MathF.Min(engine.ScreenSize.X / ReferenceWidth, engine.ScreenSize.Y / ReferenceHeight);
+    /// <summary>How many screen pixels one reference pixel is: the 1920x1080 canvas fitted to the window, never below <see cref="MinimumScale"/>.</summary>
+    public float Scale => MathF.Max(MinimumScale, MathF.Min(engine.ScreenSize.X / ReferenceWidth, engine.ScreenSize.Y / ReferenceHeight));
 
-    /// <summary>The canvas in reference units: 1080 high (or 1920 wide), the other side following the window.</summary>
+    /// <summary>The canvas in reference units: 1080 high (or 1920 wide), the other side following the window; smaller in a tiny window.</summary>
     public Vector2 CanvasSize => engine.ScreenSize / Scale;
+
+    /// <summary>The height in pixels at which a label is drawn.</summary>
+    public float TextPixels(Text text) => MathF.Max(MinimumTextPixels, text.FontSize * Scale);
 
     public Vector2 ToCanvas(Vector2 screen) => screen / Scale;
 

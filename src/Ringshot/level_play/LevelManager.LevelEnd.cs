@@ -13,11 +13,14 @@ public abstract partial class LevelManager
         int level = Prefs.Get(PrefKeys.Level);
         if (PlayedLevel.IsLevel(level) && PlayedLevel.Read(Prefs, PrefKeys.LatestLevel) < level) Prefs.Set(PrefKeys.LatestLevel, level);
 
+        GoldPaid = 0;
         if (Prefs.Get(PrefKeys.Completed(level)) == 1)
         {
             int bonus = heart_number switch { 3 => 100, 2 => 75, 1 => 50, _ => 0 };
             if (bonus > 0) Prefs.Add(PrefKeys.GoldPoint, bonus);
+            GoldPaid = bonus;
         }
+        LevelWon = !endingByDecline;
 
         txt_gold_point?.Owner.SetActive(true);
         gold_point = 0;

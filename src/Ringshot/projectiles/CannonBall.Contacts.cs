@@ -138,7 +138,7 @@ public abstract partial class CannonBall
         if (Prefs.Get(PrefKeys.Sound) == 1) gm.success?.Play();
         int ring = RingParts.IndexOfLayer(ringBody.Layer);
         if (ring < 0) return;
-        gm.Ring(ring).FadeGreen();
+        gm.PassedRing(ring);
         StartBurst(ring);
         int circles = Prefs.Get(PrefKeys.CircleNumber);
         if (circles is 2 or 3)

@@ -40,7 +40,7 @@ public sealed class UiRenderer(ShapePainter shapes, TextPainter texts)
                         DrawSlider(slider, rect);
                         break;
                     case UiText text:
-                        texts.Draw(text, rect, scale);
+                        texts.Draw(text, rect, ui.TextPixels(text));
                         break;
                 }
             }

@@ -6,9 +6,11 @@ using Ringshot.Platform.Storage;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Play;
+using Ringshot.Tests.Scenes.Play;
+using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>The first world's meadow, built once and run for a second and a half so that its trees have swayed.</summary>
 public sealed class MeadowFixture
@@ -49,18 +51,44 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
     private static (Vector3 Min, Vector3 Max) RingRoom(LevelSite s) =>
         (new Vector3(s.RingMinX - 1.5f, s.RingMinY - 1.5f, s.Target.Z - 1.5f), new Vector3(s.RingMaxX + 1.5f, s.RingMaxY + 1.5f, s.Target.Z + 1f));
 
-    [Fact]
-    public void NothingStandsInAnyLevelsShotOrRingDrift()
+    private static IEnumerable<SceneObject> SelfAndBelow(SceneObject root) => root.Children.SelectMany(SelfAndBelow).Prepend(root);
+
+    /// <summary>
+    /// The meadow the game plays, round its levels' sites as the level table places them, unstarted; or the
+    /// meadow of this fixture, of another seed, after a second and a half of sway.
+    /// </summary>
+    private (SceneT Scene, IReadOnlyList<LevelSite> Sites) Meadow(bool played) =>
+        played ? (PlayScenes.Meadow, LevelSiteSurvey.Survey(WorldCatalogue.Meadow)) : (meadow.Scene, FirstWorldSites.All);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NothingStandsInAnyLevelsShotOrRingDriftAndNoWallAnywhereAShotThroughARingFlies(bool played)
     {
+        var (scene, sites) = Meadow(played);
+        var land = scene.Find("meadow") ?? throw new InvalidOperationException("no meadow");
+        var standing = SelfAndBelow(land).Where(o =>
+            o.GetComponent<MeshRenderer>() is { Mesh: not null } && o.Name != "ground" && o.GetComponent<ReverseNormals>() is null).ToList();
+        var walls = scene.FindWithTag("wall");
+        Assert.NotEmpty(walls);
+        Assert.Contains(standing, o => o.Tag == "tree");
         var faults = new List<string>();
-        foreach (var obj in meadow.Standing)
+        foreach (var s in sites)
         {
-            var box = Grown(SceneGeometry.WorldBox(obj), BallRadius);
-            foreach (var s in FirstWorldSites.All)
+            foreach (var obj in standing)
             {
+                var box = Grown(SceneGeometry.WorldBox(obj), BallRadius);
                 if (SceneGeometry.SegmentHits(s.Launch, s.Launch + 2.4f * new Vector3(0f, 2.5f, -12.5f), box)) faults.Add($"{obj.Name} at {obj.Position} is on level {s.Level}'s shot");
                 if (SceneGeometry.SegmentHits(s.Launch, s.Launch + 2.4f * (s.Target - s.Launch), box)) faults.Add($"{obj.Name} at {obj.Position} is on level {s.Level}'s aim");
                 if (SceneGeometry.Overlap(box, RingRoom(s))) faults.Add($"{obj.Name} at {obj.Position} is in level {s.Level}'s rings");
+            }
+            // A wall's body, at any height, across the whole span the rings drift over and on to where a miss is called.
+            float minX = MathF.Min(s.RingMinX, s.Launch.X) - 0.5f, maxX = MathF.Max(s.RingMaxX, s.Launch.X) + 0.5f;
+            float minZ = s.Target.Z - 15.5f, maxZ = s.Launch.Z + 0.5f;
+            foreach (var wall in walls)
+            {
+                var (low, high) = wall.GetComponent<BoxCollider>()!.WorldBounds();
+                if (low.X <= maxX && high.X >= minX && low.Z <= maxZ && high.Z >= minZ) faults.Add($"a wall at {wall.Position} stands in the way of level {s.Level}");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));

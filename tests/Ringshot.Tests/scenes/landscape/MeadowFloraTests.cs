@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Scenes.Landscape;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 public class MeadowFloraTests
 {

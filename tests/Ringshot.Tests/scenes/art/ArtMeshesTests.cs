@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Scenes.Art;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Art;
 
 public class ArtMeshesTests
 {

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Ringshot.Progress;
 using Ringshot.Projectiles;
-using Ringshot.Tests.LevelPlay;
 
-namespace Ringshot.Tests.Levels;
+namespace Ringshot.Tests.LevelPlay;
 
 /// <summary>level_systems in the real first-world scene: what it publishes, shows, enables, places and writes.</summary>
 public class LevelSystemsTests
@@ -20,26 +19,35 @@ public class LevelSystemsTests
 
         Assert.Equal((circles, ballActive, 0),
             (play.Prefs.Get(PrefKeys.CircleNumber), play.Prefs.Get(PrefKeys.BallActive), play.Prefs.Get(PrefKeys.WindActive)));
+        // Shown in the scene, and switched on or off on the ring itself rather than through a parent.
         Assert.Equal((sShown, sShown, yShown, yShown),
             (play.Shown("s_magic_ring"), play.Shown("s_magic_ring_out"), play.Shown("y_magic_ring"), play.Shown("y_magic_ring_out")));
+        Assert.Equal((sShown, sShown, yShown, yShown),
+            (gm.s_magic_ring!.ActiveSelf, gm.s_magic_ring_out!.ActiveSelf, gm.y_magic_ring!.ActiveSelf, gm.y_magic_ring_out!.ActiveSelf));
         Assert.True(play.Shown("k_magic_ring") && play.Shown("txt_timer"));
+        // The manager's projectiles are the ones on the ball: the cannon ball on, the wind shot off.
+        Assert.Same(play.Ball, gm.cannon_ball);
+        Assert.Same(play.Host.Get<Wind>("ball"), gm.wind);
         Assert.True(play.Ball.Enabled);
-        Assert.False(play.Host.Get<Wind>("ball").Enabled);
+        Assert.False(gm.wind!.Enabled);
         Assert.Equal("Level : " + level, play.TextOf("txt_level_number"));
         Assert.Equal(new Vector3(gm.k_mag_posx, gm.k_mag_posy, gm.k_mag_posz), play.Host.Scene.Find("k_magic_ring")!.Position);
         Assert.Equal(new Vector3(gm.ball_posx, gm.ball_posy, gm.ball_posz), play.BallAt);
     }
 
     [Theory]
-    [InlineData(27)]
-    [InlineData(0)]
-    public void ALevelOfNoWorldHereAssignsNothingButStillLabelsIt(int level)
+    [InlineData(27, 2)]
+    [InlineData(0, 3)]
+    public void ALevelOfNoWorldHereAssignsNothingButStillLabelsIt(int level, int circlesBefore)
     {
-        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, 2));
+        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, circlesBefore));
         var gm = play.GM;
 
         Assert.Equal((false, 0f, 0f, false), (gm.timer_active, gm.timer_float, gm.purpose_duration, gm.k_mag_active));
-        Assert.Equal(2, play.Prefs.Get(PrefKeys.CircleNumber));
+        Assert.Equal(0f, gm.purpose_z);
+        // A fresh manager has no ring in play, so the stored ring count of the level before stays.
+        Assert.Equal(circlesBefore, play.Prefs.Get(PrefKeys.CircleNumber));
+        Assert.Equal(0, play.Prefs.Get(PrefKeys.BallActive));
         Assert.Equal("Level : " + level, play.TextOf("txt_level_number"));
         Assert.Equal(Vector3.Zero, play.BallAt);
     }
@@ -64,19 +72,24 @@ public class LevelSystemsTests
         Assert.Equal(wind, play.Host.Get<Wind>("ball").Enabled);
     }
 
-    [Fact]
-    public void ASecondCallDuringPlayPutsTheRingsAndTheLaunchBallBackAndRefillsTheCountdown()
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(9, true)]
+    public void ASecondCallDuringPlayPutsTheRingsAndTheLaunchBallBackAndRefillsTheCountdown(int level, bool launchDrifts)
     {
-        var play = PlayHarness.Load(9);
+        var play = PlayHarness.Load(level);
         var gm = play.GM;
-        play.StepSeconds(1f);
-        Assert.NotEqual(-289f, gm.k_mag_posx);
-        Assert.NotEqual(-271f, gm.ball_posx);
+        var ring = new Vector3(gm.k_mag_posx, gm.k_mag_posy, gm.k_mag_posz);
+        var launch = new Vector3(gm.ball_posx, gm.ball_posy, gm.ball_posz);
+        play.StepSeconds(1.5f);
+        Assert.NotEqual(ring.X, gm.k_mag_posx);
+        Assert.Equal(launchDrifts, gm.ball_posx != launch.X);
+        Assert.True(gm.timer_float < 59f);
 
         gm.level_systems();
 
-        Assert.Equal((-289f, -271f, 60f), (gm.k_mag_posx, gm.ball_posx, gm.timer_float));
-        Assert.Equal(-289f, play.Host.Scene.Find("k_magic_ring")!.Position.X);
-        Assert.Equal(-271f, play.BallAt.X);
+        Assert.Equal((ring, launch, 60f), (new Vector3(gm.k_mag_posx, gm.k_mag_posy, gm.k_mag_posz), new Vector3(gm.ball_posx, gm.ball_posy, gm.ball_posz), gm.timer_float));
+        Assert.Equal(ring, play.Host.Scene.Find("k_magic_ring")!.Position);
+        Assert.Equal(launch, play.BallAt);
     }
 }

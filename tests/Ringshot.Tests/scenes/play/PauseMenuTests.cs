@@ -1,7 +1,7 @@
 using Ringshot.Platform.Input;
 using Ringshot.Tests.LevelPlay;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Play;
 
 public class PauseMenuTests
 {

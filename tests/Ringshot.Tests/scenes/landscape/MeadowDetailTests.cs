@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>What the meadow draws in less detail far away, on the meadow as the game builds it.</summary>
 public class MeadowDetailTests(MeadowFixture meadow) : IClassFixture<MeadowFixture>

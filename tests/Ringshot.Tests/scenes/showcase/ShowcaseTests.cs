@@ -2,10 +2,13 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes;
 using Ringshot.Scenes.Showcase;
 using SceneT = Ringshot.Platform.Scenes.Scene;
+// Inside this namespace "Showcase" names the test folder's namespace, not the scene.
+using ShowcaseScene = Ringshot.Scenes.Showcase.Showcase;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Showcase;
 
 public class ShowcaseTests
 {
@@ -16,14 +19,14 @@ public class ShowcaseTests
         var registry = new SceneRegistry().Add("showcase", _ =>
         {
             var scene = new SceneT("showcase");
-            Showcase.Build(scene);
+            ShowcaseScene.Build(scene);
             return scene;
         });
         host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = Ringshot.Platform.Storage.PrefStore.InMemory(), Watched = true });
         host.Start("showcase");
     }
 
-    private SceneObject Ball => host.Scene.Find(Showcase.BallName)!;
+    private SceneObject Ball => host.Scene.Find(ShowcaseScene.BallName)!;
 
     [Fact]
     public void TheBallCirclesTheRingAtItsRadiusAndLeavesATrail()
@@ -51,7 +54,7 @@ public class ShowcaseTests
     {
         host.StepSeconds(1f);
 
-        var glow = host.Scene.Find(Showcase.RingName)!.GetComponentInChildren<ParticleEffect>()!;
+        var glow = host.Scene.Find(ShowcaseScene.RingName)!.GetComponentInChildren<ParticleEffect>()!;
         Assert.InRange(glow.LiveCount, 40, glow.MaxParticles);
     }
 
@@ -60,29 +63,29 @@ public class ShowcaseTests
     {
         host.Step(5);
 
-        Assert.True(host.ClickButton(Showcase.ButtonName));
+        Assert.True(host.ClickButton(ShowcaseScene.ButtonName));
         var stoppedAt = Ball.Position;
         host.Step(30);
 
         Assert.Equal(stoppedAt, Ball.Position);
-        Assert.Equal(Showcase.MoveCaption, host.Get<Text>(Showcase.ButtonName + "_label").Value);
+        Assert.Equal(ShowcaseScene.MoveCaption, host.Get<Text>(ShowcaseScene.ButtonName + "_label").Value);
 
-        Assert.True(host.ClickButton(Showcase.ButtonName));
+        Assert.True(host.ClickButton(ShowcaseScene.ButtonName));
         host.Step(5);
 
         Assert.NotEqual(stoppedAt, Ball.Position);
-        Assert.Equal(Showcase.StopCaption, host.Get<Text>(Showcase.ButtonName + "_label").Value);
+        Assert.Equal(ShowcaseScene.StopCaption, host.Get<Text>(ShowcaseScene.ButtonName + "_label").Value);
     }
 
     [Fact]
     public void EveryTreeSharesOneLeanMeshAndStandsOnTheGround()
     {
-        var trees = host.Scene.Objects.Where(o => o.Name.StartsWith(Showcase.TreeNamePrefix, StringComparison.Ordinal)).ToList();
+        var trees = host.Scene.Objects.Where(o => o.Name.StartsWith(ShowcaseScene.TreeNamePrefix, StringComparison.Ordinal)).ToList();
 
         Assert.True(trees.Count > 5);
         var mesh = Assert.Single(trees.Select(t => t.GetComponent<MeshRenderer>()!.Mesh).Distinct());
         Assert.True(mesh!.TriangleCount <= 24, $"a tree has {mesh.TriangleCount} triangles");
-        Assert.All(trees, t => Assert.Equal(Showcase.GroundHeight(t.Position.X, t.Position.Z), t.Position.Y, 0.2f));
+        Assert.All(trees, t => Assert.Equal(ShowcaseScene.GroundHeight(t.Position.X, t.Position.Z), t.Position.Y, 0.2f));
     }
 
     [Fact]
@@ -90,8 +93,15 @@ public class ShowcaseTests
     {
         var camera = host.Scene.ComponentsOf<Camera>().Single().Owner;
         var forward = Vector3.Transform(-Vector3.UnitZ, camera.Rotation);
-        var toRing = Vector3.Normalize(Showcase.RingPosition - camera.Position);
+        var toRing = Vector3.Normalize(ShowcaseScene.RingPosition - camera.Position);
 
         Assert.True(Vector3.Dot(forward, toRing) > 0.95f);
+    }
+
+    [Fact]
+    public void TheCannonCardShowsAPortraitTheGameRegisters()
+    {
+        var card = host.Scene.ComponentsOf<Image>().Single(i => i.Shape == ImageShape.Picture);
+        Assert.NotNull(GameScenes.CreateRegistry().Pictures.Find(card.Picture!));
     }
 }

@@ -4,20 +4,17 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
 using Ringshot.Scenery;
-using Ringshot.Scenes;
-using Ringshot.Scenes.Art;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Menus;
-using Ringshot.Scenes.Play;
 using Ringshot.Tests.LevelPlay;
 using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Play;
 
 public class GeneralSceneTests
 {
-    private static readonly SceneT Built = PlaySceneBuilder.Build(new SceneBuild(), WorldCatalogue.Meadow, new SceneServices(GameOptions.Default));
+    private static readonly SceneT Built = PlayScenes.Meadow;
 
     private static SceneObject Find(string name) => Built.Find(name) ?? throw new InvalidOperationException($"no {name}");
 
@@ -112,46 +109,13 @@ public class GeneralSceneTests
     }
 
     [Fact]
-    public void FourDistinctCannonsEachHaveTwoWheelsAndARockingBarrel()
-    {
-        var meshes = new List<Mesh>();
-        for (int i = 0; i < CannonModels.Count; i++)
-        {
-            var parts = Built.Objects.Where(o => IsUnder(o, Find("antiq_" + i))).ToList();
-            Assert.Equal(2, parts.Count(o => o.Tag == "teker"));
-            Assert.Single(parts, o => o.Tag == "antiq_rota");
-            Assert.DoesNotContain(parts, o => o.GetComponent<Collider>() is not null);
-            meshes.Add(parts.Single(o => o.Tag == "antiq_rota").GetComponent<MeshRenderer>()!.Mesh!);
-        }
-        Assert.Equal(4, meshes.Select(m => (m.Vertices.Length, m.Colors[0])).Distinct().Count());
-    }
-
-    [Fact]
-    public void TheLandscapeStandsAroundThirteenPlacesWithNoWallWhereAShotThroughARingFlies()
+    public void TheSitesFollowTheLevelTableAtThirteenPlaces()
     {
         var sites = LevelSiteSurvey.Survey(WorldCatalogue.Meadow);
         Assert.Equal(26, sites.Count);
+        // Levels come in pairs played at one place.
         Assert.Equal(13, sites.Select(s => s.Target).Distinct().Count());
-        var walls = Built.Objects.Where(o => o.Tag == "wall").ToList();
-        Assert.NotEmpty(walls);
-        Assert.Contains(Built.Objects, o => o.Tag == "tree");
-        foreach (var site in sites)
-        {
-            float minX = MathF.Min(site.RingMinX, site.Launch.X) - 0.5f, maxX = MathF.Max(site.RingMaxX, site.Launch.X) + 0.5f;
-            float minZ = site.Target.Z - 15.5f, maxZ = site.Launch.Z + 0.5f;
-            foreach (var wall in walls)
-            {
-                var (low, high) = wall.GetComponent<BoxCollider>()!.WorldBounds();
-                bool crosses = low.X <= maxX && high.X >= minX && low.Z <= maxZ && high.Z >= minZ;
-                Assert.False(crosses, $"a wall at {wall.Position} stands in the way of level {site.Level}");
-            }
-        }
-    }
-
-    [Fact]
-    public void TheSitesFollowTheLevelTable()
-    {
-        var site = LevelSiteSurvey.Survey(WorldCatalogue.Meadow)[25];
+        var site = sites[25];
         Assert.Equal(26, site.Level);
         Assert.Equal(new Vector3(0.1f, 4.36f, -33.5f), site.Launch);
         Assert.Equal(new Vector3(0.1f, 6.86f, -46f), site.Target);
@@ -189,6 +153,4 @@ public class GeneralSceneTests
         play.Host.Engine.WaitForBuilds();
         play.AdvanceUntil(() => play.GM.txt_level_number?.Value == "Level : 2", what: "level 2 loaded");
     }
-
-    private static bool IsUnder(SceneObject o, SceneObject root) => o == root || (o.Parent is { } p && IsUnder(p, root));
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringshot.Scenes.Landscape;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>The first world's 26 level sites as its level table gives them: launch points, targets and the rings' drift spans.</summary>
 internal static class FirstWorldSites

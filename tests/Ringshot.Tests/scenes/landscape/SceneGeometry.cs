@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>World-space measurements of built scenery: boxes round drawn objects, and the height of the drawn ground.</summary>
 internal static class SceneGeometry

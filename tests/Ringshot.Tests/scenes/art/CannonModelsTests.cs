@@ -1,11 +1,13 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
+using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Art;
+using Ringshot.Tests.Scenes.Play;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Art;
 
 public class CannonModelsTests
 {
@@ -36,13 +38,18 @@ public class CannonModelsTests
 
     public static TheoryData<int> Cannons => [0, 1, 2, 3];
 
+    private static IEnumerable<SceneObject> SelfAndBelow(SceneObject root) => root.Children.SelectMany(SelfAndBelow).Prepend(root);
+
+    /// <summary>Cannon n as the play scene holds it, ready to be shown at the launch point.</summary>
+    private static SceneObject InPlay(int index) => PlayScenes.Meadow.Find("antiq_" + index) ?? throw new InvalidOperationException($"no antiq_{index}");
+
     [Theory]
     [MemberData(nameof(Cannons))]
-    public void EveryCannonHasTwoSwayingWheelsAndOneRockingBarrel(int index)
+    public void EveryCannonHasTwoSwayingWheelsAndOneRockingBarrelAllDrawnInColourAndNoneInTheWayOfAShot(int index)
     {
-        var (_, cannon) = Run(index);
-        var wheels = cannon.Children.Where(c => c.Tag == "teker").ToArray();
-        var barrels = cannon.Children.Where(c => c.Tag == "antiq_rota").ToArray();
+        var parts = SelfAndBelow(InPlay(index)).ToArray();
+        var wheels = parts.Where(c => c.Tag == "teker").ToArray();
+        var barrels = parts.Where(c => c.Tag == "antiq_rota").ToArray();
         Assert.Equal(2, wheels.Length);
         Assert.Single(barrels);
         Assert.All(wheels.Concat(barrels), part =>
@@ -50,8 +57,17 @@ public class CannonModelsTests
             Assert.NotNull(part.GetComponent<anim_trees>());
             Assert.NotNull(part.GetComponent<MeshRenderer>()?.Mesh);
         });
-        Assert.Contains(cannon.Children, c => c.Tag == "Untagged" && c.GetComponent<MeshRenderer>() is not null);
-        Assert.All(cannon.Children, c => Assert.NotEmpty(c.GetComponent<MeshRenderer>()!.Mesh!.Colors));
+        Assert.Contains(parts, c => c.Tag == "Untagged" && c.GetComponent<MeshRenderer>() is not null);
+        Assert.All(parts.Where(c => c.GetComponent<MeshRenderer>() is not null), c => Assert.NotEmpty(c.GetComponent<MeshRenderer>()!.Mesh!.Colors));
+        Assert.DoesNotContain(parts, c => c.GetComponent<Collider>() is not null);
+    }
+
+    [Fact]
+    public void TheFourCannonsAreDistinct()
+    {
+        var barrels = Enumerable.Range(0, CannonModels.Count)
+            .Select(i => SelfAndBelow(InPlay(i)).Single(o => o.Tag == "antiq_rota").GetComponent<MeshRenderer>()!.Mesh!);
+        Assert.Equal(4, barrels.Select(m => (m.Vertices.Length, m.Colors[0])).Distinct().Count());
     }
 
     [Theory]

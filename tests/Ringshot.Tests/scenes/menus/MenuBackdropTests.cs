@@ -5,7 +5,7 @@ using Ringshot.Scenes;
 using Ringshot.Scenes.Art;
 using Ringshot.Scenes.Menus;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Menus;
 
 public class MenuBackdropTests
 {
