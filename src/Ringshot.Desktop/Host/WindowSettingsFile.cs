@@ -7,7 +7,9 @@ namespace Ringshot.Desktop.Host;
 
 /// <summary>
 /// Reads and writes window.json in the settings folder, a JSON object such as
-/// <c>{"width": 1280, "height": 720, "fullscreen": false}</c>. A missing file means the defaults; a
+/// <c>{"width": 1280, "height": 720, "fullscreen": false, "x": 80, "y": 60, "monitor": 0}</c>; where the
+/// window stood (x, y, monitor) is optional, and a place that is not three whole numbers is left out. A
+/// missing file means the defaults; a
 /// file that makes no sense, or a path that holds no plain file of sensible size (a device, a pipe, a
 /// file far too large; see <see cref="PlainFile"/>), costs one warning, the defaults, and is replaced on
 /// the next save. A file the system refuses to read costs one warning and is left as it is. Saving
@@ -46,6 +48,12 @@ public sealed class WindowSettingsFile(string path)
             ["height"] = settings.Size.Height,
             ["fullscreen"] = settings.Fullscreen,
         };
+        if (settings.Place is { } place)
+        {
+            json["x"] = place.X;
+            json["y"] = place.Y;
+            json["monitor"] = place.Monitor;
+        }
         var temporary = FilePath + ".tmp";
         try
         {
@@ -82,13 +90,27 @@ public sealed class WindowSettingsFile(string path)
             }
             if (w < WindowSize.Smallest.Width || h < WindowSize.Smallest.Height || w > WindowSize.Largest.Width || h > WindowSize.Largest.Height)
                 return null;
-            return new WindowSettings(new WindowSize(w, h), fullscreen);
+            return new WindowSettings(new WindowSize(w, h), fullscreen, PlaceIn(json));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
             // Not JSON, not UTF-8, nested past the reader's depth, or a key given twice.
             return null;
         }
+    }
+
+    // Where the window stood: optional, and only whole numbers make a place (a monitor is never negative).
+    private static WindowPlace? PlaceIn(JsonElement json)
+    {
+        if (!WholeNumber(json, "x", out var left) || !WholeNumber(json, "y", out var top)) return null;
+        if (!WholeNumber(json, "monitor", out var screen) || screen < 0) return null;
+        return new WindowPlace(left, top, screen);
+    }
+
+    private static bool WholeNumber(JsonElement json, string name, out int value)
+    {
+        value = 0;
+        return json.TryGetProperty(name, out var property) && property.ValueKind == JsonValueKind.Number && property.TryGetInt32(out value);
     }
 
     private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };

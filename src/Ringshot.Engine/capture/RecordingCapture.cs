@@ -1,8 +1,9 @@
 namespace Ringshot.Platform.Capture;
 
 /// <summary>
-/// The headless capture: nothing is drawn, so it only remembers the paths it was asked for. It can be told
-/// that the disk refuses pictures, as a full one does, and then reports every request as failed.
+/// The headless capture: nothing is drawn, so it only remembers the paths it was asked for and reports each
+/// at once as saved. It can be told that the disk refuses pictures, as a full one does, and then reports
+/// every request as failed.
 /// </summary>
 public sealed class RecordingCapture : IFrameCapture
 {
@@ -13,9 +14,9 @@ public sealed class RecordingCapture : IFrameCapture
     /// <summary>When set, every capture fails for this reason.</summary>
     public string? Refusal { get; set; }
 
-    public void CaptureNextFrame(string path, Action<string>? failed = null)
+    public void CaptureNextFrame(string path, Action<CaptureReport>? reported = null)
     {
         requested.Add(path);
-        if (Refusal is { } reason) failed?.Invoke(reason);
+        reported?.Invoke(new CaptureReport(path, Refusal));
     }
 }

@@ -18,7 +18,8 @@ public sealed class LevelMenuGuide : Component
     public GM_levelmenu? menu;
     public SceneObject[] locks = [];
     public Text[] wonCounts = [];
-    public int levelsPerWorld = 26;
+    /// <summary>The first and last level of each page's world, in page order.</summary>
+    public (int First, int Last)[] pageLevels = [];
     public SceneObject? notice;
     public Text? noticeText;
 
@@ -27,12 +28,13 @@ public sealed class LevelMenuGuide : Component
     protected override void Start()
     {
         if (menu is null) return;
-        for (int page = 0; page < wonCounts.Length; page++)
+        for (int page = 0; page < wonCounts.Length && page < pageLevels.Length; page++)
         {
+            var (first, last) = pageLevels[page];
             int won = 0;
-            for (int level = page * levelsPerWorld + 1; level <= (page + 1) * levelsPerWorld; level++)
+            for (int level = first; level <= last; level++)
                 if (Prefs.Get(PrefKeys.Completed(level)) == 1) won++;
-            wonCounts[page].Value = won.ToString(CultureInfo.InvariantCulture) + " of " + levelsPerWorld.ToString(CultureInfo.InvariantCulture) + " won";
+            wonCounts[page].Value = won.ToString(CultureInfo.InvariantCulture) + " of " + (last - first + 1).ToString(CultureInfo.InvariantCulture) + " won";
         }
         TurnToTheNextLevel(menu);
         notice?.SetActive(false);
@@ -78,8 +80,10 @@ public sealed class LevelMenuGuide : Component
     private void TurnToTheNextLevel(GM_levelmenu levels)
     {
         int next = levels.a;
-        if (Prefs.Get(PrefKeys.LevelMenuNext) == next || levelsPerWorld <= 0) return;
-        switch (Math.Min(next / levelsPerWorld, 2))
+        if (Prefs.Get(PrefKeys.LevelMenuNext) == next || pageLevels.Length == 0) return;
+        // Button a opens level a + 1; past the last world's levels the last page is where the player is.
+        int page = Array.FindIndex(pageLevels, range => next + 1 <= range.Last);
+        switch (page < 0 ? pageLevels.Length - 1 : page)
         {
             case 0: levels.level_activator_1(); break;
             case 1: levels.level_activator_2(); break;

@@ -1,25 +1,33 @@
 using System.Globalization;
+using Ringshot.Platform.Capture;
+using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 
 namespace Ringshot.Scenery;
 
 /// <summary>
 /// The developer's screenshot key: Space saves the screen as a numbered PNG under the game's data folder.
-/// The running number lives in the saved progress, so later runs carry on where earlier ones stopped. A
-/// picture that could not be saved (a full disk) shows a short notice on screen for a few seconds.
+/// The running number lives in the saved progress, so later runs carry on where earlier ones stopped. Once
+/// the picture is written, a short notice with the file's name shows for a few seconds and the log gets its
+/// full path; a picture that could not be saved (a full disk) shows the same notice in red, saying so.
 /// </summary>
 public sealed class ScreenCapture : Component
 {
+    public const string Saved = "Screenshot saved";
     public const string NotSaved = "Screenshot not saved";
     public const float NoticeSeconds = 3f;
+
+    private static readonly Rgba SavedColor = new(0.05f, 0.06f, 0.12f, 0.85f);
+    private static readonly Rgba NotSavedColor = new(0.55f, 0.08f, 0.08f, 0.85f);
 
     private readonly string pathToYourFile = "Assets/Screenshots";
     private readonly string fileName = "SS";
     private readonly string fileType = ".png";
 
-    /// <summary>The notice shown when a picture could not be saved (it reads <see cref="NotSaved"/>); hidden otherwise.</summary>
+    /// <summary>The notice: a plate whose label reads <see cref="Saved"/> or <see cref="NotSaved"/> and the file's name; hidden otherwise.</summary>
     public SceneObject? notice;
 
     private float noticeLeft;
@@ -51,16 +59,26 @@ public sealed class ScreenCapture : Component
         while (File.Exists(path) && number < int.MaxValue) path = PathFor(++number);
         if (File.Exists(path))
         {
-            ShowNotice();
+            ShowNotice(new CaptureReport(path, "every number is taken"));
             return;
         }
-        Engine.Capture.CaptureNextFrame(path, _ => ShowNotice());
+        var log = Log;
+        Engine.Capture.CaptureNextFrame(path, report =>
+        {
+            if (report.Saved) log.Write($"screenshot saved to {report.Path}");
+            ShowNotice(report);
+        });
         CurrentScreenshot = number == int.MaxValue ? number : number + 1;
     }
 
-    private void ShowNotice()
+    // A failure has already been reported where the picture was written; here the player sees it. The scene
+    // may have been left in the frame the picture was taken.
+    private void ShowNotice(CaptureReport report)
     {
-        notice?.SetActive(true);
+        if (notice is null || !Scene.IsStarted) return;
+        if (notice.GetComponentInChildren<Text>() is { } label) label.Value = (report.Saved ? Saved : NotSaved) + ": " + Path.GetFileName(report.Path);
+        if (notice.GetComponent<Image>() is { } plate) plate.Color = report.Saved ? SavedColor : NotSavedColor;
+        notice.SetActive(true);
         noticeLeft = NoticeSeconds;
     }
 

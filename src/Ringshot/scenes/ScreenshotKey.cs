@@ -8,7 +8,8 @@ namespace Ringshot.Scenes;
 
 /// <summary>
 /// The screenshot key every scene carries: one object with a <see cref="ScreenCapture"/>, and the notice it
-/// shows near the top of the screen, below the countdown, when a picture could not be saved.
+/// shows once a picture is taken (or could not be): a plate with a line of text at the top left, under the
+/// hearts and clear of every screen's title, countdown and buttons.
 /// </summary>
 public static class ScreenshotKey
 {
@@ -17,10 +18,11 @@ public static class ScreenshotKey
 
     public static ScreenCapture Add(Scene scene)
     {
-        var size = new Vector2(900f, 70f);
-        var notice = Widgets.Picture(scene, NoticeName, null, Widgets.TopCenter, new Vector2(0f, 210f), size,
-            new Rgba(0.55f, 0.08f, 0.08f, 0.85f), ImageShape.RoundedRectangle).Owner;
-        Widgets.Label(scene, NoticeName + "_label", notice, ScreenCapture.NotSaved, Widgets.Center, Vector2.Zero, size, 40f, UiPalette.TextLight, bold: true);
+        var size = new Vector2(920f, 64f);
+        var notice = Widgets.Picture(scene, NoticeName, null, Widgets.TopLeft, new Vector2(30f + size.X / 2, 200f + size.Y / 2), size,
+            new Rgba(0.05f, 0.06f, 0.12f, 0.85f), ImageShape.RoundedRectangle).Owner;
+        notice.GetComponent<Image>()!.Roundness = 0.5f;
+        Widgets.Label(scene, NoticeName + "_label", notice, ScreenCapture.Saved, Widgets.Center, Vector2.Zero, size - new Vector2(60f, 0f), 32f, UiPalette.TextLight, bold: true);
         return scene.CreateObject(ObjectName).AddComponent(new ScreenCapture { notice = notice });
     }
 }

@@ -66,6 +66,13 @@ public static class Widgets
         return o;
     }
 
+    /// <summary>
+    /// Makes the panel modal: while it shows, nothing beneath it (the banner included) takes input, and the
+    /// keyboard focus stays on its buttons; Esc presses the cancel button, when it has one.
+    /// </summary>
+    public static ModalPanel Modal(SceneObject panel, Button? cancel = null, Button? preferred = null) =>
+        panel.AddComponent(new ModalPanel { CancelButton = cancel, DefaultButton = preferred });
+
     /// <summary>A rounded, outlined panel that stops clicks to what lies beneath.</summary>
     public static SceneObject Panel(Scene scene, string name, SceneObject? parent, Vector2 anchor, Vector2 position, Vector2 size, Rgba? color = null)
     {

@@ -55,7 +55,7 @@ public sealed class WindowRunTests : IDisposable
 
     public static TheoryData<string?, string, int, int, string?> WindowSizes() => new()
     {
-        { null, "", 1280, 720, null },
+        { null, "", 1280, 720, "1280x720" },
         { "{\"width\": 1024, \"height\": 640, \"fullscreen\": false}", "", 1024, 640, "1024x640" },
         { "{\"width\": 1024, \"height\": 640}", "--size 800x600", 800, 600, "1024x640" },
         { "{\"width\": 1024,", "", 1280, 720, "1280x720" },

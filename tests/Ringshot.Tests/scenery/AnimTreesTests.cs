@@ -181,9 +181,9 @@ public class AnimTreesTests
     }
 
     [Theory]
-    [InlineData("tree")]
-    [InlineData("teker")]
-    [InlineData("antiq_rota")]
+    [InlineData(GameTags.Tree)]
+    [InlineData(GameTags.Teker)]
+    [InlineData(GameTags.AntiqRota)]
     public void NothingSwaysInARunNobodyWatches(string tag)
     {
         var host = SceneryStage.Start(scene =>

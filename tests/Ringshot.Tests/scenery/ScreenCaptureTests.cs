@@ -95,7 +95,7 @@ public sealed class ScreenCaptureTests : IDisposable
         host.PressKey(Key.Space);
         host.Step();
         Assert.True(notice.ActiveInHierarchy);
-        Assert.Equal(ScreenCapture.NotSaved, host.Get<Text>(ScreenshotKey.NoticeName + "_label").Value);
+        Assert.StartsWith(ScreenCapture.NotSaved, host.Get<Text>(ScreenshotKey.NoticeName + "_label").Value);
 
         host.StepSeconds(ScreenCapture.NoticeSeconds - 0.5f);
         Assert.True(notice.ActiveInHierarchy);
@@ -104,7 +104,7 @@ public sealed class ScreenCaptureTests : IDisposable
     }
 
     [Fact]
-    public void ASavedPictureShowsNoNotice()
+    public void ASavedPictureShowsANoticeWithItsName()
     {
         var host = Start(withNotice: true);
 
@@ -112,7 +112,8 @@ public sealed class ScreenCaptureTests : IDisposable
         host.Step();
 
         Assert.Single(capture.Requested);
-        Assert.False(host.Scene.Find(ScreenshotKey.NoticeName)!.ActiveInHierarchy);
+        Assert.True(host.Scene.Find(ScreenshotKey.NoticeName)!.ActiveInHierarchy);
+        Assert.Equal(ScreenCapture.Saved + ": ScreenshotsSS0.png", host.Get<Text>(ScreenshotKey.NoticeName + "_label").Value);
     }
 
     [Theory]

@@ -10,15 +10,12 @@ using Ringshot.Worlds;
 namespace Ringshot.Scenes.Menus;
 
 /// <summary>
-/// Level select ("level_menu"): one full-screen page per world of the catalogue with its name, how many of its levels are won
-/// and its 26 level buttons in a grid, a lock on each locked one; the paging buttons beside the world's name,
-/// a way back to the main menu, and Esc for the same. All of it fits above the banner in any window.
+/// Level select ("level_menu"): one full-screen page per world of the catalogue with its name, how many of its
+/// levels are won and its level buttons in a grid, a lock on each locked one; the paging buttons beside the
+/// world's name, a way back to the main menu, and Esc for the same. All of it fits above the banner in any window.
 /// </summary>
 public static class LevelMenuSceneBuilder
 {
-    /// <summary>Every world has as many levels as the first.</summary>
-    public static int LevelsPerWorld => WorldCatalogue.All[0].LastLevel - WorldCatalogue.All[0].FirstLevel + 1;
-
     private const int Columns = 7;
     private const float ColumnPitch = 175f;
     private const float RowPitch = 140f;
@@ -67,15 +64,16 @@ public static class LevelMenuSceneBuilder
             txt_lvl_27 = LabelOf(paging27),
             txt_lvl_53 = LabelOf(paging53),
             txt_lvl_77 = LabelOf(paging77),
-            panel_1 = panels[0],
-            panel_2 = panels[1],
-            panel_3 = panels[2],
+            panel_1 = panels.ElementAtOrDefault(0),
+            panel_2 = panels.ElementAtOrDefault(1),
+            panel_3 = panels.ElementAtOrDefault(2),
             buttons = [.. levelButtons],
         });
         var locks = lockCovers.ToArray();
         var guide = controller.AddComponent(new LevelMenuGuide
         {
-            menu = menu, locks = locks, wonCounts = wonCounts, levelsPerWorld = LevelsPerWorld, notice = notice, noticeText = noticeText,
+            menu = menu, locks = locks, wonCounts = wonCounts, pageLevels = [.. worlds.Select(w => (w.FirstLevel, w.LastLevel))],
+            notice = notice, noticeText = noticeText,
         });
         controller.AddComponent(new PagingPlacer { button = paging53.Owner.GetComponent<RectTransform>(), label = LabelOf(paging53) });
         var escape = controller.AddComponent<EscapeKey>();
@@ -116,9 +114,10 @@ public static class LevelMenuSceneBuilder
         var grid = Widgets.Panel(scene, "grid_" + page, area, Widgets.TopCenter, new Vector2(0, 540), new Vector2(1250, 590), new Rgba(0.06f, 0.08f, 0.12f, 0.62f));
         grid.GetComponent<Image>()!.Outline = look.Accent;
 
-        for (int k = 0; k < LevelsPerWorld; k++)
+        int levels = world.LastLevel - world.FirstLevel + 1;
+        for (int k = 0; k < levels; k++)
         {
-            var button = LevelButton(scene, grid, world.FirstLevel + k, k, look.Accent);
+            var button = LevelButton(scene, grid, world.FirstLevel + k, k, levels, look.Accent);
             levelButtons.Add(button);
             locks.Add(Lock(scene, button.Owner));
         }
@@ -126,11 +125,11 @@ public static class LevelMenuSceneBuilder
     }
 
     /// <summary>Level n's button: the k-th of its world, seven to a row, the short last row centred.</summary>
-    private static Button LevelButton(Scene scene, SceneObject grid, int level, int k, Rgba accent)
+    private static Button LevelButton(Scene scene, SceneObject grid, int level, int k, int levels, Rgba accent)
     {
         int row = k / Columns;
         int column = k % Columns;
-        int inRow = Math.Min(Columns, LevelsPerWorld - row * Columns);
+        int inRow = Math.Min(Columns, levels - row * Columns);
         var at = new Vector2((column - (inRow - 1) / 2f) * ColumnPitch, (row - 1.5f) * RowPitch);
         string number = level.ToString(CultureInfo.InvariantCulture);
         var button = Widgets.Button(scene, "btn_level_" + number, grid, number, Widgets.Center, at, LevelButtonSize,

@@ -64,7 +64,9 @@ public static class MainMenuSceneBuilder
         var box = Widgets.Panel(scene, "exit_box", Widgets.AboveBanner(scene, "exit_area", exit), Widgets.Center, Vector2.Zero, new Vector2(800, 400));
         Widgets.Label(scene, "exit_question", box, "Leave the game?", Widgets.Center, new Vector2(0, -80), new Vector2(720, 80), 60, bold: true);
         Widgets.Button(scene, "btn_exit_yes", box, "YES", Widgets.Center, new Vector2(-170, 90), new Vector2(280, 100), menu.exit, UiPalette.Danger);
-        Widgets.Button(scene, "btn_exit_no", box, "NO", Widgets.Center, new Vector2(170, 90), new Vector2(280, 100), menu.close_exit_panel, UiPalette.Secondary);
+        var no = Widgets.Button(scene, "btn_exit_no", box, "NO", Widgets.Center, new Vector2(170, 90), new Vector2(280, 100), menu.close_exit_panel, UiPalette.Secondary);
+        // The keys start on the safe answer.
+        Widgets.Modal(exit, preferred: no);
         exit.SetActive(false);
         return exit;
     }

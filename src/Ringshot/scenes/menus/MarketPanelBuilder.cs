@@ -30,6 +30,7 @@ public static class MarketPanelBuilder
     public static MarketCheckout Build(Scene scene, GM_mainMenu menu, bool developerMode)
     {
         var market = Widgets.Cover(scene, "panel_market", null, UiPalette.Dim);
+        Widgets.Modal(market);
         var box = Widgets.Panel(scene, "market_box", Widgets.AboveBanner(scene, "market_area", market), Widgets.Center, Vector2.Zero, new Vector2(1240, 840),
             UiPalette.PanelBackground with { A = 1f });
         Widgets.Label(scene, "market_title", box, "MARKET", Widgets.Center, new Vector2(0, -355), new Vector2(500, 80), 64, UiPalette.Gold, bold: true);
@@ -85,7 +86,9 @@ public static class MarketPanelBuilder
         var card = Widgets.Panel(scene, "buy_confirm_box", Widgets.AboveBanner(scene, "buy_confirm_area", cover), Widgets.Center, Vector2.Zero, new Vector2(760, 340));
         var question = Widgets.Label(scene, "buy_question", card, "Buy?", Widgets.Center, new Vector2(0, -70), new Vector2(700, 80), 56, bold: true);
         Widgets.Button(scene, "btn_buy_yes", card, "BUY", Widgets.Center, new Vector2(-160, 80), new Vector2(260, 100), checkout.Confirm, UiPalette.Success);
-        Widgets.Button(scene, "btn_buy_no", card, "NO", Widgets.Center, new Vector2(160, 80), new Vector2(260, 100), checkout.Close, UiPalette.Secondary);
+        var no = Widgets.Button(scene, "btn_buy_no", card, "NO", Widgets.Center, new Vector2(160, 80), new Vector2(260, 100), checkout.Close, UiPalette.Secondary);
+        // Over the market, the keys stay on the question and start on its safe answer; Esc says no.
+        Widgets.Modal(cover, cancel: no, preferred: no);
         cover.SetActive(false);
         return (cover, question);
     }

@@ -20,6 +20,7 @@ public static class SettingsPanelBuilder
     public static SceneObject Build(Scene scene, GM_mainMenu menu)
     {
         var settings = Widgets.Cover(scene, "panel_settings", null, UiPalette.Dim);
+        Widgets.Modal(settings);
         var box = Widgets.Panel(scene, "settings_box", Widgets.AboveBanner(scene, "settings_area", settings), Widgets.Center, Vector2.Zero, new Vector2(900, 640));
         Widgets.Label(scene, "settings_title", box, "SETTINGS", Widgets.Center, new Vector2(0, -250), new Vector2(600, 80), 64, UiPalette.Gold, bold: true);
 
@@ -54,7 +55,8 @@ public static class SettingsPanelBuilder
             menu.sound_things();
             confirm.SetActive(false);
         }, UiPalette.Danger);
-        Widgets.Button(scene, "btn_reset_no", box, "NO", Widgets.Center, new Vector2(170, 100), new Vector2(280, 100), () => confirm.SetActive(false), UiPalette.Secondary);
+        var no = Widgets.Button(scene, "btn_reset_no", box, "NO", Widgets.Center, new Vector2(170, 100), new Vector2(280, 100), () => confirm.SetActive(false), UiPalette.Secondary);
+        Widgets.Modal(confirm, preferred: no);
         confirm.SetActive(false);
         return confirm;
     }

@@ -113,6 +113,7 @@ public static class PlayHud
         var resume = Widgets.Button(scene, "btn_rw_after_devam", card, "CONTINUE", Widgets.Center, new Vector2(0, 85), new Vector2(580, 120), manager.reward_after_devam, UiPalette.Primary, 52);
         resume.Owner.SetActive(false);
         var no = Widgets.Button(scene, "btn_no_rw", card, "NO THANKS", Widgets.Center, new Vector2(0, 232), new Vector2(420, 96), manager.reklam_no, UiPalette.Danger, 42);
+        Widgets.Modal(offer, cancel: no);
         (manager.panel_reklam, manager.btn_yes_rw, manager.btn_loading, manager.btn_rw_after_devam, manager.btn_no_rw) = (offer, yes.Owner, loading.Owner, resume.Owner, no.Owner);
         offer.AddComponent(new OfferWording { GM = manager, cause = cause, offer = text });
         offer.SetActive(false);
@@ -132,7 +133,7 @@ public static class PlayHud
         var allWon = Widgets.Label(scene, "txt_all_levels_won", panel, "", Widgets.Center, new Vector2(0, 58), new Vector2(800, 44), 36, UiPalette.Gold, bold: true);
         allWon.Owner.SetActive(false);
         manager.txt_all_levels_won = allWon;
-        Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 135), new Vector2(240, 110),
+        var menu = Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 135), new Vector2(240, 110),
             () => loader()?.level_menu(), UiPalette.Secondary, 42);
         var replay = Widgets.Button(scene, "btn_replay", panel, "REPLAY", Widgets.Center, new Vector2(0, 135), new Vector2(240, 110),
             () => loader()?.levels_replay_xx(), UiPalette.Primary, 42);
@@ -145,6 +146,8 @@ public static class PlayHud
         {
             GM = manager, title = title, paid = paid, forward = next.Owner.GetComponentInChildren<Text>(), replay = replay.Owner, playControls = playControls,
         });
+        // Esc backs out to the menu; the keys start on the way forward.
+        Widgets.Modal(panel, cancel: menu, preferred: next);
         manager.game_end_panel = panel;
         panel.SetActive(false);
     }
@@ -156,7 +159,8 @@ public static class PlayHud
         var area = Widgets.AboveBanner(scene, "pause_area", pause);
         var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 470));
         Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -150), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
-        Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        Widgets.Modal(pause, cancel: resume);
         Widgets.Button(scene, "btn_pause_menu", card, "MAIN MENU", Widgets.Center, new Vector2(0, 140), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
         pause.SetActive(false);
         return menu;

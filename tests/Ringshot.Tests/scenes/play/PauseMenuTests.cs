@@ -51,18 +51,21 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void ThePauseDoesNotOpenOverTheContinueOfferOrTheEndPanel()
+    public void EscapeOnTheContinueOfferAndTheEndPanelBacksOutInsteadOfPausing()
     {
         var play = PlayHarness.Load(2);
         play.ExpireCountdown();
         play.Host.PressKey(Key.Escape);
         play.Step();
         Assert.False(play.Host.Engine.Paused);
+        Assert.False(play.Shown("panel_reklam"));
+        Assert.True(play.Shown("game_end_panel"));
 
-        play.Click("btn_no_rw");
         play.Host.PressKey(Key.Escape);
         play.Step();
         Assert.False(play.Host.Engine.Paused);
         Assert.False(play.Shown("pause_panel"));
+        play.Host.Engine.WaitForBuilds();
+        play.AdvanceUntil(() => play.Host.Scene.Name == Ringshot.Scenes.GameScenes.MainMenu, what: "the main menu");
     }
 }

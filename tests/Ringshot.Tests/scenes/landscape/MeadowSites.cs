@@ -1,7 +1,7 @@
 using Ringshot.Scenes.Landscape;
 using Ringshot.Worlds;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>The meadow's level sites as the game's own site survey finds them from its level table.</summary>
 internal static class MeadowSites
