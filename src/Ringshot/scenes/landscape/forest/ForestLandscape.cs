@@ -19,7 +19,7 @@ public static class ForestLandscape
     private const int TreesPerPlace = 420;
     private const int EdgeTreesPerPlace = 260;
     private const float EdgeDepth = 75f;
-    private const float TreeViewDepth = 140f;
+    private const float TreeViewDepth = 130f;
     private const int StonesPerPlace = 26;
     private const int FernsPerPlace = 44;
     private const int MushroomsPerPlace = 10;
@@ -35,7 +35,7 @@ public static class ForestLandscape
     private const string Trees = "trees";
 
     /// <summary>Ferns and mushrooms farther than this are left out: they would be a few pixels.</summary>
-    private const float UndergrowthWithin = 60f;
+    private const float UndergrowthWithin = 50f;
 
     /// <summary>
     /// How far out a plant's top may swing per unit of its height, for a plant of the given flexibility: its
@@ -46,8 +46,8 @@ public static class ForestLandscape
     private static readonly LandscapeSky Sky = new(
         Horizon: new Rgba(0.6f, 0.68f, 0.67f),
         Zenith: new Rgba(0.34f, 0.5f, 0.63f),
-        FogStart: 28f,
-        FogEnd: 165f,
+        FogStart: 25f,
+        FogEnd: 150f,
         LightDirection: Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.45f)),
         LightColor: new Rgba(0.78f, 0.84f, 0.8f),
         Ambient: new Rgba(0.3f, 0.38f, 0.38f));
