@@ -1,17 +1,21 @@
 using Raylib_cs;
+using Ringshot.Platform.Log;
 
 namespace Ringshot.Desktop.Capture;
 
 /// <summary>
-/// Saves the frame just drawn as a PNG. Call it after EndDrawing: it reads the screen back, so
-/// whatever was presented last is what gets saved. Folders on the way are created first.
+/// Saves the frame just drawn as a PNG. Call it after EndDrawing: it reads the screen back, so whatever was
+/// presented last is what gets saved. Folders on the way are created first; the picture is encoded in
+/// memory and written by <see cref="PictureFile"/>, so a write that fails leaves no broken file.
 /// </summary>
 public static class FrameCapture
 {
+    public static bool IsPngPath(string path) => path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+
     public static CaptureResult SaveScreen(string path)
     {
-        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            return new CaptureResult(false, $"cannot capture to \"{path}\": the file name must end in .png");
+        if (!IsPngPath(path))
+            return Failed(path, "the file name must end in .png");
         string fullPath;
         try
         {
@@ -21,15 +25,34 @@ public static class FrameCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return new CaptureResult(false, $"cannot capture to \"{path}\": {e.Message}");
+            return Failed(path, e.Message);
         }
 
+        var png = EncodeScreen();
+        if (png is null) return Failed(path, "the frame could not be encoded as PNG");
+        return PictureFile.Write(fullPath, png) is { } problem ? Failed(path, $"{problem}; no picture was kept") : new CaptureResult(true, fullPath);
+    }
+
+    private static CaptureResult Failed(string path, string why) => new(false, $"cannot capture to {Echo.Quote(path)}: {why}");
+
+    private static unsafe byte[]? EncodeScreen()
+    {
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, fullPath)
-                ? new CaptureResult(true, fullPath)
-                : new CaptureResult(false, $"cannot capture to \"{path}\": the PNG could not be written");
+            int size = 0;
+            byte* data;
+            fixed (byte* fileType = ".png\0"u8)
+                data = Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
+            if (data is null) return null;
+            try
+            {
+                return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null;
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
         }
         finally
         {

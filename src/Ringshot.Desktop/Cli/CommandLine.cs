@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringshot.Platform.Log;
 using Ringshot.Worlds;
 
 namespace Ringshot.Desktop.Cli;
@@ -14,7 +15,7 @@ public static class CommandLine
           ringshot [--level N] [--demo] [--dev] [--data-dir DIR] [--size WxH] [--fullscreen]
                    [--quit-after SECONDS] [--capture PATH] [--verbose]
           ringshot levels [--json] [--level N]
-          ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json]
+          ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json] [--repeat N]
           ringshot bench [--level N] [--frames F] [--json] [--headless]
           ringshot --help | --version
 
@@ -29,7 +30,8 @@ public static class CommandLine
           --capture PATH        save the last frame as a PNG at PATH before closing
           --verbose             print the diagnostic log
         levels     print every level's parameters (--json: one JSON array)
-        autoplay   play levels headless and print each result (--json: one object per line)
+        autoplay   play levels headless and print each result (--json: one object per line);
+                   --repeat N plays them N times over and prints the peak memory after each round
         bench      measure frame times of a level in the window (--headless: without drawing)
         Worlds of this build:
         """;
@@ -42,7 +44,7 @@ public static class CommandLine
     private static readonly HashSet<string> LevelsFlags = ["--json"];
     private static readonly HashSet<string> LevelsValues = ["--level"];
     private static readonly HashSet<string> AutoplayFlags = ["--json"];
-    private static readonly HashSet<string> AutoplayValues = ["--levels", "--data-dir", "--seed"];
+    private static readonly HashSet<string> AutoplayValues = ["--levels", "--data-dir", "--seed", "--repeat"];
     private static readonly HashSet<string> BenchFlags = ["--json", "--headless"];
     private static readonly HashSet<string> BenchValues = ["--level", "--frames"];
 
@@ -62,7 +64,7 @@ public static class CommandLine
                 "levels" => Levels(args),
                 "autoplay" => Autoplay(args),
                 "bench" => Bench(args),
-                _ => throw new CommandLineException($"unknown command \"{args[0]}\""),
+                _ => throw new CommandLineException($"unknown command {Echo.Quote(args[0])}"),
             });
         }
         catch (CommandLineException e)
@@ -82,7 +84,7 @@ public static class CommandLine
             options.Size("--size"),
             options.Flag("--fullscreen"),
             options.Seconds("--quit-after"),
-            options.Text("--capture"),
+            options.PngPath("--capture"),
             options.Flag("--verbose"));
     }
 
@@ -99,7 +101,8 @@ public static class CommandLine
             options.Range("--levels") ?? LevelRange.All,
             options.Text("--data-dir"),
             options.Integer("--seed", int.MinValue),
-            options.Flag("--json"));
+            options.Flag("--json"),
+            options.Integer("--repeat", 1) ?? 1);
     }
 
     private static BenchCommand Bench(IReadOnlyList<string> args)

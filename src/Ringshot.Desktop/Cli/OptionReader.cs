@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Ringshot.Desktop.Capture;
+using Ringshot.Platform.Log;
 
 namespace Ringshot.Desktop.Cli;
 
@@ -18,7 +20,7 @@ internal sealed partial class OptionReader
         {
             var argument = args[i];
             if (!argument.StartsWith("--", StringComparison.Ordinal) || argument.Length == 2)
-                throw new CommandLineException($"{where}unexpected argument \"{argument}\"");
+                throw new CommandLineException($"{where}unexpected argument {Echo.Quote(argument)}");
             var equals = argument.IndexOf('=');
             var name = equals < 0 ? argument : argument[..equals];
             var inline = equals < 0 ? null : argument[(equals + 1)..];
@@ -36,7 +38,7 @@ internal sealed partial class OptionReader
             }
             else
             {
-                throw new CommandLineException($"{where}unknown option \"{name}\"");
+                throw new CommandLineException($"{where}unknown option {Echo.Quote(name)}");
             }
         }
     }
@@ -65,8 +67,8 @@ internal sealed partial class OptionReader
         var value = Text(name);
         if (value is null) return null;
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
-            throw new CommandLineException($"{name}: \"{value}\" is not a number of seconds");
-        if (seconds < 0) throw new CommandLineException($"{name}: {value} is negative");
+            throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a number of seconds");
+        if (seconds < 0) throw new CommandLineException($"{name}: {Echo.Quote(value)} is negative");
         return seconds;
     }
 
@@ -78,7 +80,7 @@ internal sealed partial class OptionReader
         if (!match.Success
             || !int.TryParse(match.Groups[1].Value, CultureInfo.InvariantCulture, out var width)
             || !int.TryParse(match.Groups[2].Value, CultureInfo.InvariantCulture, out var height))
-            throw new CommandLineException($"{name}: \"{value}\" is not a size like 1280x720");
+            throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a size like 1280x720");
         var size = new WindowSize(width, height);
         if (width < WindowSize.Smallest.Width || height < WindowSize.Smallest.Height)
             throw new CommandLineException($"{name}: {size} is smaller than {WindowSize.Smallest}");
@@ -87,23 +89,31 @@ internal sealed partial class OptionReader
         return size;
     }
 
+    /// <summary>A path for a PNG picture: its name must end in .png.</summary>
+    public string? PngPath(string name)
+    {
+        var value = Text(name);
+        if (value is null || FrameCapture.IsPngPath(value)) return value;
+        throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a PNG file name (it must end in .png)");
+    }
+
     /// <summary>A range <c>A-B</c>, or a single level <c>N</c> meaning <c>N-N</c>.</summary>
     public LevelRange? Range(string name)
     {
         var value = Text(name);
         if (value is null) return null;
         var match = RangePattern().Match(value);
-        if (!match.Success) throw new CommandLineException($"{name}: \"{value}\" is not a range of levels like 1-78");
+        if (!match.Success) throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a range of levels like 1-78");
         var first = CheckLevel(name, WholeNumber(name, match.Groups[1].Value));
         var last = match.Groups[2].Success ? CheckLevel(name, WholeNumber(name, match.Groups[2].Value)) : first;
-        if (first > last) throw new CommandLineException($"{name}: {value} starts after it ends");
+        if (first > last) throw new CommandLineException($"{name}: {Echo.Quote(value)} starts after it ends");
         return new LevelRange(first, last);
     }
 
     private static int WholeNumber(string name, string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new CommandLineException($"{name}: \"{value}\" is not a whole number");
+            : throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a whole number");
 
     private static int CheckLevel(string name, int level) =>
         level is >= LevelRange.FirstLevel and <= LevelRange.LastLevel

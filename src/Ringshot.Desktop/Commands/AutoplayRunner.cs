@@ -1,5 +1,6 @@
 using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Host;
 
 namespace Ringshot.Desktop.Commands;
 
@@ -16,7 +17,7 @@ public static class AutoplayRunner
             errors.WriteLine($"ringshot: autoplay: {error}");
             return 2;
         }
-        var options = new AutoplayOptions(range.First, range.Last, command.DataDir, command.Seed ?? DefaultSeed, command.Json);
+        var options = new AutoplayOptions(range.First, range.Last, command.DataDir, command.Seed ?? DefaultSeed, command.Json, command.Repeat, PeakMemory.Read);
         try
         {
             return AutoplayRun.Run(options, output, errors);

@@ -2,10 +2,10 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ringshot.Desktop.Audio;
 using Ringshot.Desktop.Capture;
-using Ringshot.Desktop.Cli;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
 using Ringshot.Platform.Ads;
+using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
@@ -13,35 +13,48 @@ using Ringshot.Platform.Storage;
 namespace Ringshot.Desktop.Host;
 
 /// <summary>
-/// The game in a raylib window: opens the saved progress, the ad settings and the window (its size and
-/// full-screen state remembered in window.json in the settings folder), then runs frames (input, which the
-/// <see cref="DemoPilot"/> makes while the demo plays, one engine step, drawing) until the window is closed,
-/// the game quits or the time limit is reached; saves the last frame when asked and unloads everything.
-/// A display must have been checked for first.
+/// The game in a raylib window: opens the saved progress, the ad settings and the window (its size, place,
+/// monitor and full-screen state remembered in window.json in the settings folder), then runs frames
+/// (input, which the <see cref="DemoPilot"/> makes while the demo plays, one engine step, drawing) until the
+/// window is closed, the game quits or the time limit is reached; saves the last frame when asked and
+/// unloads everything. The sound is muted while the game is paused or the window is in the background.
+/// A demo plays on a store of its own; when the player takes over, the game starts again on the player's
+/// saved progress, which the demo never touched. A display must have been checked for first.
 /// </summary>
 public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, string startScene, IReadOnlyDictionary<string, string?> environment)
 {
     public const string Title = "Ringshot";
+    public const string DemoCaption = "DEMO - press any key";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
     private readonly DiagnosticLog log = new(options.Verbose ? Console.Error : null, Console.Error);
-    private bool fullscreen;
-    private bool fullscreenChosen;
+    private WindowKeeper window = null!;
+    private PrefStore? playerPrefs;
 
-    /// <summary>Runs the game; returns the exit code (1 when the last frame could not be saved as asked).</summary>
+    /// <summary>
+    /// Runs the game; returns the exit code (1 when the last frame could not be saved as asked, or when
+    /// another game holds the data folder).
+    /// </summary>
     public int Run()
     {
+        var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
+        // A demo holds the folder too: the player's game takes it over when the demo ends.
+        using var folderLock = DataFolderLock.Take(dataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
+            return 1;
+        }
         var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
-        var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
-        var prefs = OpenPrefs(dataDirectory);
+        // The demo's wins and gold go into a store that is thrown away with it.
+        var prefs = options.Demo ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
+        if (!options.Demo) playerPrefs = prefs;
         var adSettings = AdSettings.Load(null, environment, Console.Error);
         var fontFiles = Task.Run(FontLocator.Find);
 
-        var size = options.Size ?? saved.Size;
-        fullscreenChosen = saved.Fullscreen;
-        fullscreen = options.Fullscreen || (options.Size is null && saved.Fullscreen);
-        OpenWindow(size);
+        window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
+        window.Open(Title, options.Verbose);
         _ = GameWarmup.Start();
         try
         {
@@ -50,35 +63,41 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             using var audio = new RaylibAudio(audioDevice);
             using var fonts = FontSet.Load(fontFiles.Result, FontSizes);
             using var renderer = new SceneRenderer(fonts, log.Write);
-            log.Write($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}; font {fontFiles.Result.Regular ?? "raylib's own"}; " +
-                $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; saved progress in {dataDirectory}");
+            log.Write($"{window.Describe()}; font {fontFiles.Result.Regular ?? "raylib's own"}; " +
+                $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +
+                (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory}"));
 
             var capture = new WindowCapture(dataDirectory, Console.Error);
-            var engine = new Engine(new EngineServices
+            Engine NewEngine(PrefStore store)
             {
-                Registry = scenes,
-                Prefs = prefs,
-                Audio = audio,
-                Capture = capture,
-                Log = log,
-                Seed = Random.Shared.Next(),
-                Ads = new HouseAds(adSettings, scenes.HouseAdCards),
-                AdSettings = adSettings,
-                DataDirectory = dataDirectory,
-                Watched = true,
-            });
-            engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            engine.StartScene(startScene);
-            RunFrames(engine, renderer, audio, capture);
+                var engine = new Engine(new EngineServices
+                {
+                    Registry = scenes,
+                    Prefs = store,
+                    Audio = audio,
+                    Capture = capture,
+                    Log = log,
+                    Seed = Random.Shared.Next(),
+                    Ads = new HouseAds(adSettings, scenes.HouseAdCards),
+                    AdSettings = adSettings,
+                    DataDirectory = dataDirectory,
+                    Watched = true,
+                });
+                engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                engine.StartScene(startScene);
+                return engine;
+            }
+            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture);
 
             var exitCode = SaveLastFrame();
-            RememberWindow(settingsFile, saved, damaged);
+            window.Remember(settingsFile, damaged);
+            log.Write($"closing: {window.Describe()}");
             return exitCode;
         }
         finally
         {
             // The last progress saved before the game goes, whatever ended it.
-            prefs.WaitForSaves();
+            playerPrefs?.WaitForSaves();
             Raylib.CloseWindow();
         }
     }
@@ -99,35 +118,36 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         return PrefStore.Open(directory, Console.Error);
     }
 
-    private void OpenWindow(WindowSize size)
+    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
     {
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        // Esc belongs to the game (back, pause), not to raylib's quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
-    }
-
-    private void RunFrames(Engine engine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
-    {
-        var input = new InputReader();
+        var input = new InputReader(log.Write);
         var pilot = options.Demo ? new DemoPilot() : null;
         var clock = Stopwatch.StartNew();
         var scene = engine.ActiveScene;
+        var muted = false;
         long frames = 0;
         while (true)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             var snapshot = input.Read();
+            if (input.FullscreenToggled) window.ToggleFullscreen();
+            window.ReportChanges();
             var frameTime = Raylib.GetFrameTime();
-            engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (pilot is { Active: true })
             {
-                snapshot = pilot.Next(engine, snapshot, frameTime);
-                if (!pilot.Active) log.Write("demo over: the player has taken over");
+                var piloted = pilot.Next(engine, snapshot, frameTime);
+                if (pilot.Active)
+                {
+                    snapshot = piloted;
+                }
+                else
+                {
+                    // The key or click that ended the demo only hands over: it does nothing in the player's game.
+                    log.Write("demo over: the player has taken over, on the saved progress");
+                    engine = playerEngine();
+                    snapshot = new InputSnapshot { Pointer = snapshot.Pointer, Focused = snapshot.Focused };
+                }
             }
+            engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Step(frameTime, snapshot);
             if (!ReferenceEquals(scene, engine.ActiveScene))
             {
@@ -135,9 +155,17 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 audio.ReleaseIdle();
                 log.Write($"scene {scene?.Name} at {clock.Elapsed.TotalSeconds:F2} s");
             }
+            var quiet = engine.Paused || !snapshot.Focused;
+            if (quiet != muted)
+            {
+                muted = quiet;
+                Raylib.SetMasterVolume(muted ? 0f : 1f);
+                log.Write(muted ? "sound muted: the game is paused or the window is in the background" : "sound back on");
+            }
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
+            if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
             Raylib.EndDrawing();
             capture.SaveRequested();
 
@@ -157,27 +185,5 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         if (result.Succeeded) return 0;
         Console.Error.WriteLine($"ringshot: {result.Message}");
         return 1;
-    }
-
-    private void ToggleFullscreen()
-    {
-        fullscreen = !fullscreen;
-        fullscreenChosen = fullscreen;
-        Raylib.ToggleBorderlessWindowed();
-    }
-
-    // What the player chose is remembered, not what the command line asked for this once: full screen as
-    // last switched with F11, and the size the window had when it closed, unless it was full screen or set by --size.
-    private void RememberWindow(WindowSettingsFile file, WindowSettings saved, bool damaged)
-    {
-        var size = saved.Size;
-        if (!fullscreen && options.Size is null)
-        {
-            size = new WindowSize(
-                Math.Clamp(Raylib.GetScreenWidth(), WindowSize.Smallest.Width, WindowSize.Largest.Width),
-                Math.Clamp(Raylib.GetScreenHeight(), WindowSize.Smallest.Height, WindowSize.Largest.Height));
-        }
-        var now = new WindowSettings(size, fullscreenChosen);
-        if (damaged || now != saved) file.Save(now, Console.Error);
     }
 }

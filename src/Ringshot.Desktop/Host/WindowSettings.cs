@@ -2,8 +2,11 @@ using Ringshot.Desktop.Cli;
 
 namespace Ringshot.Desktop.Host;
 
-/// <summary>The window as the player left it last time: its size when not full screen, and whether it was full screen.</summary>
-public sealed record WindowSettings(WindowSize Size, bool Fullscreen)
+/// <summary>
+/// The window as the player left it last time: its size when not full screen, whether it was full screen,
+/// and where it stood (null when that is not known).
+/// </summary>
+public sealed record WindowSettings(WindowSize Size, bool Fullscreen, WindowPlace? Place = null)
 {
     public const string FileName = "window.json";
 

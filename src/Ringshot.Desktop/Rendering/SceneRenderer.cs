@@ -10,7 +10,8 @@ namespace Ringshot.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of the engine's active scene: sky, the 3D world from the scene's camera (when the
-/// scene draws its world and has a camera), the widgets, then the ads over everything. Call between
+/// scene draws its world and has a camera), the widgets with the banner beneath any modal panel, then a
+/// full-screen ad over everything. Call between
 /// BeginDrawing and EndDrawing. <see cref="Stats"/> holds the cost of the last frame drawn.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -20,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly PictureLibrary pictures;
     private readonly UiRenderer ui;
     private readonly AdOverlayRenderer ads;
+    private readonly HostCaption caption;
     private Scene? lastScene;
     private bool disposed;
 
@@ -30,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
         pictures = new PictureLibrary(report);
         ui = new UiRenderer(new ShapePainter(pictures), new TextPainter(fonts));
         ads = new AdOverlayRenderer(fonts);
+        caption = new HostCaption(fonts);
     }
 
     public RenderStats Stats { get; } = new();
@@ -42,7 +45,7 @@ public sealed class SceneRenderer : IDisposable
         Stats.Reset();
         var width = Math.Max(1, Raylib.GetScreenWidth());
         var height = Math.Max(1, Raylib.GetScreenHeight());
-        pictures.BeginFrame(Raylib.GetTime());
+        pictures.BeginFrame(engine.Registry.Pictures, Raylib.GetTime());
         if (engine.ActiveScene is not { } scene)
         {
             Raylib.ClearBackground(Color.Black);
@@ -61,9 +64,13 @@ public sealed class SceneRenderer : IDisposable
             world.Draw(scene, camera, meshes, engine.Time.SceneTime, Stats);
             WorldPass.End();
         }
-        ui.Draw(scene, engine.Ui);
-        ads.Draw(engine.Ads, new AdLayout(width, height));
+        var layout = new AdLayout(width, height);
+        ui.Draw(scene, engine.Ui, modal => ads.DrawBanner(engine.Ads, layout, modal));
+        ads.DrawFullScreen(engine.Ads, layout);
     }
+
+    /// <summary>Lays the host's own line over the frame just drawn.</summary>
+    public void DrawCaption(string text) => caption.Draw(text, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringshot.Platform.Log;
 
 namespace Ringshot.Platform.Ads;
 
@@ -21,7 +22,7 @@ internal static class AdSettingsEnvironment
             environment.GetValueOrDefault(name) is { } text && !string.IsNullOrWhiteSpace(text) ? text.Trim() : null;
 
         void Warn(string name, string text, string expected) =>
-            warnings.WriteLine($"ringshot: ignoring {name}={text}: it must be {expected}.");
+            warnings.WriteLine($"ringshot: ignoring {name}={Echo.Quote(text)}: it must be {expected}.");
 
         if (Value(ApplicationIdVariable) is { } applicationId)
         {

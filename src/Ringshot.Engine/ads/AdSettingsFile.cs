@@ -1,10 +1,13 @@
 using System.Text.Json;
+using Ringshot.Platform.Log;
+using Ringshot.Platform.Storage;
 
 namespace Ringshot.Platform.Ads;
 
 /// <summary>
-/// Reads ads.json: one JSON object with any of the keys below. A file with any fault is left out as
-/// a whole, with one warning line that names the file and the fault.
+/// Reads ads.json: one JSON object with any of the keys below. A file with any fault (including a path
+/// that holds no plain file, see <see cref="PlainFile"/>) is left out as a whole, with one warning line
+/// that names the file and the fault.
 /// </summary>
 internal static class AdSettingsFile
 {
@@ -18,21 +21,29 @@ internal static class AdSettingsFile
 
     public static AdSettings Read(string path, TextWriter warnings)
     {
-        if (!File.Exists(path))
+        var read = PlainFile.Read(path);
+        switch (read.Status)
         {
-            return new AdSettings();
+            case PlainFileStatus.Missing:
+                return new AdSettings();
+            case PlainFileStatus.Unreadable:
+                Warn(warnings, path, $"it cannot be read ({read.Problem})");
+                return new AdSettings();
+            case PlainFileStatus.NotUsable:
+                Warn(warnings, path, read.Problem);
+                return new AdSettings();
         }
         try
         {
-            return Parse(File.ReadAllText(path));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Warn(warnings, path, $"it cannot be read ({error.Message})");
+            return Parse(read.Bytes);
         }
         catch (JsonException error)
         {
             Warn(warnings, path, $"it is not valid JSON (line {error.LineNumber + 1}, column {error.BytePositionInLine + 1})");
+        }
+        catch (InvalidOperationException)
+        {
+            Warn(warnings, path, "it is not valid UTF-8 text");
         }
         catch (FormatException error)
         {
@@ -44,13 +55,13 @@ internal static class AdSettingsFile
     private static void Warn(TextWriter warnings, string path, string fault) =>
         warnings.WriteLine($"ringshot: ignoring the ad settings in {path}: {fault}; using the defaults.");
 
-    private static AdSettings Parse(string text)
+    private static AdSettings Parse(byte[] bytes)
     {
-        if (string.IsNullOrWhiteSpace(text))
+        if (bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
         {
             throw new FormatException("the file is empty");
         }
-        using var document = JsonDocument.Parse(text, Options);
+        using var document = JsonDocument.Parse(bytes, Options);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
             throw new FormatException($"it holds {Describe(document.RootElement)}, not a JSON object");
@@ -62,7 +73,7 @@ internal static class AdSettingsFile
             var key = property.Name;
             if (!seen.Add(key))
             {
-                throw new FormatException($"{Quote(key)} is given twice");
+                throw new FormatException($"{Echo.Quote(key)} is given twice");
             }
             var value = property.Value;
             settings = key switch
@@ -73,16 +84,19 @@ internal static class AdSettingsFile
                 "rewarded_id" => settings with { RewardedId = Id(key, value) },
                 "load_seconds" => settings with { LoadSeconds = Seconds(key, value) },
                 "never_fill" => settings with { NeverFill = Flag(key, value) },
-                _ => throw new FormatException($"{Quote(key)} is not a setting (the settings are {string.Join(", ", Keys)})"),
+                _ => throw new FormatException($"{Echo.Quote(key)} is not a setting (the settings are {string.Join(", ", Keys)})"),
             };
         }
         return settings;
     }
 
+    /// <summary>Real ids are a few dozen characters; anything far longer is a damaged file, not an id.</summary>
+    private const int MaxIdLength = 256;
+
     private static string Id(string key, JsonElement value) =>
-        value.ValueKind == JsonValueKind.String && value.GetString() is { } id && !string.IsNullOrWhiteSpace(id)
+        value.ValueKind == JsonValueKind.String && value.GetString() is { Length: <= MaxIdLength } id && !string.IsNullOrWhiteSpace(id)
             ? id
-            : throw new FormatException($"{key} must be a non-empty string, not {Describe(value)}");
+            : throw new FormatException($"{key} must be a non-empty string of at most {MaxIdLength} characters, not {Describe(value)}");
 
     private static double Seconds(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var seconds) && double.IsFinite(seconds) && seconds >= 0
@@ -100,11 +114,8 @@ internal static class AdSettingsFile
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "an array",
-        JsonValueKind.String => $"the string {Quote(value.GetString() ?? "")}",
-        JsonValueKind.Number => $"the number {value.GetRawText()}",
+        JsonValueKind.String => $"the string {Echo.Quote(value.GetString() ?? "")}",
+        JsonValueKind.Number => $"the number {(value.GetRawText() is { Length: <= Echo.MaxShown } number ? number : Echo.Quote(value.GetRawText()))}",
         _ => value.GetRawText(),
     };
-
-    /// <summary>A name from the file in quotes, escaped so that the warning stays on one line.</summary>
-    private static string Quote(string text) => JsonSerializer.Serialize(text);
 }

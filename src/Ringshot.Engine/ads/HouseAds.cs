@@ -5,9 +5,13 @@ namespace Ringshot.Platform.Ads;
 /// Nothing happens on its own: the host advances time with <see cref="Update"/>, draws
 /// <see cref="VisibleBanner"/> and <see cref="CurrentFullScreen"/>, and passes clicks and keys on
 /// while a full-screen ad shows; the engine calls <see cref="DeliverNotifications"/> on the game thread.
+/// A scene's banners go with it: the engine calls <see cref="EndScene"/> when it replaces the scene.
 /// </summary>
 public sealed class HouseAds : IAdsSdk
 {
+    /// <summary>Where a banner shows: a full-width strip along the bottom, in reference units; screens keep their controls above it.</summary>
+    public static readonly AdRect BannerStrip = new(0, 980, 1920, 100);
+
     private readonly AdFiller filler;
     private readonly HouseRewardedVideo rewardedVideo;
     private readonly List<HouseBannerAd> banners = [];
@@ -34,6 +38,9 @@ public sealed class HouseAds : IAdsSdk
     public FullScreenAdView? CurrentFullScreen => fullScreen?.View;
 
     public int InterstitialsShown { get; private set; }
+
+    /// <summary>Touches that began on a shown banner: they were the ad's, not the game's.</summary>
+    public int BannerClicks { get; private set; }
 
     public int RewardedShown { get; private set; }
 
@@ -99,6 +106,21 @@ public sealed class HouseAds : IAdsSdk
         var subject = followedSubject;
         followedSubject = null;
         return subject;
+    }
+
+    /// <summary>A touch beginning at this reference point: true (and counted) when it lands on the banner that shows.</summary>
+    public bool ClickBanner(float referenceX, float referenceY)
+    {
+        if (fullScreen is not null || VisibleBanner is not { } banner || !banner.Strip.Contains(referenceX, referenceY)) return false;
+        BannerClicks++;
+        return true;
+    }
+
+    /// <summary>Destroys every banner: the scene that put them up has ended.</summary>
+    public void EndScene()
+    {
+        foreach (var banner in banners) banner.Destroy();
+        banners.Clear();
     }
 
     public void PressKey(AdKey key)

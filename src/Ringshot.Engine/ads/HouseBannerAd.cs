@@ -3,8 +3,6 @@ namespace Ringshot.Platform.Ads;
 /// <summary>A house banner: a full-width strip along the bottom of the screen once it has loaded.</summary>
 internal sealed class HouseBannerAd(AdFiller filler) : IBannerAd
 {
-    private static readonly AdRect BottomStrip = new(0, 980, 1920, 100);
-
     private readonly AdFill fill = new();
 
     public bool IsLoaded => fill.IsLoaded;
@@ -12,7 +10,7 @@ internal sealed class HouseBannerAd(AdFiller filler) : IBannerAd
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The strip to draw, or null while it is not loaded or after it is destroyed.</summary>
-    public BannerView? View => fill.Card is { } card ? new BannerView(card, BottomStrip) : null;
+    public BannerView? View => fill.Card is { } card ? new BannerView(card, HouseAds.BannerStrip) : null;
 
     public void Load(AdRequest request)
     {

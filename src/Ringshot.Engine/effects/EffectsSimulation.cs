@@ -3,7 +3,7 @@ using Ringshot.Platform.Scenes;
 
 namespace Ringshot.Platform.Effects;
 
-/// <summary>Advances particles and trails once per frame, after the game's own work.</summary>
+/// <summary>Advances particles and trails once per frame, after the game's own work, in a run that somebody watches: they are <see cref="CosmeticComponent"/>s.</summary>
 internal static class EffectsSimulation
 {
     public static void Step(Scene scene, float dt, double now)

@@ -8,7 +8,7 @@ namespace Ringshot.Platform.Effects;
 /// for <see cref="Lifetime"/> seconds, move with their start speed and take their colour from the gradient.
 /// They are drawn as camera-facing quads, scaled with the object.
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : CosmeticComponent
 {
     internal readonly List<Particle> Particles = [];
     internal float EmitDebt;

@@ -4,7 +4,7 @@ using Ringshot.Platform.Scenes;
 namespace Ringshot.Platform.Effects;
 
 /// <summary>A ribbon behind a moving object: the engine records where it went, and drops points older than <see cref="Time"/>.</summary>
-public sealed class TrailRenderer : Component
+public sealed class TrailRenderer : CosmeticComponent
 {
     private readonly List<(Vector3 Point, double At)> points = [];
     private bool visible = true;

@@ -1,6 +1,9 @@
 namespace Ringshot.Platform.Input;
 
-/// <summary>The keys the game and its host react to.</summary>
+/// <summary>
+/// The keys the game and its host react to. A gamepad comes through as keys too: its d-pad and stick as
+/// the arrows, B as <see cref="Escape"/>, Start as <see cref="Pause"/>, and A as <see cref="PadA"/>.
+/// </summary>
 public enum Key
 {
     A,
@@ -16,4 +19,8 @@ public enum Key
     M,
     N,
     R,
+    Tab,
+    Shift,
+    Pause,
+    PadA,
 }

@@ -13,7 +13,7 @@ namespace Ringshot.Platform.Scenes;
 /// a component added to a running scene starts before its next frame.</item>
 /// <item><see cref="OnEnable"/> / <see cref="OnDisable"/> whenever the component becomes live or stops
 /// being live (live = enabled, on an object active in the hierarchy, in a started scene).</item>
-/// <item><see cref="Update"/> every frame while live, in scene order.</item>
+/// <item><see cref="Update"/> every frame while live, in scene order; a <see cref="CosmeticComponent"/> only in a run somebody watches.</item>
 /// <item><see cref="OnContact"/> when the physics reports a first touch, whether live or not.</item>
 /// </list>
 /// </summary>

@@ -13,7 +13,7 @@ namespace Ringshot.Platform.Scenes;
 
 /// <summary>
 /// Runs the active scene one frame at a time. <see cref="Step"/> does, in this order: clamp the frame
-/// time; take the input snapshot; deliver UI clicks; start components added since the last frame;
+/// time; take the input snapshot; route it to the widgets (clicks, focus, what the scene sees); start components added since the last frame;
 /// frame calls; repeating timers; physics contacts; per-frame tasks; effects (when watched); the pending scene swap;
 /// and finally writes the saved progress that changed during the frame.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class Engine
     private int? pendingSyncLoad;
     private int scenesStarted;
     private Spare? spare;
+    private bool paused;
 
     /// <summary>A copy of a scene built ahead (see <see cref="SceneRegistry.Add"/>), waiting to be loaded.</summary>
     private sealed record Spare(int Index, SceneBuild Progress, Task<Scene> Build);
@@ -54,8 +55,11 @@ public sealed class Engine
     public HouseAds Ads { get; }
     public AdSettings AdSettings { get; }
 
-    /// <summary>True when a window shows the frames; see <see cref="EngineServices.Watched"/>.</summary>
-    public bool Watched { get; }
+    /// <summary>
+    /// True when a window shows the frames; see <see cref="EngineServices.Watched"/>. The engine's own to know:
+    /// the game never asks, so that nothing it does can hang on being watched (see <see cref="CosmeticComponent"/>).
+    /// </summary>
+    internal bool Watched { get; }
 
     /// <summary>The folder under which the game's relative paths are resolved.</summary>
     public string DataDirectory { get; }
@@ -69,7 +73,16 @@ public sealed class Engine
     public bool QuitRequested { get; private set; }
 
     /// <summary>While set, frames still run input and UI but the scene's clock and behaviour stand still.</summary>
-    public bool Paused { get; set; }
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            Log.Write(paused ? "engine: paused" : "engine: running again");
+        }
+    }
 
     public void Quit() => QuitRequested = true;
 
@@ -120,7 +133,8 @@ public sealed class Engine
     public void Step(float rawDelta, InputSnapshot input)
     {
         var scene = ActiveScene ?? throw new InvalidOperationException("no scene is running");
-        Ads.Update(float.IsFinite(rawDelta) ? Math.Max(0f, rawDelta) : 0f);
+        // Ads run on the real clock, but not while nobody watches: a video is not watched from another window.
+        Ads.Update(input.Focused && float.IsFinite(rawDelta) ? Math.Max(0f, rawDelta) : 0f);
         if (Ads.IsFullScreenShowing)
         {
             // A full-screen ad owns the screen: the scene stands still and input goes to the ad.
@@ -133,7 +147,7 @@ public sealed class Engine
         Input.Take(input);
         // Tasks started from here on, by a click or a frame call, take their next step in the next frame.
         scene.Tasks.BeginFrame();
-        Ui.DeliverClicks(scene);
+        Ui.Route(scene);
         if (!Paused)
         {
             Time.Advance(rawDelta);
@@ -142,7 +156,7 @@ public sealed class Engine
             scene.Timers.RunDue(Time.SceneTime, Scene.OwnerRuns);
             scene.Physics.Step(scene, Registry.Layers);
             scene.Tasks.ResumeAll(Scene.OwnerRuns);
-            // Particles and trails are only ever seen: without a window they stand still.
+            // Particles and trails are cosmetic: without a window they stand still.
             if (Watched) EffectsSimulation.Step(scene, Time.DeltaTime, Time.SceneTime);
         }
         else
@@ -159,7 +173,7 @@ public sealed class Engine
         foreach (var touch in input.Touches)
         {
             if (touch.Phase != TouchPhase.Ended) continue;
-            var at = Ui.ToCanvas(touch.Position) * new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight) / Ui.CanvasSize;
+            var at = Ui.ToAdFrame(touch.Position);
             Ads.Click(at.X, at.Y);
         }
         if (input.Pressed.Contains(Key.Escape)) Ads.PressKey(AdKey.Escape);
@@ -195,6 +209,8 @@ public sealed class Engine
     private void Activate(Scene next)
     {
         ActiveScene?.End();
+        // The banners the old scene put up go with it.
+        Ads.EndScene();
         Ui.Reset();
         Time.ResetScene();
         ActiveScene = next;

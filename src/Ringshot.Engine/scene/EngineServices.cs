@@ -23,8 +23,8 @@ public sealed class EngineServices
     public AdSettings AdSettings { get; init; } = new();
 
     /// <summary>
-    /// True when a window shows the frames. Headless runs have nobody watching, so motion that only the
-    /// eye would notice (particles, trails, swaying scenery) stands still there.
+    /// True when a window shows the frames. Headless runs have nobody watching, so the engine skips the work of
+    /// every <see cref="CosmeticComponent"/> there (particles, trails, swaying scenery); the game plays the same.
     /// </summary>
     public bool Watched { get; init; }
 

@@ -182,9 +182,11 @@ public sealed class Scene
         }
     }
 
+    /// <summary>The components with frame work, in scene order; cosmetic ones only when somebody watches.</summary>
     private List<Component> UpdatingInOrder()
     {
-        var list = OrderedComponents().FindAll(c => c.HasFrameWork);
+        bool watched = Engine?.Watched == true;
+        var list = OrderedComponents().FindAll(c => c.HasFrameWork && (watched || c is not CosmeticComponent));
         for (int i = 0; i < list.Count; i++) list[i].UpdateOrder = i;
         return list;
     }

@@ -1,11 +1,13 @@
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Physics;
+using Ringshot.Platform.Ui;
 
 namespace Ringshot.Platform.Scenes;
 
 /// <summary>
 /// What the game registers with the engine: the scenes of the build, by name and by build index, each with
-/// the code that builds it; which layers collide; and the house ads the offline ad service shows.
+/// the code that builds it; which layers collide; the house ads the offline ad service shows; and the
+/// pictures that images show by name.
 /// </summary>
 public sealed class SceneRegistry
 {
@@ -16,6 +18,9 @@ public sealed class SceneRegistry
 
     /// <summary>The game's house ads, shown in turn; with none, no ad ever fills.</summary>
     public IReadOnlyList<HouseAdCard> HouseAdCards { get; set; } = [];
+
+    /// <summary>The pictures that images show by name (<see cref="Image.Picture"/>); the host draws them.</summary>
+    public PictureCatalogue Pictures { get; } = new();
 
     /// <summary>
     /// Adds a scene; its build index is its position in the order of registration. A scene built ahead has a

@@ -10,14 +10,18 @@ namespace Ringshot.Platform.Storage;
 /// waits until everything flushed so far is on disk (before the game closes, or before progress is
 /// reported as kept). A save goes to a temporary file in the same folder, is flushed to disk and then
 /// renamed over prefs.json, so a crash at any moment leaves the old file or the new one, never a broken one.
-/// The store never throws for bad data or folders: a damaged file is set aside and play starts fresh;
-/// a folder it cannot write, or a file it cannot read, costs one warning and play goes on in memory.
-/// One game at a time per folder, used from the game thread only.
+/// A prefs.json that is a symlink is written through: the temporary file goes next to the file it points
+/// to, which is replaced; a file's permissions are kept (a read-only save stays read-only).
+/// The store never throws for bad data or folders: a damaged file, or anything at its path that is not a
+/// plain file of sensible size, is set aside and play starts fresh; a folder it cannot write, or a file it
+/// cannot read, costs one warning and play goes on in memory. A temporary file left by a killed game is
+/// cleared on opening. One game at a time per folder (see <see cref="DataFolderLock"/>), used from the
+/// game thread only.
 /// </summary>
 public sealed class PrefStore
 {
     private const string FileName = "prefs.json";
-    private const string TempFileName = FileName + ".tmp";
+    private const string TempSuffix = ".tmp";
     private const string CorruptPrefix = FileName + ".corrupt-";
 
     private readonly Dictionary<string, int> _values;
@@ -89,6 +93,23 @@ public sealed class PrefStore
         _changed = true;
     }
 
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the value under the key and stores the sum, which stops at the
+    /// int32 limits instead of wrapping round; returns the sum.
+    /// </summary>
+    public int Add(string key, int amount)
+    {
+        int sum = (int)Math.Clamp((long)Get(key) + amount, int.MinValue, int.MaxValue);
+        Set(key, sum);
+        return sum;
+    }
+
+    /// <summary>
+    /// Whether what is set reaches the disk: false for a store kept in memory, and once saving has failed.
+    /// Read it after <see cref="WaitForSaves"/> to know whether everything flushed so far was kept.
+    /// </summary>
+    public bool KeepsProgress => _saving;
+
     /// <summary>Whether a value is stored under the key (the game itself never asks: absent reads 0).</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -150,59 +171,82 @@ public sealed class PrefStore
     private void Save(byte[] bytes)
     {
         string directory = Directory!;
-        string temp = Path.Combine(directory, TempFileName);
+        string? temp = null;
         try
         {
-            System.IO.Directory.CreateDirectory(directory);
+            string target = PlainFile.FinalTarget(FilePath!);
+            temp = target + TempSuffix;
+            System.IO.Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, FilePath!, overwrite: true);
+            KeepMode(target, temp);
+            File.Move(temp, target, overwrite: true);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
             StopSaving($"ringshot: cannot save progress in {directory} ({e.Message}); " +
                 "play goes on, but progress from now on lasts only until the game closes");
-            RemoveTemp(temp);
+            if (temp is not null) RemoveTemp(temp);
         }
+    }
+
+    // The new file takes the old one's permissions: a player who made the save read-only for others, or
+    // for everyone, keeps it so.
+    private static void KeepMode(string target, string temp)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(target)) return;
+        File.SetUnixFileMode(temp, File.GetUnixFileMode(target));
     }
 
     private void Load()
     {
         string path = FilePath!;
-        byte[] bytes;
+        ClearStaleTemp(path);
+        var read = PlainFile.Read(path);
+        switch (read.Status)
+        {
+            case PlainFileStatus.Missing:
+                return;
+            case PlainFileStatus.Unreadable:
+                StopSaving($"ringshot: cannot read saved progress in {path} ({read.Problem}); " +
+                    "play goes on in memory and the file is left as it is");
+                return;
+            case PlainFileStatus.Read when PrefFileFormat.TryParse(read.Bytes, out var values):
+                foreach (var (key, value) in values)
+                    _values[key] = value;
+                return;
+            default:
+                SetDamagedFileAside(path, read.Status == PlainFileStatus.NotUsable ? read.Problem : "it is not a list of keys and whole numbers");
+                return;
+        }
+    }
+
+    // A save interrupted by a kill leaves its temporary file behind; the next save would replace it, but
+    // until then it is clutter that looks like progress. Only one game runs per folder, so none is ours.
+    private static void ClearStaleTemp(string path)
+    {
         try
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;
+            foreach (var temp in new[] { path + TempSuffix, PlainFile.FinalTarget(path) + TempSuffix }.Distinct())
+                if (File.Exists(temp)) File.Delete(temp);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            StopSaving($"ringshot: cannot read saved progress in {path} ({e.Message}); " +
-                "play goes on in memory and the file is left as it is");
-            return;
+            // Left for the next save to replace; reading the progress is what matters now.
         }
-
-        if (PrefFileFormat.TryParse(bytes, out var values))
-        {
-            foreach (var (key, value) in values)
-                _values[key] = value;
-            return;
-        }
-        SetDamagedFileAside(path);
     }
 
-    private void SetDamagedFileAside(string path)
+    private void SetDamagedFileAside(string path, string problem)
     {
         string name = CorruptPrefix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, Path.Combine(Directory!, name));
+            string aside = Path.Combine(Directory!, name);
+            if (System.IO.Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) System.IO.Directory.Move(path, aside);
+            else File.Move(path, aside);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
@@ -210,7 +254,7 @@ public sealed class PrefStore
                 "play goes on in memory and the file is left as it is");
             return;
         }
-        _warnings.WriteLine($"ringshot: saved progress in {path} was damaged; kept it as {name} and started fresh");
+        _warnings.WriteLine($"ringshot: saved progress in {path} was damaged ({problem}); kept it as {name} and started fresh");
     }
 
     private void StopSaving(string warning)

@@ -5,7 +5,8 @@ namespace Ringshot.Platform.Ui;
 
 /// <summary>
 /// A pressable widget. A click is a press and a release inside the button while it is the topmost
-/// interactable one under the pointer; its image (on the same object) takes the hover and pressed looks.
+/// interactable one under the pointer, or Enter on it while it holds the visible keyboard focus; its image
+/// (on the same object) takes the hover and pressed looks, and the host rings it while it holds the focus.
 /// </summary>
 public sealed class Button : Component
 {
@@ -20,8 +21,11 @@ public sealed class Button : Component
     public bool Hovered { get; internal set; }
     public bool Pressed { get; internal set; }
 
+    /// <summary>The keyboard focus rests here and is shown.</summary>
+    public bool Focused { get; internal set; }
+
     /// <summary>The tint the host multiplies into the button's image.</summary>
-    public Rgba CurrentTint => !Interactable ? DisabledTint : Pressed ? PressedTint : Hovered ? HoverTint : NormalTint;
+    public Rgba CurrentTint => !Interactable ? DisabledTint : Pressed ? PressedTint : Hovered || Focused ? HoverTint : NormalTint;
 
     /// <summary>Runs the button's action, as a click does.</summary>
     public void Click() => OnClick?.Invoke();

@@ -16,7 +16,7 @@ public sealed class Image : Component
     public Rgba? Outline { get; set; }
     public float OutlineWidth { get; set; } = 4f;
 
-    /// <summary>A picture drawn by the host from a name (for example a cannon's portrait).</summary>
+    /// <summary>The name of the picture shown, as registered in the scene registry's <see cref="SceneRegistry.Pictures"/>.</summary>
     public string? Picture { get; set; }
 
     public bool BlocksClicks { get; set; }

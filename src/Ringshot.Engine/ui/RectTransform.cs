@@ -6,8 +6,8 @@ namespace Ringshot.Platform.Ui;
 /// <summary>
 /// Where a widget sits, in reference pixels of a 1920x1080 canvas with the origin at the top left and y
 /// down. The anchor is a point of the parent's rect (0..1 on each axis), the pivot the point of this rect
-/// (0..1) that is put at anchor + position. With <see cref="Stretch"/> the rect fills its parent, inset by
-/// the position (left, top) and the size (right, bottom).
+/// (0..1) that is put at anchor + position. With <see cref="Stretch"/> the rect fills its parent (or the part
+/// of it that <see cref="StretchArea"/> names), inset by the position (left, top) and the size (right, bottom).
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -17,6 +17,9 @@ public sealed class RectTransform : Component
     public Vector2 Size { get; set; } = new(100, 100);
     public bool Stretch { get; set; }
 
+    /// <summary>The part of the parent a stretched rect fills, in fractions of the parent (the whole parent by default).</summary>
+    public UiRect StretchArea { get; set; } = new(0, 0, 1, 1);
+
     /// <summary>The rect in canvas units, given the canvas size; scaled about its pivot by the object's scale.</summary>
     public UiRect Resolve(Vector2 canvas)
     {
@@ -24,8 +27,10 @@ public sealed class RectTransform : Component
         UiRect rect;
         if (Stretch)
         {
-            rect = new UiRect(parent.X + Position.X, parent.Y + Position.Y,
-                parent.Width - Position.X - Size.X, parent.Height - Position.Y - Size.Y);
+            var area = new UiRect(parent.X + parent.Width * StretchArea.X, parent.Y + parent.Height * StretchArea.Y,
+                parent.Width * StretchArea.Width, parent.Height * StretchArea.Height);
+            rect = new UiRect(area.X + Position.X, area.Y + Position.Y,
+                area.Width - Position.X - Size.X, area.Height - Position.Y - Size.Y);
         }
         else
         {

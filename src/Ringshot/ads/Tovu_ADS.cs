@@ -39,7 +39,8 @@ public sealed class Tovu_ADS : Component
                 RequestRewardBasedVideo();
             }
         }
-        if (Input.TouchCount >= 1 && controller_rewarded)
+        // Any touch on the game's screen, its buttons included; a touch on the banner itself is the ad's own.
+        if (Input.ScreenTouches.Count >= 1 && controller_rewarded)
         {
             BannerYokEt();
             controller_rewarded = false;

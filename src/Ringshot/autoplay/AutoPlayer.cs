@@ -10,7 +10,9 @@ namespace Ringshot.Autoplay;
 /// Plays a level as a player does. It watches the scene and answers with input only (the fire key, or a
 /// tap on a button); it never calls a game operation or writes a game field. It fires on the first frame
 /// at which the shot it foresees would pass a ring still in play with a safe margin from every frame, never
-/// while a shot is under way, and it declines every continue offer.
+/// while a shot is under way, and it declines every continue offer. It looks at most
+/// <see cref="MaxForesightFrames"/> frames ahead: a shot whose path does not leave the rings behind by then
+/// (a level whose numbers make no flight) is not fired, and <see cref="CannotForesee"/> says so.
 /// </summary>
 public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
 {
@@ -20,10 +22,17 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
     private readonly IReadOnlyList<IShotPredictor> predictors = predictors ?? [new StraightShotPredictor(), new WindShotPredictor()];
     private bool firedLastFrame;
 
+    /// <summary>A minute of flight at 60 frames a second, at the half speed of a shot: no real shot flies that long.</summary>
+    public const int MaxForesightFrames = 3600;
+
     public int ShotsFired { get; private set; }
+
+    /// <summary>Whether, in the last frame decided, the shot's path could not be foreseen to its end.</summary>
+    public bool CannotForesee { get; private set; }
 
     public AutoInput Decide(Scene scene, float frameTime)
     {
+        CannotForesee = false;
         var gm = scene.ComponentsOf<LevelManager>().FirstOrDefault();
         if (gm is null) return AutoInput.None;
         if (gm.game_end_panel is { ActiveInHierarchy: true }) return new AutoInput(false, null, LevelOver: true);
@@ -61,8 +70,14 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
         float ballRadius = ballCollider.WorldRadius;
         var forecast = new RingForecast(gm);
         var previous = ballObject.Position;
+        int frames = 0;
         foreach (var position in predictor.Path(gm, previous, frameTime))
         {
+            if (++frames > MaxForesightFrames)
+            {
+                CannotForesee = true;
+                return false;
+            }
             forecast.Step(frameTime, Projectile.FlightGameSpeed);
             foreach (var ring in rings)
             {

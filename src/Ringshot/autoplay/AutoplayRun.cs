@@ -14,7 +14,9 @@ namespace Ringshot.Autoplay;
 
 /// <summary>
 /// Plays levels headless, one after another: each is loaded through the scene loader, played by the
-/// autoplayer through the input path until its end panel shows, and reported in one line at once.
+/// autoplayer through the input path until its end panel shows, and reported in one line once its progress
+/// is on disk (or once it is known that it could not be saved). The span may be played several rounds over
+/// in one process, each round closed by a line with the peak memory so far, so that growth shows.
 /// </summary>
 public static class AutoplayRun
 {
@@ -25,8 +27,8 @@ public static class AutoplayRun
     /// <summary>A level that has not ended after this much game time is a fault, not a loss.</summary>
     private const double MaxLevelSeconds = 600;
 
-    /// <summary>A level whose scene has not opened after this much game time will not open: the run ends.</summary>
-    private const double MaxLoadSeconds = 60;
+    /// <summary>Frames a level's scene may take to open before it counts as never loading.</summary>
+    private const int MaxLoadFrames = 600;
 
     public static int Run(AutoplayOptions options, TextWriter output, TextWriter errors) => Run(options, output, errors, () => new AutoPlayer());
 
@@ -37,33 +39,13 @@ public static class AutoplayRun
         string directory = options.DataDirectory ?? (temporary = Directory.CreateTempSubdirectory("ringshot-autoplay-").FullName);
         try
         {
-            // Start-up: the game's code compiled on half the cores while the main menu is built and prepares
-            // the meadow on the others; then play.
-            var startup = Stopwatch.StartNew();
-            var warmup = MethodWarmup.Start(MethodWarmup.TypesOf(typeof(AutoplayRun).Assembly), Math.Max(1, Environment.ProcessorCount / 2));
-            var prefs = PrefStore.Open(directory, errors);
-            var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
-            host.Start(GameScenes.MainMenu);
-            warmup.Wait();
-            double startupSeconds = startup.Elapsed.TotalSeconds;
-            int won = 0, lost = 0;
-            double gameSeconds = 0;
-            var wall = Stopwatch.StartNew();
-            for (int level = options.First; level <= options.Last; level++)
+            using var folderLock = DataFolderLock.Take(directory);
+            if (folderLock is null)
             {
-                var outcome = Play(host, level, newPlayer());
-                // A level is reported only once its progress is on disk.
-                prefs.WaitForSaves();
-                output.WriteLine(outcome.ToLine(options.Json));
-                output.Flush();
-                if (outcome.Won) won++;
-                else lost++;
-                gameSeconds += outcome.Seconds;
+                errors.WriteLine(DataFolderLock.Refusal(directory));
+                return Failure;
             }
-            double wallSeconds = Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
-            output.WriteLine(Summary(won, lost, gameSeconds, wallSeconds, startupSeconds, options.Json));
-            output.Flush();
-            return lost == 0 ? AllWon : SomeLost;
+            return PlayRounds(options, directory, output, errors, newPlayer);
         }
         catch (AutoplayException e)
         {
@@ -76,6 +58,47 @@ public static class AutoplayRun
         }
     }
 
+    private static int PlayRounds(AutoplayOptions options, string directory, TextWriter output, TextWriter errors, Func<AutoPlayer> newPlayer)
+    {
+        // Start-up: the game's code compiled on half the cores while the main menu is built and prepares
+        // the meadow on the others; then play.
+        var startup = Stopwatch.StartNew();
+        var warmup = MethodWarmup.Start(MethodWarmup.TypesOf(typeof(AutoplayRun).Assembly), Math.Max(1, Environment.ProcessorCount / 2));
+        var prefs = PrefStore.Open(directory, errors);
+        var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
+        host.Start(GameScenes.MainMenu);
+        warmup.Wait();
+        double startupSeconds = startup.Elapsed.TotalSeconds;
+        int won = 0, lost = 0, unsaved = 0;
+        double gameSeconds = 0;
+        var wall = Stopwatch.StartNew();
+        for (int round = 1; round <= options.Repeat; round++)
+        {
+            for (int level = options.First; level <= options.Last; level++)
+            {
+                var outcome = Play(host, level, newPlayer());
+                // A level is reported only once its progress is on disk, or known to be lost.
+                prefs.WaitForSaves();
+                if (!prefs.KeepsProgress) outcome = outcome with { Saved = false };
+                output.WriteLine(outcome.ToLine(options.Json));
+                output.Flush();
+                if (outcome.Won) won++;
+                else lost++;
+                if (!outcome.Saved) unsaved++;
+                gameSeconds += outcome.Seconds;
+            }
+            if (options.Repeat > 1)
+            {
+                output.WriteLine(RoundLine(round, options.Repeat, options.PeakMemory?.Invoke(), options.Json));
+                output.Flush();
+            }
+        }
+        double wallSeconds = Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
+        output.WriteLine(Summary(won, lost, unsaved, gameSeconds, wallSeconds, startupSeconds, options.Json));
+        output.Flush();
+        return unsaved > 0 ? Failure : lost == 0 ? AllWon : SomeLost;
+    }
+
     /// <summary>Loads the level as a level button would, then lets the autoplayer play it to its end panel.</summary>
     public static LevelOutcome Play(HeadlessHost host, int level, AutoPlayer player)
     {
@@ -84,12 +107,10 @@ public static class AutoplayRun
         var loader = host.Scene.ComponentsOf<loading_screen>().FirstOrDefault()
             ?? throw new AutoplayException($"scene \"{host.Scene.Name}\" has no scene loader");
         var before = host.Scene;
-        double asked = host.Engine.Time.SceneTime;
         loader.level_loader(level);
-        while (host.Scene == before)
+        for (int frame = 0; host.Scene == before; frame++)
         {
-            if (host.Engine.Time.SceneTime - asked > MaxLoadSeconds)
-                throw new AutoplayException($"level {level}: scene \"{world.SceneName}\" did not open within {MaxLoadSeconds} game seconds");
+            if (frame == MaxLoadFrames) throw new AutoplayException($"level {level} did not open");
             host.Engine.WaitForBuilds();
             host.Step();
         }
@@ -97,9 +118,13 @@ public static class AutoplayRun
 
         var gm = host.Scene.ComponentsOf<LevelManager>().Single();
         bool declined = false;
-        while (true)
+        int maxFrames = (int)Math.Ceiling(MaxLevelSeconds / host.FrameTime);
+        for (int frame = 0; ; frame++)
         {
+            if (frame == maxFrames || host.Engine.Time.SceneTime > MaxLevelSeconds)
+                throw new AutoplayException($"level {level} did not end in {MaxLevelSeconds} game seconds");
             var input = player.Decide(host.Scene, host.FrameTime);
+            if (player.CannotForesee) throw new AutoplayException($"level {level}: the autoplayer cannot foresee where a shot would fly");
             if (input.LevelOver) break;
             if (input.Tap is { } button)
             {
@@ -111,20 +136,29 @@ public static class AutoplayRun
                 if (input.Fire) host.PressKey(Key.A);
                 host.Step();
             }
-            if (host.Engine.Time.SceneTime > MaxLevelSeconds) throw new AutoplayException($"level {level} did not end in {MaxLevelSeconds} game seconds");
         }
         // The autoplayer declines every continue offer, so a level whose end came without one was won.
         bool wonNow = !declined && host.Engine.Prefs.Get(PrefKeys.Completed(level)) == 1;
         return new LevelOutcome(level, wonNow, Math.Max(0, gm.heart_number), player.ShotsFired, host.Engine.Time.SceneTime, host.Engine.Prefs.Get(PrefKeys.GoldPoint));
     }
 
+    /// <summary>The close of one round of a repeated run: the peak memory of the process so far.</summary>
+    private static string RoundLine(int round, int rounds, long? peakBytes, bool json)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        string megabytes = peakBytes is long bytes ? (bytes / (1024.0 * 1024.0)).ToString("F1", inv) : "null";
+        return json
+            ? string.Create(inv, $"{{\"round\":{round},\"rounds\":{rounds},\"peak_memory_mb\":{megabytes}}}")
+            : string.Create(inv, $"round {round} of {rounds}: peak memory {(peakBytes is null ? "unknown" : megabytes + " MB")}");
+    }
+
     /// <summary>The play's speed is game time over the wall time of play; the start-up before it is given on its own.</summary>
-    private static string Summary(int won, int lost, double gameSeconds, double wallSeconds, double startupSeconds, bool json)
+    private static string Summary(int won, int lost, int unsaved, double gameSeconds, double wallSeconds, double startupSeconds, bool json)
     {
         var inv = CultureInfo.InvariantCulture;
         double speed = gameSeconds / wallSeconds;
         return json
-            ? string.Create(inv, $"{{\"summary\":true,\"levels\":{won + lost},\"won\":{won},\"lost\":{lost},\"game_seconds\":{gameSeconds:F2},\"wall_seconds\":{wallSeconds:F3},\"speed\":{speed:F0},\"startup_seconds\":{startupSeconds:F3}}}")
-            : string.Create(inv, $"{won + lost} levels: {won} won, {lost} lost; {gameSeconds:F1} game seconds in {wallSeconds:F2} s ({speed:F0}x real time), after {startupSeconds:F2} s of start-up");
+            ? string.Create(inv, $"{{\"summary\":true,\"levels\":{won + lost},\"won\":{won},\"lost\":{lost},\"unsaved\":{unsaved},\"game_seconds\":{gameSeconds:F2},\"wall_seconds\":{wallSeconds:F3},\"speed\":{speed:F0},\"startup_seconds\":{startupSeconds:F3}}}")
+            : string.Create(inv, $"{won + lost} levels: {won} won, {lost} lost{(unsaved > 0 ? $", progress of {unsaved} not saved" : "")}; {gameSeconds:F1} game seconds in {wallSeconds:F2} s ({speed:F0}x real time), after {startupSeconds:F2} s of start-up");
     }
 }

@@ -45,23 +45,30 @@ public static class LogicBenchmark
         return new Result(level, times, loadMs);
     }
 
-    /// <summary>The level whose launch point has the most drawn things within sight: the heaviest view.</summary>
+    /// <summary>The level of any world whose launch point has the most drawn things within sight: the heaviest view.</summary>
     public static int HeaviestLevel(float sight = 200f)
     {
-        var world = WorldCatalogue.All[0];
+        var registry = GameScenes.CreateRegistry();
+        return WorldCatalogue.All
+            .SelectMany(world => ViewLoads(registry, world, sight))
+            .OrderByDescending(view => view.Drawn)
+            .ThenBy(view => view.Level)
+            .First().Level;
+    }
+
+    /// <summary>How many drawn things each of the world's launch points has in sight, from one copy of its scene.</summary>
+    private static IEnumerable<(int Level, int Drawn)> ViewLoads(SceneRegistry registry, World world, float sight)
+    {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, world.FirstLevel);
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), prefs);
+        var host = new HeadlessHost(registry, prefs);
         host.Start(world.SceneName);
         var renderers = host.Scene.ComponentsOf<MeshRenderer>();
-        return world.Table.Rows
-            .OrderByDescending(row =>
-            {
-                var launch = new Vector3(row.BallPosX, row.BallPosY, row.BallPosZ);
-                return renderers.Count(r => InSight(launch, r.Owner.Position, sight));
-            })
-            .ThenBy(row => row.Level)
-            .First().Level;
+        return world.Table.Rows.Select(row =>
+        {
+            var launch = new Vector3(row.BallPosX, row.BallPosY, row.BallPosZ);
+            return (row.Level, renderers.Count(r => InSight(launch, r.Owner.Position, sight)));
+        }).ToList();
     }
 
     /// <summary>In front of a camera that looks along -z from the launch point, within the sight distance.</summary>

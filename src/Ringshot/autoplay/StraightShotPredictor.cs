@@ -14,8 +14,9 @@ public sealed class StraightShotPredictor : IShotPredictor
         var (speedY, speedZ) = CannonFlight.Speeds(launch.Y, launch.Z, gm.purpose_y, gm.purpose_z, gm.purpose_duration);
         float y = launch.Y, z = launch.Z;
         float step = frameTime * Projectile.FlightGameSpeed;
-        // As the flight phase moves it: up, then the miss test on the depth so far, then on along the shot.
-        while (true)
+        // As the flight phase moves it: up, then the miss test on the depth so far, then on along the shot;
+        // one frame past what the autoplayer looks at, so that a flight without end shows as one.
+        for (int frame = 0; frame <= AutoPlayer.MaxForesightFrames; frame++)
         {
             y += speedY * step;
             if (z < gm.purpose_z - CannonFlight.MissDepth) yield break;

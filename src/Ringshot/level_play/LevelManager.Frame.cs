@@ -22,7 +22,8 @@ public abstract partial class LevelManager
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A)) send_ball();
+        // The A key, or a gamepad's A.
+        if (Input.GetKeyDown(Key.A) || Input.GetKeyDown(Key.PadA)) send_ball();
         CountGoldUp();
         if (new_reklam_active) reklam_active();
         if (heart_1_active) heart_1_activex();
@@ -47,7 +48,10 @@ public abstract partial class LevelManager
         else cannon_ball?.send_ball();
     }
 
-    /// <summary>Any finger on the screen (began, moved or resting) asks for a shot.</summary>
+    /// <summary>
+    /// Any finger on the scene (began, moved or resting) asks for a shot; one that came down on a button, a
+    /// panel or an ad belongs to that control and is not counted here.
+    /// </summary>
     public void finger_things()
     {
         int fingers = Input.Touches.Count(touch => touch.IsDown);

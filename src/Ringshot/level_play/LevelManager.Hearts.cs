@@ -24,9 +24,10 @@ public abstract partial class LevelManager
         btn_no_rw?.SetActive(true);
     }
 
-    /// <summary>Starts the fade of the heart icon numbered by the hearts left (3, 2 or 1); other counts have no icon.</summary>
+    /// <summary>A shot costs a heart: starts the fade of the icon numbered by the hearts left (3, 2 or 1; other counts have no icon).</summary>
     internal void StartHeartFade()
     {
+        Misses++;
         switch (heart_number)
         {
             case 1: heart_1_active = true; break;

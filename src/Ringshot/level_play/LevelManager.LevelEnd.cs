@@ -9,14 +9,18 @@ public abstract partial class LevelManager
     /// <summary>Records the level as played, pays the bonus on a won level, and counts the whole balance up on the end panel.</summary>
     public void game_end()
     {
-        if (Prefs.Get(PrefKeys.LatestLevel) < Prefs.Get(PrefKeys.Level)) Prefs.Set(PrefKeys.LatestLevel, Prefs.Get(PrefKeys.Level));
-
+        // A stored latest level that is no level counts as none, and is raised like one.
         int level = Prefs.Get(PrefKeys.Level);
+        if (PlayedLevel.IsLevel(level) && PlayedLevel.Read(Prefs, PrefKeys.LatestLevel) < level) Prefs.Set(PrefKeys.LatestLevel, level);
+
+        GoldPaid = 0;
         if (Prefs.Get(PrefKeys.Completed(level)) == 1)
         {
             int bonus = heart_number switch { 3 => 100, 2 => 75, 1 => 50, _ => 0 };
-            if (bonus > 0) Prefs.Set(PrefKeys.GoldPoint, Prefs.Get(PrefKeys.GoldPoint) + bonus);
+            if (bonus > 0) Prefs.Add(PrefKeys.GoldPoint, bonus);
+            GoldPaid = bonus;
         }
+        LevelWon = !endingByDecline;
 
         txt_gold_point?.Owner.SetActive(true);
         gold_point = 0;
@@ -33,10 +37,14 @@ public abstract partial class LevelManager
         interstitial.Load(Ads.BuildRequest());
     }
 
-    /// <summary>Every third call shows the interstitial, if it has loaded by then; otherwise that chance is lost.</summary>
+    /// <summary>
+    /// Every third call shows the interstitial, if it has loaded by then; otherwise that chance is lost. A
+    /// stored count outside 0-2 starts the count afresh, so that no count is ever stuck past the third.
+    /// </summary>
     public void InterstatialGoster()
     {
-        Prefs.Set(PrefKeys.InterLoad, Prefs.Get(PrefKeys.InterLoad) + 1);
+        int passed = Prefs.Get(PrefKeys.InterLoad);
+        Prefs.Set(PrefKeys.InterLoad, (passed is >= 0 and <= 2 ? passed : 0) + 1);
         if (Prefs.Get(PrefKeys.InterLoad) != 3) return;
         Prefs.Set(PrefKeys.InterLoad, 0);
         if (interstitial?.IsLoaded() == true) interstitial.Show();

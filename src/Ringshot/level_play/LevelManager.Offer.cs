@@ -20,6 +20,7 @@ public abstract partial class LevelManager
         {
             rewardBasedVideo.Show();
             reward_show = true;
+            btn_loading?.SetActive(false);
         }
         else
         {
@@ -44,6 +45,8 @@ public abstract partial class LevelManager
         {
             rewardBasedVideo.Show();
             new_reklam_active = false;
+            // Loading is over: a video closed early leaves the offer as it first was, ready to try again.
+            btn_loading?.SetActive(false);
         }
         else
         {
@@ -74,10 +77,14 @@ public abstract partial class LevelManager
     {
         panel_reklam?.SetActive(false);
         btn_rw_after_devam?.SetActive(false);
+        endingByDecline = true;
         game_end();
     }
 
-    /// <summary>The player continues with no hearts left and a full minute on the clock.</summary>
+    /// <summary>
+    /// The player continues with no hearts left and the clock at a full minute (which runs only if the countdown
+    /// had not run out); the fire button comes back.
+    /// </summary>
     public void reward_after_devam()
     {
         Prefs.Set(PrefKeys.AfterAds, 1);
@@ -90,6 +97,7 @@ public abstract partial class LevelManager
         heart_number = 0;
         timer_float = 60;
         if (txt_heart_number is not null) txt_heart_number.Value = "0";
+        btn_send_ball?.SetActive(true);
         game_active = true;
     }
 

@@ -133,11 +133,26 @@ public sealed class GM_mainMenu : Component
         refresh_market();
     }
 
-    public void buy_1st_top() => Buy(1, 1000);
+    public void buy_1st_top() => Buy(1, PriceOf(1));
 
-    public void buy_2st_top() => Buy(2, 5000);
+    public void buy_2st_top() => Buy(2, PriceOf(2));
 
-    public void buy_3st_top() => Buy(3, 10000);
+    public void buy_3st_top() => Buy(3, PriceOf(3));
+
+    /// <summary>What a cannon costs in gold: the first is free, then 1000, 5000 and 10000.</summary>
+    public static int PriceOf(int cannon) => cannon switch { 1 => 1000, 2 => 5000, 3 => 10000, _ => 0 };
+
+    /// <summary>Takes or buys cannon n through its own operation.</summary>
+    public void Take(int cannon)
+    {
+        switch (cannon)
+        {
+            case 0: buy_0st_top(); break;
+            case 1: buy_1st_top(); break;
+            case 2: buy_2st_top(); break;
+            case 3: buy_3st_top(); break;
+        }
+    }
 
     public void maxla() => Prefs.Set(PrefKeys.GoldPoint, MaxGold);
 

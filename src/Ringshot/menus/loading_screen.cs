@@ -23,15 +23,15 @@ public sealed class loading_screen : Component
     private bool loadRunning;
 
     /// <summary>
-    /// Loads the play scene of the level's world (a number below the first level is the first world's). A level
-    /// no world of the game holds, or one asked for while a load runs, does nothing at all.
+    /// Loads the play scene of the level's world. A number that is no level, a level of no world of this
+    /// build, or a level asked for while a load runs, does nothing at all.
     /// </summary>
     public void level_loader(int level_no)
     {
         // A level asked for while another loads would leave its number for the scene already on its way.
-        if (loadRunning) return;
-        var world = level_no < WorldCatalogue.FirstLevel ? WorldCatalogue.All[0] : WorldCatalogue.OfLevel(level_no);
-        if (world is null) return;
+        // A number that is no level (from a damaged save) would open a level without rings or timer.
+        if (!PlayedLevel.IsLevel(level_no) || loadRunning) return;
+        if (WorldCatalogue.OfLevel(level_no) is not { } world) return;
         Prefs.Set(PrefKeys.LevelChoosed, 1);
         Prefs.Set(PrefKeys.Level, level_no);
         StartLoading(world.SceneName);
@@ -40,8 +40,8 @@ public sealed class loading_screen : Component
     /// <summary>After a level: the next one if this one is won, else the same one again.</summary>
     public void load_next_level()
     {
-        int n = Prefs.Get(PrefKeys.Level);
-        level_loader(Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n);
+        int n = PlayedLevel.Read(Prefs, PrefKeys.Level);
+        level_loader(Math.Max(PlayedLevel.First, Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n));
     }
 
     /// <summary>The main menu's play button: on after the furthest level reached, level 1 for a new player.</summary>
@@ -55,7 +55,7 @@ public sealed class loading_screen : Component
 
     /// <summary>The level the play button opens: level 1 until it is won, then the one after the furthest reached.</summary>
     public static int LevelOfPlay(PrefStore prefs) =>
-        prefs.Get(PrefKeys.Completed(1)) != 1 ? 1 : prefs.Get(PrefKeys.LatestLevel) + 1;
+        prefs.Get(PrefKeys.Completed(1)) != 1 ? 1 : PlayedLevel.Read(prefs, PrefKeys.LatestLevel) + 1;
 
     public void levels() => StartLoading("level_" + (Prefs.Get(PrefKeys.Level) + 1).ToString(CultureInfo.InvariantCulture));
 

@@ -5,8 +5,10 @@ using Ringshot.Platform.Scenes;
 namespace Ringshot.Menus;
 
 /// <summary>
-/// Esc in a play scene: a small pause panel over the frozen scene, with Resume and Main menu; Esc again
-/// resumes. It does not open over the end panel, the continue offer or the loading panel.
+/// Esc (a gamepad's Start) in a play scene: a small pause panel over the frozen scene, with Resume and Main
+/// menu; Esc again resumes. The panel also opens on its own when the window loses the focus or is
+/// minimised, and stays until the player resumes. It does not open over the end panel, the continue offer
+/// or the loading panel.
 /// </summary>
 public sealed class pause_menu : Component
 {
@@ -18,7 +20,8 @@ public sealed class pause_menu : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.Focused && !Engine.Paused) pause();
+        if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.Pause)) return;
         if (Engine.Paused) resume();
         else pause();
     }

@@ -26,6 +26,9 @@ public static class PrefKeys
     /// <summary>The world page level select shows: 0 first world, 1 forest, 2 snow.</summary>
     public const string Test = "test";
 
+    /// <summary>The index of the next level to play when the level-select page was last chosen; a change turns to the next level's page.</summary>
+    public const string LevelMenuNext = "test_next";
+
     /// <summary>How many magic rings are in play on the current level, 1-3.</summary>
     public const string CircleNumber = "circle_number";
 

@@ -155,4 +155,12 @@ public abstract partial class CannonBall
         hit_active = true;
         BallBody.SetSolid(Owner, false);
     }
+
+    /// <summary>Shows a message on the level's label, making it visible.</summary>
+    private static void ShowMessage(LevelManager gm, string text)
+    {
+        if (gm.txt_congratulations is not { } message) return;
+        message.Owner.SetActive(true);
+        message.Value = text;
+    }
 }

@@ -1,6 +1,6 @@
 using Ringshot.LevelPlay;
+using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 
 namespace Ringshot.Projectiles;
@@ -87,7 +87,7 @@ public abstract class Projectile : Component
         if (Prefs.Get(PrefKeys.Sound) == 1) gm.success?.Play();
         int ring = RingParts.IndexOfLayer(ringBody.Layer);
         if (ring < 0) return false;
-        gm.Ring(ring).FadeGreen();
+        gm.PassedRing(ring);
         StartBurst(ring);
         int circles = Prefs.Get(PrefKeys.CircleNumber);
         if (circles is 2 or 3)
@@ -112,7 +112,7 @@ public abstract class Projectile : Component
         if (gm.txt_congratulations is { } label)
         {
             label.Value = message;
-            label.Color = Platform.Effects.Rgba.Green;
+            label.Color = Rgba.Green;
         }
         Owner.Layer = GameLayers.Passed;
         BallBody.SetSolid(Owner, false);
@@ -130,13 +130,5 @@ public abstract class Projectile : Component
             case 1: s_mag_active = true; break;
             default: y_mag_active = true; break;
         }
-    }
-
-    /// <summary>Shows a message on the level's label, making it visible.</summary>
-    protected static void ShowMessage(LevelManager gm, string text)
-    {
-        if (gm.txt_congratulations is not Text message) return;
-        message.Owner.SetActive(true);
-        message.Value = text;
     }
 }

@@ -9,9 +9,9 @@ namespace Ringshot.Scenery;
 /// fog keeps its last pose, which nobody can tell apart from a swaying one, and costs nothing per frame.
 /// Each tree is looked at again every quarter of a second or so (the camera only drifts with the launch
 /// point and follows a shot), a share of the trees each frame so that no frame pays for all of them.
-/// In a run that nobody watches (headless) no tree is seen, so none sways.
+/// Like the sway itself it is cosmetic: in a run that nobody watches (headless) the engine runs neither.
 /// </summary>
-public sealed class SwayCulling : Component
+public sealed class SwayCulling : CosmeticComponent
 {
     /// <summary>Trees farther than this from the camera stand still.</summary>
     public float Reach { get; set; } = 160f;
@@ -26,14 +26,8 @@ public sealed class SwayCulling : Component
     {
         foreach (var sway in Scene.ComponentsOf<anim_trees>())
             if (sway.Owner.Tag == GameTags.Tree) trees.Add(sway);
-        if (Engine.Watched)
-        {
-            // Before the first frame too, so that a tree out of view never takes a step.
-            Look(trees.Count);
-            return;
-        }
-        foreach (var tree in trees) tree.Enabled = false;
-        Enabled = false;
+        // Before the first frame too, so that a tree out of view never takes a step.
+        Look(trees.Count);
     }
 
     protected override void Update()

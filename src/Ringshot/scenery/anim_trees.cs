@@ -5,8 +5,10 @@ namespace Ringshot.Scenery;
 /// <summary>
 /// Sways a tree ("tree"), rocks and spins a wheel ("teker") or rocks a cannon part at its fixed tilt
 /// ("antiq_rota"), chosen each frame by the tag of its object. An object with any other tag is left alone.
+/// Only the eye sees it, so it is cosmetic: it sways only in a run somebody watches, and it touches nothing
+/// the game reads (its objects carry no colliders).
 /// </summary>
-public sealed class anim_trees : Component
+public sealed class anim_trees : CosmeticComponent
 {
 
     private float l_anim_rnd;

@@ -1,5 +1,6 @@
 using Ringshot.Ads;
 using Ringshot.Platform.Scenes;
+using Ringshot.Scenes.Art;
 using Ringshot.Scenes.Menus;
 using Ringshot.Scenes.Play;
 using Ringshot.Worlds;
@@ -17,8 +18,8 @@ public static class GameScenes
     public const string Snow = "kar_GeneralScene";
 
     /// <summary>
-    /// The game's scenes, with the options the host started it with. The menus come first, then each world's
-    /// play scene in the catalogue's order. A play scene is built from its world's table alone, so a spare copy
+    /// The game's scenes, with the options the host started it with, and the pictures its images show. The menus
+    /// come first, then each world's play scene in the catalogue's order. A play scene is built from its world's table alone, so a spare copy
     /// is built while a level runs: the next level, or a replay, opens without waiting for a build.
     /// </summary>
     public static SceneRegistry CreateRegistry(GameOptions? options = null)
@@ -31,6 +32,7 @@ public static class GameScenes
         foreach (var world in WorldCatalogue.All)
             registry.Add(world.SceneName, build => PlaySceneBuilder.Build(build, world, services), buildAhead: true);
         GameLayers.Configure(registry.Layers);
+        CannonPortraits.Register(registry.Pictures);
         return registry;
     }
 }

@@ -15,4 +15,6 @@ public static class UiPalette
     public static readonly Rgba TextLight = new(1f, 0.98f, 0.94f, 1f);
     public static readonly Rgba TextDark = new(0.12f, 0.1f, 0.16f, 1f);
     public static readonly Rgba Gold = new(1f, 0.84f, 0.2f, 1f);
+    /// <summary>The backing of the play screen's labels.</summary>
+    public static readonly Rgba Plate = new(0.05f, 0.06f, 0.12f, 0.55f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringshot.Platform.Ads;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
@@ -36,6 +37,26 @@ public static class Widgets
         return o;
     }
 
+    /// <summary>
+    /// An empty rect over the screen above the banner strip: every screen places its controls in one, so that a
+    /// banner never lies over them, whatever the window's shape.
+    /// </summary>
+    public static SceneObject AboveBanner(Scene scene, string name, SceneObject? parent)
+    {
+        var layer = Layer(scene, name, parent);
+        layer.GetComponent<RectTransform>()!.StretchArea = new UiRect(0, 0, 1, HouseAds.BannerStrip.Y / UiSystem.ReferenceHeight);
+        return layer;
+    }
+
+    /// <summary>A label on a dark rounded plate that keeps it readable over any sky or scenery.</summary>
+    public static Text PlatedLabel(Scene scene, string name, SceneObject? parent, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, Rgba? color = null, bool bold = false)
+    {
+        var o = Group(scene, name, parent, anchor, position, size);
+        o.AddComponent(new Image { Color = UiPalette.Plate, Shape = ImageShape.RoundedRectangle, Roundness = 0.3f });
+        return o.AddComponent(new Text { Value = text, FontSize = fontSize, Color = color ?? UiPalette.TextLight, Bold = bold });
+    }
+
     /// <summary>A rect that fills its parent (or the screen) with a colour; it stops clicks to what lies beneath.</summary>
     public static SceneObject Cover(Scene scene, string name, SceneObject? parent, Rgba color)
     {
@@ -44,6 +65,13 @@ public static class Widgets
         o.AddComponent(new Image { Color = color, BlocksClicks = true });
         return o;
     }
+
+    /// <summary>
+    /// Makes the panel modal: while it shows, nothing beneath it (the banner included) takes input, and the
+    /// keyboard focus stays on its buttons; Esc presses the cancel button, when it has one.
+    /// </summary>
+    public static ModalPanel Modal(SceneObject panel, Button? cancel = null, Button? preferred = null) =>
+        panel.AddComponent(new ModalPanel { CancelButton = cancel, DefaultButton = preferred });
 
     /// <summary>A rounded, outlined panel that stops clicks to what lies beneath.</summary>
     public static SceneObject Panel(Scene scene, string name, SceneObject? parent, Vector2 anchor, Vector2 position, Vector2 size, Rgba? color = null)
@@ -91,7 +119,10 @@ public static class Widgets
             OutlineWidth = 3f,
         });
         var button = o.AddComponent(new Button { OnClick = onClick });
-        Label(scene, labelName ?? name + "_label", o, caption, Center, Vector2.Zero, size, fontSize, textColor ?? UiPalette.TextLight, bold: true);
+        var label = Label(scene, labelName ?? name + "_label", o, caption, Center, Vector2.Zero, size, fontSize, textColor ?? UiPalette.TextLight, bold: true);
+        // The caption fills the button as it stands, also when the button is scaled.
+        label.Owner.GetComponent<RectTransform>()!.Stretch = true;
+        label.Owner.GetComponent<RectTransform>()!.Size = Vector2.Zero;
         return button;
     }
 

@@ -58,7 +58,7 @@ public class WavEncoderTests
         Assert.Throws<ArgumentOutOfRangeException>(() => WavEncoder.EncodeMono16([0f], rate));
 
     [Fact]
-    public unsafe void Raylib_reads_back_what_was_written()
+    public unsafe void RaylibReadsBackWhatWasWritten()
     {
         float[] samples = [0f, 0.5f, -0.5f, 1f, -1f, 0.1f];
         var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.EncodeMono16(samples, 11025));

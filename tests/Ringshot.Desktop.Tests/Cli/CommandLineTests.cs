@@ -24,6 +24,7 @@ public class CommandLineTests
         { "autoplay --levels 3-9 --seed -5 --json --data-dir d", new AutoplayCommand(new LevelRange(3, 9), "d", -5, true) },
         { "autoplay --levels 7", new AutoplayCommand(new LevelRange(7, 7), null, null, false) },
         { "autoplay --levels 78-78", new AutoplayCommand(new LevelRange(78, 78), null, null, false) },
+        { "autoplay --repeat 20", new AutoplayCommand(LevelRange.All, null, null, false, Repeat: 20) },
         { "bench", new BenchCommand(null, null, false, false) },
         { "bench --level 5 --frames 1 --json --headless", new BenchCommand(5, 1, true, true) },
         { "--help", new HelpCommand() },
@@ -65,7 +66,7 @@ public class CommandLineTests
     [InlineData("--size 320x239", "--size: 320x239 is smaller than 320x240")]
     [InlineData("--size 7681x4320", "--size: 7681x4320 is larger than 7680x4320")]
     [InlineData("--size 7680x4321", "--size: 7680x4321 is larger than 7680x4320")]
-    [InlineData("--quit-after -1", "--quit-after: -1 is negative")]
+    [InlineData("--quit-after -1", "--quit-after: \"-1\" is negative")]
     [InlineData("--quit-after soon", "--quit-after: \"soon\" is not a number of seconds")]
     [InlineData("--quit-after NaN", "--quit-after: \"NaN\" is not a number of seconds")]
     [InlineData("--capture", "--capture needs a value")]
@@ -73,12 +74,14 @@ public class CommandLineTests
     [InlineData("levels --size 800x600", "levels: unknown option \"--size\"")]
     [InlineData("levels --level 0", "--level: there is no level 0 (levels are 1-78)")]
     [InlineData("levels extra", "levels: unexpected argument \"extra\"")]
-    [InlineData("autoplay --levels 9-3", "--levels: 9-3 starts after it ends")]
+    [InlineData("autoplay --levels 9-3", "--levels: \"9-3\" starts after it ends")]
     [InlineData("autoplay --levels 0-5", "--levels: there is no level 0 (levels are 1-78)")]
     [InlineData("autoplay --levels 1-79", "--levels: there is no level 79 (levels are 1-78)")]
     [InlineData("autoplay --levels 1..5", "--levels: \"1..5\" is not a range of levels like 1-78")]
     [InlineData("autoplay --seed x", "--seed: \"x\" is not a whole number")]
     [InlineData("autoplay --level 3", "autoplay: unknown option \"--level\"")]
+    [InlineData("autoplay --repeat 0", "--repeat: 0 is below the smallest allowed, 1")]
+    [InlineData("--capture last.bmp", "--capture: \"last.bmp\" is not a PNG file name (it must end in .png)")]
     [InlineData("bench --frames 0", "--frames: 0 is below the smallest allowed, 1")]
     [InlineData("bench --frames -3", "--frames: -3 is below the smallest allowed, 1")]
     [InlineData("bench --frames many", "--frames: \"many\" is not a whole number")]

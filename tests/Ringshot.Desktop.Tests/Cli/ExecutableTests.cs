@@ -1,3 +1,5 @@
+using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Commands;
 using Ringshot.Desktop.Tests.Support;
 
 namespace Ringshot.Desktop.Tests.Cli;
@@ -29,7 +31,7 @@ public class ExecutableTests
 
     [Theory]
     [InlineData("--level 99", "ringshot: --level: there is no level 99 (levels are 1-78)")]
-    [InlineData("autoplay --levels 5-2", "ringshot: --levels: 5-2 starts after it ends")]
+    [InlineData("autoplay --levels 5-2", "ringshot: --levels: \"5-2\" starts after it ends")]
     [InlineData("fly", "ringshot: unknown command \"fly\"")]
     public void BadArgumentsGiveTheErrorThenUsageAndExit2(string line, string expected)
     {
@@ -39,6 +41,51 @@ public class ExecutableTests
         Assert.Equal(expected, result.ErrorLines[0]);
         Assert.Contains("usage:", result.StandardError);
         Assert.DoesNotContain("   at ", result.StandardError);
+    }
+
+    public static TheoryData<string, string> RefusedBeforeTheDisplay()
+    {
+        var data = new TheoryData<string, string>
+        {
+            { "--level 0", "ringshot: --level: there is no level 0 (levels are 1-78)" },
+            { "--level 79 --size 800x600", "ringshot: --level: there is no level 79 (levels are 1-78)" },
+            { "--capture shot.jpg", "ringshot: --capture: \"shot.jpg\" is not a PNG file name (it must end in .png)" },
+        };
+        // A level of a world this build does not have yet, while there is one.
+        if (BuiltLevels.Last < LevelRange.LastLevel)
+            data.Add($"--level {BuiltLevels.Last + 1}", $"ringshot: --level: level {BuiltLevels.Last + 1} is not in a world of this build");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedBeforeTheDisplay))]
+    public void ArgumentsAreCheckedBeforeTheDisplay(string line, string expected)
+    {
+        var result = Run(line, null);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.StartsWith(expected, result.ErrorLines[0]);
+        Assert.DoesNotContain("cannot open a window", result.StandardError);
+    }
+
+    public static TheoryData<string[], string> EchoedArguments => new()
+    {
+        { ["--size", new string('9', 100_000) + "x"], "(100001 characters)" },
+        { ["autoplay", "--seed", "first\nsecond"], "\"first\\nsecond\"" },
+        { ["--verbose", "--" + new string('v', 100_000)], "(100002 characters)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EchoedArguments))]
+    public void AHugeOrMultiLineArgumentIsEchoedQuotedShortAndOnOneLine(string[] arguments, string shown)
+    {
+        var result = RingshotProcess.Run(arguments, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        string error = result.ErrorLines[0];
+        Assert.True(error.Length < 200, error);
+        Assert.Contains(shown, error);
+        Assert.Equal("usage:", result.ErrorLines[1]);
     }
 
     [Theory]

@@ -17,7 +17,8 @@ public class HeadlessCommandTests
         for (int level = 1; level <= 3; level++)
         {
             var outcome = JsonDocument.Parse(lines[level - 1]).RootElement;
-            Assert.Equal(["level", "result", "hearts", "shots", "seconds", "gold"], outcome.EnumerateObject().Select(p => p.Name));
+            Assert.Equal(["level", "result", "hearts", "shots", "seconds", "gold", "saved"], outcome.EnumerateObject().Select(p => p.Name));
+            Assert.True(outcome.GetProperty("saved").GetBoolean());
             Assert.Equal((level, "won", 3, 100 * level), (outcome.GetProperty("level").GetInt32(), outcome.GetProperty("result").GetString(),
                 outcome.GetProperty("hearts").GetInt32(), outcome.GetProperty("gold").GetInt32()));
             Assert.True(outcome.GetProperty("shots").GetInt32() >= 1 && outcome.GetProperty("seconds").GetDouble() > 0, lines[level - 1]);

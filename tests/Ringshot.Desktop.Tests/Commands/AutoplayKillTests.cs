@@ -8,10 +8,22 @@ namespace Ringshot.Desktop.Tests.Commands;
 
 public class AutoplayKillTests
 {
+    // Kill moments over the whole run: during start-up (no level reported yet; compiling, building the menu,
+    // opening and playing level 1), then at growing distances after a level's line, which land in the next
+    // level's loading, its play, or the save at its end (a level takes some 15-20 ms of wall time here).
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 60)]
+    [InlineData(0, 180)]
     [InlineData(1, 0)]
-    [InlineData(3, 37)]
-    [InlineData(6, 113)]
+    [InlineData(2, 4)]
+    [InlineData(4, 8)]
+    [InlineData(7, 12)]
+    [InlineData(10, 16)]
+    [InlineData(13, 20)]
+    [InlineData(17, 24)]
+    [InlineData(21, 28)]
+    [InlineData(25, 2)]
     public void AKilledRunLeavesWholeProgressHoldingEveryLevelItReportedWon(int linesBeforeKill, int extraMilliseconds)
     {
         var data = Directory.CreateTempSubdirectory("ringshot-kill-").FullName;
@@ -44,6 +56,10 @@ public class AutoplayKillTests
             Assert.Equal(linesBeforeKill, reported.Count);
             Assert.All(reported, level => Assert.Equal(1, saved.Get(PrefKeys.Completed(level))));
             Assert.DoesNotContain(Directory.GetFiles(data), f => f.Contains("corrupt", StringComparison.Ordinal));
+            // A save cut off by the kill leaves nothing behind once the next game opens, and the dead game's lock is free.
+            Assert.False(File.Exists(Path.Combine(data, "prefs.json.tmp")));
+            using var taken = DataFolderLock.Take(data);
+            Assert.NotNull(taken);
         }
         finally
         {

@@ -72,6 +72,8 @@ public class DemoPilotTests
     public static TheoryData<string, InputSnapshot> RealActivity() => new()
     {
         { "a key", new InputSnapshot { Pressed = [Key.M], Held = [Key.M] } },
+        { "a key the game has no name for", new InputSnapshot { AnyKey = true } },
+        { "a key pressed and let go within the frame", new InputSnapshot { Pressed = [Key.Tab] } },
         { "a click", new InputSnapshot { Touches = [new Touch(InputReader.MouseTouchId, new Vector2(5, 5), TouchPhase.Began)] } },
     };
 

@@ -45,9 +45,9 @@ public class InputTests
     }
 
     [Fact]
-    public void EveryKeyOfTheGameHasAKeyboardKeyAndNoKeyboardKeyMeansTwo()
+    public void EveryKeyOfTheGameButTheGamepadsAHasAKeyboardKeyAndNoKeyboardKeyMeansTwo()
     {
-        Assert.Equal(Enum.GetValues<Key>().Order(), KeyMap.Pairs.Select(p => p.Key).Distinct().Order());
+        Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.PadA).Order(), KeyMap.Pairs.Select(p => p.Key).Distinct().Order());
         Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.Keyboard).Distinct().Count());
     }
 }

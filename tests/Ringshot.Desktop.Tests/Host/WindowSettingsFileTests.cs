@@ -12,10 +12,13 @@ public sealed class WindowSettingsFileTests : IDisposable
 
     private WindowSettingsFile File(string name = WindowSettings.FileName) => new(Path.Combine(folder, name));
 
-    [Fact]
-    public void SavedSettingsComeBackAndAMissingFileMeansTheDefaultsQuietly()
+    [Theory]
+    [InlineData(true, null, null, null)]
+    [InlineData(false, -1600, 40, 1)]
+    public void SavedSettingsComeBackAndAMissingFileMeansTheDefaultsQuietly(bool fullscreen, int? x, int? y, int? monitor)
     {
-        var settings = new WindowSettings(new WindowSize(1600, 900), true);
+        var place = x is int left && y is int top && monitor is int screen ? new WindowPlace(left, top, screen) : (WindowPlace?)null;
+        var settings = new WindowSettings(new WindowSize(1600, 900), fullscreen, place);
 
         Assert.Equal((WindowSettings.Default, false), File().Load(warnings));
         Assert.True(new WindowSettingsFile(Path.Combine(folder, "new", "sub", WindowSettings.FileName)).Save(settings, warnings));
@@ -61,5 +64,14 @@ public sealed class WindowSettingsFileTests : IDisposable
         Assert.Equal((WindowSettings.Default, false), file.Load(warnings));
         var line = Assert.Single(warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("ringshot: cannot save the window settings to ", line);
+    }
+
+    [Theory]
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 10, \"y\": 20}")]
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 10, \"y\": \"20\", \"monitor\": 0}")]
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 10, \"y\": 20, \"monitor\": -1}")]
+    public void APlaceThatIsNotThreeWholeNumbersIsLeftOutAndTheSizeStillCounts(string text)
+    {
+        Assert.Equal(new WindowSettings(new WindowSize(1280, 720), false), WindowSettingsFile.Parse(System.Text.Encoding.UTF8.GetBytes(text)));
     }
 }

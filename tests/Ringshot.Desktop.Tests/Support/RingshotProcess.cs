@@ -2,23 +2,35 @@ using System.Diagnostics;
 
 namespace Ringshot.Desktop.Tests.Support;
 
-/// <summary>Starts the built <c>ringshot</c> with <c>dotnet</c>, optionally inside <c>xvfb-run</c>, and waits for it.</summary>
+/// <summary>
+/// Starts the built <c>ringshot</c> with <c>dotnet</c>, optionally inside <c>xvfb-run</c>, and waits for it.
+/// A file size limit, when given, makes any file written past that size fail as on a full disk.
+/// </summary>
 public static class RingshotProcess
 {
     // Guards against a hang only; a healthy run takes about a second.
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    public static ProcessResult Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, bool underXvfb = false)
+    public static ProcessResult Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, bool underXvfb = false,
+        int? fileSizeLimitKb = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : dotnet)
+        var command = new List<string>();
+        // -noreset: an X server that resets when its last client leaves rewrites its authority file while
+        // xvfb-run removes it, which now and then turns the game's own exit code into xvfb-run's 5.
+        if (underXvfb) command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset"]);
+        // The write then fails with "file too large" instead of a signal; the runtime must not map its code
+        // through files for the limit to leave it running.
+        if (fileSizeLimitKb is int limit) command.AddRange(["sh", "-c", $"trap '' XFSZ; ulimit -f {limit}; exec \"$0\" \"$@\""]);
+        command.Add(dotnet);
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (underXvfb)
-            foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(argument);
+        foreach (var argument in command.Skip(1)) start.ArgumentList.Add(argument);
+        if (fileSizeLimitKb is not null) start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         start.ArgumentList.Add(ExecutableLocator.FindRingshotDll());
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         foreach (var (name, value) in environment)

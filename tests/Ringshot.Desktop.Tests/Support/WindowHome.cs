@@ -14,7 +14,7 @@ public sealed class WindowHome : IDisposable
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
-    public ProcessResult Run(IEnumerable<string> arguments, bool showcase = false)
+    public ProcessResult Run(IEnumerable<string> arguments, bool showcase = false, int? fileSizeLimitKb = null)
     {
         if (!WindowEnvironment.CanOpenWindow) Assert.Fail($"RINGSHOT_REQUIRE_WINDOW=1, but {WindowEnvironment.SkipReason}");
         return RingshotProcess.Run(arguments, new Dictionary<string, string?>
@@ -24,6 +24,6 @@ public sealed class WindowHome : IDisposable
             ["RINGSHOT_SELFTEST_DRAW"] = null,
             [DeveloperScene.StressTreesVariable] = null,
             [DeveloperScene.ShowcaseVariable] = showcase ? "1" : null,
-        }, underXvfb: !WindowEnvironment.HasDisplay);
+        }, underXvfb: !WindowEnvironment.HasDisplay, fileSizeLimitKb);
     }
 }

@@ -20,7 +20,7 @@ public sealed class WindowRunTests : IDisposable
     private string WindowFile => Path.Combine(ConfigFolder, WindowSettings.FileName);
 
     [WindowFact]
-    public void TheShowcaseFrameShowsALitMeadowUnderTheSkyWithItsTitleAndButton()
+    public void TheShowcaseFrameShowsALitMeadowUnderTheSkyWithItsTitleButtonAndCannonPortrait()
     {
         var capture = Path.Combine(window.Folder, "new", "folder", "showcase.png");
 
@@ -44,11 +44,18 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(title > 5000, $"only {title} gold title pixels");
         var caption = Region(image, 600, 680).Count(p => p is { R: > 235, G: > 235, B: > 225 });
         Assert.True(caption > 500, $"only {caption} white caption pixels on the button");
+        // The dark card in the corner shows the cannon's portrait, a picture the game registers and the renderer
+        // draws: bronze and wood from whichever side the portrait's camera sees it (at least 900 pixels head on).
+        var portrait = 0;
+        for (var y = 505; y < 648; y++)
+        for (var x = 40; x < 187; x++)
+            if (image.Pixel(x, y) is { R: > 70 } warm && warm.R > warm.B + 20) portrait++;
+        Assert.True(portrait > 400, $"only {portrait} bronze and wood pixels in the cannon card's portrait");
     }
 
     public static TheoryData<string?, string, int, int, string?> WindowSizes() => new()
     {
-        { null, "", 1280, 720, null },
+        { null, "", 1280, 720, "1280x720" },
         { "{\"width\": 1024, \"height\": 640, \"fullscreen\": false}", "", 1024, 640, "1024x640" },
         { "{\"width\": 1024, \"height\": 640}", "--size 800x600", 800, 600, "1024x640" },
         { "{\"width\": 1024,", "", 1280, 720, "1280x720" },
@@ -70,10 +77,10 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(result.ExitCode == 0, result.ToString());
         var image = PngReader.Read(capture);
         Assert.Equal((width, height), (image.Width, image.Height));
-        var settings = File.Exists(WindowFile) ? WindowSettingsFile.Parse(File.ReadAllText(WindowFile)) : null;
+        var settings = File.Exists(WindowFile) ? WindowSettingsFile.Parse(File.ReadAllBytes(WindowFile)) : null;
         Assert.Equal(savedAfter, settings?.Size.ToString());
         var damaged = result.ErrorLines.Count(line => line.Contains("window settings", StringComparison.Ordinal));
-        Assert.Equal(saved is not null && WindowSettingsFile.Parse(saved) is null ? 1 : 0, damaged);
+        Assert.Equal(saved is not null && WindowSettingsFile.Parse(System.Text.Encoding.UTF8.GetBytes(saved)) is null ? 1 : 0, damaged);
     }
 
     [WindowFact]

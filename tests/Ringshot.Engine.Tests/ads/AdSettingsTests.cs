@@ -126,6 +126,24 @@ public sealed class AdSettingsTests : IDisposable
         Assert.Contains(text, line);
     }
 
+    [Fact]
+    public void ABadVariableWithALineBreakIsEchoedOnOneLine()
+    {
+        Load(("RINGSHOT_ADS_LOAD_SECONDS", "1\nsecond line"));
+
+        Assert.Contains("\"1\\nsecond line\"", Assert.Single(WarningLines));
+    }
+
+    [Fact]
+    public void AHugeValueIsEchoedShort()
+    {
+        Load(("RINGSHOT_ADS_NEVER_FILL", new string('y', 100_000)));
+
+        string line = Assert.Single(WarningLines);
+        Assert.Contains("(100000 characters)", line);
+        Assert.True(line.Length < 200, line);
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { "", "empty" },

@@ -123,4 +123,32 @@ public class LifecycleTests
         host.Step();
         Assert.Equal(1f / 3f, host.Engine.Time.DeltaTime);
     }
+
+    private sealed class Scenery(List<string> journal) : CosmeticComponent
+    {
+        protected override void Start() => journal.Add("scenery.start");
+        protected override void Update() => journal.Add("scenery.frame");
+        protected override void OnEnable() => journal.Add("scenery.enable");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACosmeticComponentGetsFrameCallsOnlyWhenSomebodyWatchesAndEverythingElseAlways(bool watched)
+    {
+        var journal = new List<string>();
+        var registry = new SceneRegistry().Add("test", _ =>
+        {
+            var s = new SceneT("test");
+            s.CreateObject("tree").AddComponent(new Scenery(journal));
+            s.CreateObject("game").AddComponent(new Probe("game", journal));
+            return s;
+        });
+        var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = Ringshot.Platform.Storage.PrefStore.InMemory(), Watched = watched });
+        host.Start("test");
+        host.Step(2);
+
+        string[] frames = watched ? ["scenery.frame", "game.frame", "scenery.frame", "game.frame"] : ["game.frame", "game.frame"];
+        Assert.Equal(["scenery.start", "game.start", "scenery.enable", "game.enable", .. frames], journal);
+    }
 }

@@ -188,9 +188,8 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void UnreadableFileWarnsOnceAndIsLeftAsItIs()
+    public void AFolderWhereTheFileShouldBeIsSetAsideWithWhatItHolds()
     {
-        // A folder where the file should be cannot be read, even by root.
         Directory.CreateDirectory(PrefsPath);
         File.WriteAllText(Path.Combine(PrefsPath, "inside"), "kept");
 
@@ -198,14 +197,85 @@ public sealed class PrefStoreTests : IDisposable
         store.Set("gold_point", 100);
         Save(store);
 
-        Assert.Equal(100, store.Get("gold_point"));
-        Assert.Contains("cannot read saved progress", Assert.Single(WarningLines()));
-        Assert.Equal(["prefs.json"], _folder.Entries());
-        Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsPath, "inside")));
+        string corrupt = Assert.Single(_folder.Entries(), e => e != "prefs.json");
+        Assert.Contains("it is a folder", Assert.Single(WarningLines()));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(_folder[corrupt], "inside")));
+        Assert.Equal(100, Open().Get("gold_point"));
     }
 
     [Fact]
-    public void TempFileLeftByACrashIsIgnoredAndReplaced()
+    public void UnreadableFileWarnsOnceAndIsLeftAsItIs()
+    {
+        // A symlink loop cannot be read, even by root.
+        File.CreateSymbolicLink(PrefsPath, _folder["other.json"]);
+        File.CreateSymbolicLink(_folder["other.json"], PrefsPath);
+
+        var store = Open();
+        store.Set("gold_point", 100);
+        Save(store);
+
+        Assert.Equal(100, store.Get("gold_point"));
+        Assert.False(store.KeepsProgress);
+        Assert.Contains("cannot read saved progress", Assert.Single(WarningLines()));
+        Assert.Equal(["other.json", "prefs.json"], _folder.Entries());
+        Assert.Equal(_folder["other.json"], new FileInfo(PrefsPath).LinkTarget);
+    }
+
+    [Fact]
+    public void ASymlinkedSaveIsWrittenThroughTheLink()
+    {
+        string elsewhere = _folder["synced"];
+        Directory.CreateDirectory(elsewhere);
+        string real = Path.Combine(elsewhere, "my-save.json");
+        File.WriteAllText(real, "{\"level\": 2}");
+        File.CreateSymbolicLink(PrefsPath, real);
+
+        var store = Open();
+        Assert.Equal(2, store.Get("level"));
+        store.Set("level", 3);
+        Save(store);
+
+        Assert.Equal(real, new FileInfo(PrefsPath).LinkTarget);
+        Assert.Equal(3, PrefStore.Open(_folder.Path, _warnings).Get("level"));
+        Assert.Equal(["my-save.json"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        Assert.Empty(_warnings.ToString());
+    }
+
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void ASaveKeepsTheFilesPermissions(UnixFileMode mode)
+    {
+        File.WriteAllText(PrefsPath, "{\"level\": 2}");
+        File.SetUnixFileMode(PrefsPath, mode);
+
+        var store = Open();
+        store.Set("level", 3);
+        Save(store);
+
+        Assert.Equal(mode, File.GetUnixFileMode(PrefsPath));
+        Assert.Equal(3, Open().Get("level"));
+        Assert.Empty(_warnings.ToString());
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 100, int.MaxValue)]
+    [InlineData(int.MaxValue - 50, 100, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(-5, 100, 95)]
+    [InlineData(2147483547, 100, int.MaxValue)]
+    public void SumsStopAtTheLimitsInsteadOfWrapping(int stored, int amount, int expected)
+    {
+        var store = PrefStore.InMemory();
+        store.Set("gold_point", stored);
+
+        Assert.Equal(expected, store.Add("gold_point", amount));
+        Assert.Equal(expected, store.Get("gold_point"));
+    }
+
+    [Fact]
+    public void TempFileLeftByACrashIsClearedOnOpening()
     {
         File.WriteAllText(PrefsPath, "{\"level\": 7}");
         File.WriteAllText(_folder["prefs.json.tmp"], "{\"level\": 8, \"gold");
@@ -213,6 +283,7 @@ public sealed class PrefStoreTests : IDisposable
         var store = Open();
         Assert.Equal(7, store.Get("level"));
         Assert.Empty(_warnings.ToString());
+        Assert.Equal(["prefs.json"], _folder.Entries());
 
         store.Set("level", 9);
         Save(store);

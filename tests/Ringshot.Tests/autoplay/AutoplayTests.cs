@@ -107,6 +107,123 @@ public class AutoplayTests
         host.Start(GameScenes.MainMenu);
 
         var error = Assert.Throws<AutoplayException>(() => AutoplayRun.Play(host, 1, new AutoPlayer()));
-        Assert.Equal("level 1: scene \"GeneralScene\" did not open within 60 game seconds", error.Message);
+        Assert.Equal("level 1 did not open", error.Message);
+    }
+
+    private static (int Exit, string[] Lines, string Errors) PlayWithErrors(AutoplayOptions options, Func<AutoPlayer>? player = null)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int exit = player is null ? AutoplayRun.Run(options, output, errors) : AutoplayRun.Run(options, output, errors, player);
+        return (exit, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.ToString());
+    }
+
+    [Fact]
+    public void ProgressThatCannotBeSavedIsNeverReportedAsKept()
+    {
+        var data = Directory.CreateTempSubdirectory("ringshot-autoplay-test-").FullName;
+        try
+        {
+            // A folder in the way of the save's temporary file: the save fails, even for root.
+            Directory.CreateDirectory(Path.Combine(data, "prefs.json.tmp"));
+
+            var (exit, lines, errors) = PlayWithErrors(new AutoplayOptions(1, 2, data));
+
+            Assert.Equal(AutoplayRun.Failure, exit);
+            Assert.Matches(@"^level 1: won, .*; progress not saved$", lines[0]);
+            Assert.Matches(@"^level 2: won, .*; progress not saved$", lines[1]);
+            Assert.StartsWith("2 levels: 2 won, 0 lost, progress of 2 not saved;", lines[2]);
+            Assert.Contains("cannot save progress", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void JsonLinesSayWhetherTheProgressWasSaved()
+    {
+        var (_, lines) = Play(new AutoplayOptions(1, 1, Json: true));
+
+        Assert.True(JsonDocument.Parse(lines[0]).RootElement.GetProperty("saved").GetBoolean());
+        Assert.Equal(0, JsonDocument.Parse(lines[1]).RootElement.GetProperty("unsaved").GetInt32());
+    }
+
+    [Fact]
+    public void ARepeatedRunPlaysEveryRoundAndClosesEachWithThePeakMemory()
+    {
+        long peak = 0;
+        var (exit, lines) = Play(new AutoplayOptions(3, 4, Repeat: 3, PeakMemory: () => peak += 1024 * 1024));
+
+        Assert.Equal(AutoplayRun.AllWon, exit);
+        Assert.Equal(10, lines.Length);
+        for (int round = 1; round <= 3; round++)
+        {
+            Assert.StartsWith("level 3: won,", lines[3 * round - 3]);
+            Assert.StartsWith("level 4: won,", lines[3 * round - 2]);
+            Assert.Equal($"round {round} of 3: peak memory {round}.0 MB", lines[3 * round - 1]);
+        }
+        Assert.StartsWith("6 levels: 6 won, 0 lost;", lines[^1]);
+    }
+
+    /// <summary>A flight that never leaves the rings behind, as a level without a flight time would make.</summary>
+    private sealed class EndlessFlight : IShotPredictor
+    {
+        public bool Serves(Ringshot.LevelPlay.LevelManager gm) => true;
+
+        public IEnumerable<System.Numerics.Vector3> Path(Ringshot.LevelPlay.LevelManager gm, System.Numerics.Vector3 launch, float frameTime)
+        {
+            while (true) yield return launch;
+        }
+    }
+
+    [Fact]
+    public void AShotThatCannotBeForeseenFailsTheRunInsteadOfHangingIt()
+    {
+        var (exit, lines, errors) = PlayWithErrors(new AutoplayOptions(1, 2), () => new AutoPlayer([new EndlessFlight()]));
+
+        Assert.Equal(AutoplayRun.Failure, exit);
+        Assert.Empty(lines);
+        Assert.Equal("ringshot: autoplay: level 1: the autoplayer cannot foresee where a shot would fly", errors.Trim());
+    }
+
+    [Fact]
+    public void ADataFolderAnotherGameHoldsIsRefused()
+    {
+        var data = Directory.CreateTempSubdirectory("ringshot-autoplay-test-").FullName;
+        try
+        {
+            using (DataFolderLock.Take(data))
+            {
+                var (exit, lines, errors) = PlayWithErrors(new AutoplayOptions(1, 1, data));
+
+                Assert.Equal(AutoplayRun.Failure, exit);
+                Assert.Empty(lines);
+                Assert.Equal(DataFolderLock.Refusal(data), errors.Trim());
+                Assert.False(File.Exists(Path.Combine(data, "prefs.json")));
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void OnALevelThatIsNoLevelTheAutoplayerSaysItCannotForeseeTheShotInsteadOfSearchingForEver()
+    {
+        // A play scene opened on a number no level has: no flight time, so the shot would never get anywhere.
+        var prefs = PrefStore.InMemory();
+        prefs.Set(PrefKeys.Level, -4);
+        var host = new Ringshot.Platform.Scenes.HeadlessHost(Ringshot.Scenes.GameScenes.CreateRegistry(), prefs);
+        host.Start(Ringshot.Scenes.GameScenes.General);
+        host.Step();
+        var player = new AutoPlayer();
+
+        var input = player.Decide(host.Scene, host.FrameTime);
+
+        Assert.False(input.Fire);
+        Assert.True(player.CannotForesee);
     }
 }

@@ -1,3 +1,4 @@
+using Ringshot.LevelPlay;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Ui;
 
@@ -88,5 +89,60 @@ public class ContinueOfferTests
         play.StepSeconds(3);
         Assert.True(play.GM.new_reklam_active);
         Assert.Equal(1, RewardSubscribers.Count(play.Ads.RewardedVideo));
+    }
+
+    [Fact]
+    public void LoadingHasARowOfItsOwnAndAVideoClosedEarlyLeavesTheOfferAsItWasReadyToTryAgain()
+    {
+        var play = PlayHarness.Load(3, ads: new() { LoadSeconds = 0.5 });
+        play.ExpireCountdown();
+        play.Click("btn_yes_rw");
+        Assert.True(play.Shown("btn_loading") && play.Shown("btn_yes_rw") && play.Shown("btn_no_rw"));
+        var ui = play.Host.Engine.Ui;
+        var loading = ui.RectOf(play.Host.Scene.Find("btn_loading")!);
+        var watch = ui.RectOf(play.Host.Scene.Find("btn_yes_rw")!);
+        Assert.True(loading.Y + loading.Height <= watch.Y, $"loading {loading} reaches into watch {watch}");
+
+        play.AdvanceUntil(() => play.Ads.IsFullScreenShowing, what: "the video");
+        play.Host.PressKey(Platform.Input.Key.Escape);
+        play.Step(2);
+
+        Assert.False(play.Ads.IsFullScreenShowing);
+        Assert.False(play.Shown("btn_loading"));
+        Assert.True(play.Shown("btn_yes_rw") && play.Shown("btn_no_rw"));
+        play.Click("btn_yes_rw");
+        play.WatchVideoToEnd();
+        Assert.True(play.Shown("btn_rw_after_devam"));
+    }
+
+    [Fact]
+    public void AGrantedContinueShowsTheFireButtonAgainAndItFires()
+    {
+        var play = PlayHarness.Load(3, ads: QuickAds);
+        play.ExpireCountdown();
+        Assert.False(play.Shown("btn_send_ball"));
+        play.Click("btn_yes_rw");
+        play.WatchVideoToEnd();
+        play.Click("btn_rw_after_devam");
+
+        Assert.True(play.Shown("btn_send_ball"));
+        play.Click("btn_send_ball");
+        Assert.False(play.Ball.send_active);
+    }
+
+    [Fact]
+    public void TheOfferPromisesWhatTheContinueGives()
+    {
+        var afterTime = PlayHarness.Load(3, ads: QuickAds);
+        afterTime.ExpireCountdown();
+        Assert.Equal(("TIME IS UP", OfferWording.NoTimeLimit), (afterTime.TextOf("reklam_title"), afterTime.TextOf("reklam_text")));
+        afterTime.Click("btn_yes_rw");
+        afterTime.WatchVideoToEnd();
+        Assert.Equal(OfferWording.ReadyNoTimeLimit, afterTime.TextOf("reklam_text"));
+
+        var afterHearts = PlayHarness.Load(3, ads: QuickAds);
+        for (int miss = 0; miss < 4; miss++) afterHearts.MissOnce();
+        Assert.True(afterHearts.Shown("panel_reklam"));
+        Assert.Equal(("OUT OF HEARTS", OfferWording.FreshMinute), (afterHearts.TextOf("reklam_title"), afterHearts.TextOf("reklam_text")));
     }
 }

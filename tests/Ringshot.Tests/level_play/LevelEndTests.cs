@@ -50,6 +50,32 @@ public class LevelEndTests
         Assert.False(play.Shown("panel_reklam"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 60, int.MaxValue)]
+    [InlineData(-30, 70)]
+    public void GoldStopsAtItsLimitInsteadOfWrapping(int gold, int expected)
+    {
+        var play = PlayHarness.Load(1, keys => keys.Set(PrefKeys.GoldPoint, gold));
+        play.Step();
+        play.Fire();
+        play.AdvanceUntil(() => play.Shown("game_end_panel"), what: "the level end");
+
+        Assert.Equal(expected, play.Prefs.Get(PrefKeys.GoldPoint));
+        Assert.Equal(expected, play.GM.total_gold);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(79)]
+    [InlineData(-5)]
+    public void AStoredLatestLevelThatIsNoLevelIsRaisedToTheLevelPlayed(int latest)
+    {
+        var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.LatestLevel, latest));
+        play.GM.game_end();
+        Assert.Equal(2, play.Prefs.Get(PrefKeys.LatestLevel));
+    }
+
     [Fact]
     public void ALevelEndNeverLowersTheLatestLevel()
     {
@@ -96,6 +122,10 @@ public class LevelEndTests
     [InlineData(2, 1, true, 1, 0)]
     [InlineData(0, 6, true, 1, 0)]
     [InlineData(0, 3, false, 0, 0)]
+    [InlineData(int.MaxValue, 1, true, 0, 1)]
+    [InlineData(int.MaxValue, 3, true, 1, 0)]
+    [InlineData(-7, 2, true, 0, 2)]
+    [InlineData(3, 1, true, 0, 1)]
     public void TheInterstitialShowsEveryThirdCallOnlyWhenLoaded(int counter, int calls, bool fills, int shown, int counterAfter)
     {
         var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.InterLoad, counter), new() { NeverFill = !fills });

@@ -5,6 +5,7 @@ using Ringshot.Progress;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
 using Ringshot.Tests.LevelPlay;
+using Ringshot.Tools;
 
 namespace Ringshot.Tests.Levels;
 
@@ -118,5 +119,19 @@ public class ForestWorldTableTests
         Assert.False(gm.wind_active);
         Assert.Equal(2, play.Prefs.Get(PrefKeys.CircleNumber));
         Assert.Equal("Level : " + level, play.TextOf("txt_level_number"));
+    }
+
+    [Fact]
+    public void TheLevelReportListsTheForestFromItsOwnScene()
+    {
+        var entries = LevelReport.Collect();
+        Assert.Equal(Enumerable.Range(1, 52), entries.Select(e => e.Level));
+
+        var entry = Assert.Single(LevelReport.Collect(30));
+        Assert.Equal(("forest", GameScenes.Forest, "Level : 30"), (entry.World, entry.Scene, entry.Label));
+        Assert.Equal([(PrefKeys.CircleNumber, 1), (PrefKeys.BallActive, 0), (PrefKeys.WindActive, 1)], entry.Keys);
+        Assert.Contains(entry.Fields, f => f is { Name: "wind_effect_x", Value: 1.75f });
+        Assert.Contains(entry.Fields, f => f is { Name: "purpose_duration", Value: 0.5f });
+        Assert.Contains("\"ball_posy\": 1.5799999,", LevelReport.ToJson(LevelReport.Collect(27)));
     }
 }

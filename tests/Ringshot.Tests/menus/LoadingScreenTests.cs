@@ -16,8 +16,6 @@ public class LoadingScreenTests
     [InlineData(26, GameScenes.General)]
     [InlineData(27, GameScenes.Forest)]
     [InlineData(52, GameScenes.Forest)]
-    [InlineData(0, GameScenes.General)]
-    [InlineData(-4, GameScenes.General)]
     public void LevelLoaderPicksTheWorldAndStoresTheLevelBeforeLoading(int level, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
@@ -36,7 +34,10 @@ public class LoadingScreenTests
     [InlineData(78)]
     [InlineData(79)]
     [InlineData(1000)]
-    public void LevelLoaderForALevelOfNoWorldDoesNothingAtAll(int level)
+    [InlineData(0)]
+    [InlineData(-4)]
+    [InlineData(int.MinValue)]
+    public void LevelLoaderOutsideTheLevelsOfTheBuildDoesNothingAtAll(int level)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
         var loader = host.Loader();
@@ -55,6 +56,8 @@ public class LoadingScreenTests
     [InlineData(5, false, 5, GameScenes.General)]
     [InlineData(26, true, 27, GameScenes.Forest)]
     [InlineData(52, true, 52, GameScenes.MainMenu)] // after the last world's last level there is nothing to open
+    [InlineData(int.MaxValue, true, 1, GameScenes.General)]
+    [InlineData(-5, false, 1, GameScenes.General)]
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, level), (PrefKeys.Completed(level), won ? 1 : 0));
@@ -73,6 +76,9 @@ public class LoadingScreenTests
         { [(PrefKeys.Completed(1), 1), (PrefKeys.Completed(2), 1), (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 4)], 5 },
         { [(PrefKeys.LatestLevel, 30)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 26)], 27 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, -5)], 1 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 79)], 1 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, int.MaxValue)], 1 },
     };
 
     [Theory]

@@ -44,6 +44,14 @@ public class MainMenuTests
         host.ClickButton("btn_market");
 
         Assert.True(host.ClickButton("btn_buy_" + n));
+        // A purchase the gold allows is asked about first; choosing an owned cannon or lacking gold is not.
+        bool asks = !owned && chosen;
+        Assert.Equal(asks, host.Scene.Find("buy_confirm")!.ActiveInHierarchy);
+        if (asks)
+        {
+            Assert.Equal(gold, prefs.Get(PrefKeys.GoldPoint));
+            Assert.True(host.ClickButton("btn_buy_yes"));
+        }
 
         Assert.Equal(goldAfter, prefs.Get(PrefKeys.GoldPoint));
         Assert.Equal(chosen ? 1 : 0, prefs.Get(PrefKeys.Top(cannon)));

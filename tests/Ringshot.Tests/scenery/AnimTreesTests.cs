@@ -74,7 +74,7 @@ public class AnimTreesTests
                 if (i % 3 == 0) tree.Rotation = EulerAngles.ToQuaternion(20f, 40f, 10f);
                 tree.AddComponent<anim_trees>();
             }
-        });
+        }, watched: true);
         var trees = host.Scene.FindWithTag(GameTags.Tree);
         var start = trees.Select(t => t.Rotation).ToArray();
         host.Step();
@@ -113,7 +113,7 @@ public class AnimTreesTests
                 wheel.Tag = GameTags.Teker;
                 wheel.AddComponent<anim_trees>();
             }
-        });
+        }, watched: true);
         var wheels = host.Scene.FindWithTag(GameTags.Teker);
         var rockFirst = FirstAngles(4, 3.8f, TreeXStep);
         var rock = new float[wheels.Length];
@@ -145,7 +145,7 @@ public class AnimTreesTests
                 part.Tag = GameTags.AntiqRota;
                 part.AddComponent<anim_trees>();
             }
-        });
+        }, watched: true);
         host.Step();
         var rockFirst = FirstAngles(4, 3.99f, TreeXStep);
         var draws = new HashSet<int>();
@@ -173,10 +173,29 @@ public class AnimTreesTests
             obj.LocalPosition = new Vector3(1, 2, 3);
             obj.LocalRotation = turned;
             obj.AddComponent<anim_trees>();
-        });
+        }, watched: true);
         host.Step(30);
         var thing = host.Scene.Find("thing")!;
         Assert.Equal(turned, thing.Rotation);
         Assert.Equal(new Vector3(1, 2, 3), thing.Position);
+    }
+
+    [Theory]
+    [InlineData(GameTags.Tree)]
+    [InlineData(GameTags.Teker)]
+    [InlineData(GameTags.AntiqRota)]
+    public void NothingSwaysInARunNobodyWatches(string tag)
+    {
+        var host = SceneryStage.Start(scene =>
+        {
+            var obj = scene.CreateObject("thing");
+            obj.Tag = tag;
+            obj.LocalRotation = EulerAngles.ToQuaternion(0f, 90f, 0f);
+            obj.AddComponent<anim_trees>();
+        });
+        var thing = host.Scene.Find("thing")!;
+        var pose = thing.Rotation;
+        host.Step(30);
+        Assert.Equal(pose, thing.Rotation);
     }
 }

@@ -4,6 +4,8 @@ using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenery;
+using Ringshot.Scenes;
+using Ringshot.Platform.Ui;
 using Ringshot.Engine.Tests.Storage;
 
 namespace Ringshot.Tests.Scenery;
@@ -16,9 +18,13 @@ public sealed class ScreenCaptureTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private HeadlessHost Start()
+    private HeadlessHost Start(bool withNotice = false)
     {
-        var registry = SceneryStage.Registry(scene => scene.CreateObject("tools").AddComponent<ScreenCapture>());
+        var registry = SceneryStage.Registry(scene =>
+        {
+            if (withNotice) ScreenshotKey.Add(scene);
+            else scene.CreateObject("tools").AddComponent<ScreenCapture>();
+        });
         var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = prefs, Capture = capture, DataDirectory = data.Path });
         host.Start(SceneryStage.SceneName);
         return host;
@@ -76,5 +82,53 @@ public sealed class ScreenCaptureTests : IDisposable
         Assert.Equal(expected.Select(Picture), capture.Requested);
         Assert.Equal(counterAfter, prefs.Get(PrefKeys.ScreenShot));
         foreach (int n in onDisk) Assert.Equal("earlier picture", File.ReadAllText(Picture(n)));
+    }
+
+    [Fact]
+    public void APictureTheDiskRefusesShowsANoticeForAFewSeconds()
+    {
+        capture.Refusal = "No space left on device";
+        var host = Start(withNotice: true);
+        var notice = host.Scene.Find(ScreenshotKey.NoticeName)!;
+        Assert.False(notice.ActiveInHierarchy);
+
+        host.PressKey(Key.Space);
+        host.Step();
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.StartsWith(ScreenCapture.NotSaved, host.Get<Text>(ScreenshotKey.NoticeName + "_label").Value);
+
+        host.StepSeconds(ScreenCapture.NoticeSeconds - 0.5f);
+        Assert.True(notice.ActiveInHierarchy);
+        host.StepSeconds(1f);
+        Assert.False(notice.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ASavedPictureShowsANoticeWithItsName()
+    {
+        var host = Start(withNotice: true);
+
+        host.PressKey(Key.Space);
+        host.Step();
+
+        Assert.Single(capture.Requested);
+        Assert.True(host.Scene.Find(ScreenshotKey.NoticeName)!.ActiveInHierarchy);
+        Assert.Equal(ScreenCapture.Saved + ": ScreenshotsSS0.png", host.Get<Text>(ScreenshotKey.NoticeName + "_label").Value);
+    }
+
+    [Theory]
+    [InlineData(-5, 0, 1)]
+    [InlineData(int.MinValue, 0, 1)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void ACounterPastItsRangeNeitherGoesNegativeNorWraps(int counter, int picture, int counterAfter)
+    {
+        prefs.Set(PrefKeys.ScreenShot, counter);
+        var host = Start();
+
+        host.PressKey(Key.Space);
+        host.Step();
+
+        Assert.Equal([Picture(picture)], capture.Requested);
+        Assert.Equal(counterAfter, prefs.Get(PrefKeys.ScreenShot));
     }
 }

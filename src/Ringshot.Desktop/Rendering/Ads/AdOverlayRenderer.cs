@@ -9,20 +9,34 @@ using Ringshot.Platform.Effects;
 namespace Ringshot.Desktop.Rendering.Ads;
 
 /// <summary>
-/// Draws the house ads over everything: the banner strip along the bottom, and a full-screen card for an
-/// interstitial or a rewarded video with its countdown, its close button once the ad may be closed and,
-/// for a rewarded video, the skip button. Positions come from the ad service in reference units.
+/// Draws the house ads: the banner strip along the bottom (over the scene's widgets, beneath a modal
+/// panel, and dimmed while one shows), and over everything a full-screen card for an interstitial or a
+/// rewarded video with its countdown, its close button once the ad may be closed and, for a rewarded
+/// video, the skip button. Positions come from the ad service in reference units.
 /// </summary>
 public sealed class AdOverlayRenderer(FontSet fonts)
 {
     private static readonly Rgba Light = new(1f, 0.98f, 0.94f);
     private static readonly Rgba Scrim = new(0f, 0f, 0f, 0.45f);
+    private static readonly Rgba Dim = new(0f, 0f, 0f, 0.55f);
 
-    public void Draw(HouseAds ads, AdLayout layout)
+    /// <summary>The banner, unless a full-screen ad shows; a modal panel (its screen rect) that does not itself cover the strip gets it dimmed.</summary>
+    public void DrawBanner(HouseAds ads, AdLayout layout, Rectangle? modal)
+    {
+        if (ads.CurrentFullScreen is not null || ads.VisibleBanner is not { } banner) return;
+        DrawBanner(banner, layout);
+        var strip = layout.ToScreen(banner.Strip);
+        if (modal is { } panel && !Covers(panel, strip)) Raylib.DrawRectangleRec(strip, RenderMath.ToColor(Dim));
+    }
+
+    public void DrawFullScreen(HouseAds ads, AdLayout layout)
     {
         if (ads.CurrentFullScreen is { } fullScreen) DrawFullScreen(fullScreen, layout);
-        else if (ads.VisibleBanner is { } banner) DrawBanner(banner, layout);
     }
+
+    private static bool Covers(Rectangle outer, Rectangle inner) =>
+        outer.X <= inner.X + 0.5f && outer.Y <= inner.Y + 0.5f &&
+        outer.X + outer.Width >= inner.X + inner.Width - 0.5f && outer.Y + outer.Height >= inner.Y + inner.Height - 0.5f;
 
     private void DrawBanner(BannerView banner, AdLayout layout)
     {

@@ -2,39 +2,32 @@ using System.Numerics;
 using Raylib_cs;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
-using Ringshot.Scenes.Art;
+using Ringshot.Platform.Ui;
 
 namespace Ringshot.Desktop.Rendering.Ui;
 
 /// <summary>
-/// The named pictures an image can show. "cannon_0" to "cannon_3" are small portraits of the market's
-/// cannons, the very models the play scenes use, each rendered into its own texture and seen from a camera
-/// circling it slowly; a portrait is drawn again at most once
-/// a frame, and only in frames that show it. Unknown names have no picture.
+/// Draws the pictures the game registers (<see cref="PictureCatalogue"/>): each one's model rendered into a
+/// texture of its own, seen from a camera that circles it as its framing says. A picture is drawn again at
+/// most once a frame, and only in frames that show it. A name that is not registered has no picture.
 /// </summary>
 public sealed class PictureLibrary(Action<string> report) : IDisposable
 {
     public const int Size = 256;
-    private const float DegreesPerSecond = 40f;
-    private const float FieldOfView = 34f;
 
-    /// <summary>The camera looks down on the cannon from this many degrees above its middle.</summary>
-    private const float Elevation = 18f;
-
-    /// <summary>How much of its bounding ball the cannon is taken to fill: a box's corners stick out beyond the cannon.</summary>
-    private const float Fill = 0.8f;
-
-    private readonly Dictionary<string, Portrait?> portraits = [];
+    private readonly Dictionary<Picture, Portrait> portraits = [];
     private readonly RenderStats stats = new();
+    private PictureCatalogue? catalogue;
     private MeshCache? meshes;
     private WorldRenderer? world;
     private int frame;
     private double time;
     private bool disposed;
 
-    /// <summary>Starts a new frame at the given time (seconds, any origin): portraits turn with it.</summary>
-    public void BeginFrame(double seconds)
+    /// <summary>Starts a new frame of the game whose pictures these are, at the given time (seconds, any origin): portraits turn with it.</summary>
+    public void BeginFrame(PictureCatalogue pictures, double seconds)
     {
+        catalogue = pictures;
         frame++;
         time = seconds;
     }
@@ -42,8 +35,8 @@ public sealed class PictureLibrary(Action<string> report) : IDisposable
     /// <summary>The picture's texture as of this frame, or null when there is no picture of that name.</summary>
     public Texture2D? Get(string name)
     {
-        if (!portraits.TryGetValue(name, out var portrait)) portraits[name] = portrait = Create(name);
-        if (portrait is null) return null;
+        if (catalogue?.Find(name) is not { } picture) return null;
+        if (!portraits.TryGetValue(picture, out var portrait)) portraits[picture] = portrait = Create(picture);
         if (portrait.Frame != frame) Render(portrait);
         return portrait.Target.Texture;
     }
@@ -53,30 +46,24 @@ public sealed class PictureLibrary(Action<string> report) : IDisposable
         if (disposed) return;
         disposed = true;
         if (Raylib.IsWindowReady())
-            foreach (var portrait in portraits.Values.OfType<Portrait>()) Raylib.UnloadRenderTexture(portrait.Target);
+            foreach (var portrait in portraits.Values) Raylib.UnloadRenderTexture(portrait.Target);
         meshes?.Dispose();
         world?.Dispose();
     }
 
-    private Portrait? Create(string name)
+    private static Portrait Create(Picture picture)
     {
-        var index = Enumerable.Range(0, CannonModels.Count).FirstOrDefault(i => name == CannonName(i), -1);
-        if (index < 0) return null;
-        var scene = new Scene("portrait " + name);
-        scene.Environment.LightDirection = Vector3.Normalize(new Vector3(-0.6f, -0.8f, -0.5f));
-        scene.Environment.Ambient = new Rgba(0.5f, 0.5f, 0.55f);
-        scene.Environment.FogStart = 100f;
-        scene.Environment.FogEnd = 200f;
-        CannonModels.Build(scene, index);
-        var (centre, radius) = Extent(scene);
-        var distance = radius / MathF.Sin(FieldOfView / 2 * MathF.PI / 180f);
+        var scene = picture.BuildModel();
+        var framing = picture.Framing;
+        var (centre, radius) = Extent(scene, framing.Fill);
+        var distance = radius / MathF.Sin(framing.FieldOfView / 2 * MathF.PI / 180f);
         var target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return new Portrait(scene, centre, distance, target);
+        return new Portrait(scene, framing, centre, distance, target);
     }
 
     /// <summary>The middle of everything the scene draws and the radius of a ball round it that holds it all.</summary>
-    private static (Vector3 Centre, float Radius) Extent(Scene scene)
+    private static (Vector3 Centre, float Radius) Extent(Scene scene, float fill)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -93,24 +80,20 @@ public sealed class PictureLibrary(Action<string> report) : IDisposable
                 max = Vector3.Max(max, point);
             }
         }
-        return ((min + max) / 2, Vector3.Distance(min, max) / 2 * Fill);
+        return ((min + max) / 2, Vector3.Distance(min, max) / 2 * fill);
     }
 
-    public static string CannonName(int index) => $"cannon_{index}";
-
-    /// <summary>
-    /// Draws the portrait as of now. The camera circles the cannon rather than the cannon turning: its wheels
-    /// and barrel hold their own orientation in the world, as they do wherever the cannon stands.
-    /// </summary>
+    /// <summary>Draws the portrait as of now: the camera circles the model, which holds still.</summary>
     private void Render(Portrait portrait)
     {
         portrait.Frame = frame;
         meshes ??= new MeshCache(report);
         world ??= new WorldRenderer();
-        float turn = (float)(time * DegreesPerSecond % 360 * Math.PI / 180);
-        float rise = Elevation * MathF.PI / 180f;
+        var framing = portrait.Framing;
+        float turn = (float)(time * framing.DegreesPerSecond % 360 * Math.PI / 180);
+        float rise = framing.Elevation * MathF.PI / 180f;
         var eye = portrait.Centre + portrait.Distance * new Vector3(MathF.Sin(turn) * MathF.Cos(rise), MathF.Sin(rise), MathF.Cos(turn) * MathF.Cos(rise));
-        var camera = new ViewCamera(eye, Quaternion.CreateFromYawPitchRoll(turn, -rise, 0f), FieldOfView, 0.05f, portrait.Distance * 4, 1f);
+        var camera = new ViewCamera(eye, Quaternion.CreateFromYawPitchRoll(turn, -rise, 0f), framing.FieldOfView, 0.05f, portrait.Distance * 4, 1f);
         Raylib.BeginTextureMode(portrait.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         WorldPass.Begin(camera);
@@ -119,9 +102,10 @@ public sealed class PictureLibrary(Action<string> report) : IDisposable
         Raylib.EndTextureMode();
     }
 
-    private sealed class Portrait(Scene scene, Vector3 centre, float distance, RenderTexture2D target)
+    private sealed class Portrait(Scene scene, PictureFraming framing, Vector3 centre, float distance, RenderTexture2D target)
     {
         public Scene Scene { get; } = scene;
+        public PictureFraming Framing { get; } = framing;
         public Vector3 Centre { get; } = centre;
         public float Distance { get; } = distance;
         public RenderTexture2D Target { get; } = target;

@@ -48,6 +48,13 @@ public sealed class ShapePainter(PictureLibrary pictures)
                     fill, RenderMath.ToColor(image.SecondColor * tint));
                 if (outline is { } gradientLine) Raylib.DrawRectangleLinesEx(rect, thickness, gradientLine);
                 break;
+            case ImageShape.ArrowRight:
+            case ImageShape.ArrowLeft:
+                Arrow(rect, image.Shape == ImageShape.ArrowRight, fill);
+                break;
+            case ImageShape.Lock:
+                Lock(rect, fill, outline ?? new Color(0, 0, 0, 200), thickness);
+                break;
             case ImageShape.Picture:
                 Picture(image.Picture, rect, fill);
                 break;
@@ -73,6 +80,39 @@ public sealed class ShapePainter(PictureLibrary pictures)
         var segments = Math.Clamp((int)(radius / 2), 24, 96);
         Raylib.DrawCircleSector(centre, radius, 0, 360, segments, fill);
         if (outline is { } line) Raylib.DrawRing(centre, MathF.Max(0f, radius - thickness), radius, 0, 360, segments, line);
+    }
+
+    private static void Arrow(Rectangle rect, bool right, Color fill)
+    {
+        var head = MathF.Min(rect.Width, rect.Height * 1.2f);
+        var middle = rect.Y + rect.Height / 2;
+        var shaft = rect.Height / 2;
+        float tip = right ? rect.X + rect.Width : rect.X;
+        float neck = right ? tip - head : tip + head;
+        float tail = right ? rect.X : rect.X + rect.Width;
+        Raylib.DrawRectangleRec(new Rectangle(MathF.Min(tail, neck), middle - shaft / 2, MathF.Abs(neck - tail), shaft), fill);
+        var top = new Vector2(neck, rect.Y);
+        var bottom = new Vector2(neck, rect.Y + rect.Height);
+        var point = new Vector2(tip, middle);
+        // raylib wants the corners counter-clockwise on screen.
+        if (right) Raylib.DrawTriangle(top, bottom, point, fill);
+        else Raylib.DrawTriangle(top, point, bottom, fill);
+    }
+
+    private static void Lock(Rectangle rect, Color fill, Color mark, float thickness)
+    {
+        var side = MathF.Min(rect.Width, rect.Height);
+        var box = new Rectangle(rect.X + (rect.Width - side) / 2, rect.Y + (rect.Height - side) / 2, side, side);
+        var body = new Rectangle(box.X + side * 0.12f, box.Y + side * 0.42f, side * 0.76f, side * 0.58f);
+        var shackle = new Vector2(box.X + side / 2, body.Y);
+        var bar = MathF.Max(thickness, side * 0.11f);
+        Raylib.DrawRing(shackle, side * 0.25f - bar, side * 0.25f, 180, 360, 24, fill);
+        Raylib.DrawRectangleRec(new Rectangle(shackle.X - side * 0.25f, shackle.Y - side * 0.02f, bar, side * 0.08f), fill);
+        Raylib.DrawRectangleRec(new Rectangle(shackle.X + side * 0.25f - bar, shackle.Y - side * 0.02f, bar, side * 0.08f), fill);
+        Rounded(body, 0.18f, fill);
+        var hole = new Vector2(body.X + body.Width / 2, body.Y + body.Height * 0.42f);
+        Raylib.DrawCircleV(hole, side * 0.08f, mark);
+        Raylib.DrawRectangleRec(new Rectangle(hole.X - side * 0.035f, hole.Y, side * 0.07f, side * 0.18f), mark);
     }
 
     private void Heart(Rectangle rect, Color color)

@@ -14,9 +14,9 @@ public sealed class TextPainter(FontSet fonts)
 {
     private const float LineSpacing = 1.12f;
 
-    public void Draw(UiText text, Rectangle rect, float scale)
+    /// <summary>Draws the label with letters <paramref name="size"/> pixels high.</summary>
+    public void Draw(UiText text, Rectangle rect, float size)
     {
-        var size = text.FontSize * scale;
         if (size < 1f || string.IsNullOrEmpty(text.Value) || text.Color.A <= 0f) return;
         var lines = text.Value.Split('\n');
         var lineHeight = size * LineSpacing;

@@ -9,19 +9,25 @@ namespace Ringshot.Desktop.Rendering.Ui;
 
 /// <summary>
 /// Draws a scene's widgets in hierarchy order, so later ones lie on top: for every active object with a
-/// rect, its enabled images (tinted by the object's button), sliders and labels. Rects are in canvas
-/// units; the UI's scale turns them into pixels.
+/// rect, its enabled images (tinted by the object's button), sliders and labels, and the focus ring around
+/// the button that holds the keyboard focus. What the host lays over the scene (the banner) is drawn just
+/// beneath the topmost modal panel, which so covers it, or over all the widgets when none shows. Rects are
+/// in canvas units; the UI's scale turns them into pixels.
 /// </summary>
 public sealed class UiRenderer(ShapePainter shapes, TextPainter texts)
 {
-    public void Draw(Scene scene, UiSystem ui)
+    /// <summary>Draws the widgets; <paramref name="beneathModal"/> is given the modal panel's screen rect, or null when none shows.</summary>
+    public void Draw(Scene scene, UiSystem ui, Action<Rectangle?> beneathModal)
     {
         var scale = ui.Scale;
+        var modal = ui.TopModal(scene)?.Owner;
+        var focused = ui.FocusedButton?.Owner;
         foreach (var obj in scene.HierarchyOrder())
         {
             if (obj.GetComponent<RectTransform>() is null || !obj.ActiveInHierarchy) continue;
             var canvasRect = ui.RectOf(obj);
             var rect = new Rectangle(canvasRect.X * scale, canvasRect.Y * scale, canvasRect.Width * scale, canvasRect.Height * scale);
+            if (ReferenceEquals(obj, modal)) beneathModal(rect);
             foreach (var component in obj.Components)
             {
                 if (!component.Enabled) continue;
@@ -34,11 +40,13 @@ public sealed class UiRenderer(ShapePainter shapes, TextPainter texts)
                         DrawSlider(slider, rect);
                         break;
                     case UiText text:
-                        texts.Draw(text, rect, scale);
+                        texts.Draw(text, rect, ui.TextPixels(text));
                         break;
                 }
             }
+            if (ReferenceEquals(obj, focused)) FocusRing.Draw(rect, obj.GetComponent<Image>(), scale);
         }
+        if (modal is null) beneathModal(null);
     }
 
     private static Rgba TintOf(SceneObject obj) => obj.GetComponent<Button>() is { Enabled: true } button ? button.CurrentTint : Rgba.White;

@@ -18,6 +18,7 @@ public static class LoadingPanel
         var panel = Widgets.Cover(scene, "loading_panel", null, new Rgba(0.05f, 0.07f, 0.14f, 1f));
         panel.GetComponent<Image>()!.Shape = ImageShape.Gradient;
         panel.GetComponent<Image>()!.SecondColor = new Rgba(0.16f, 0.22f, 0.4f, 1f);
+        Widgets.Modal(panel);
         Widgets.Label(scene, "loading_title", panel, "RINGSHOT", Widgets.Center, new Vector2(0, -160), new Vector2(1200, 160), 120, UiPalette.Gold, bold: true);
         Widgets.Label(scene, "loading_caption", panel, "Loading", Widgets.Center, new Vector2(0, 10), new Vector2(800, 60), 44);
         var bar = Widgets.Bar(scene, "loading_bar", panel, Widgets.Center, new Vector2(0, 90), new Vector2(900, 36));

@@ -26,24 +26,26 @@ public static class MainMenuSceneBuilder
         MenuBackdrop.Build(scene);
         build.Report(0.5f);
 
-        Widgets.Label(scene, "title", null, "RINGSHOT", Widgets.TopCenter, new Vector2(0, 170), new Vector2(1200, 170), 150, UiPalette.Gold, bold: true);
-        Widgets.Label(scene, "subtitle", null, "Fire the cannon through the magic rings", Widgets.TopCenter, new Vector2(0, 285), new Vector2(1200, 50), 40);
-        GoldBadge.Build(scene, "menu_gold", "txt_gold_menu", null, Widgets.TopRight, new Vector2(-190, 70));
+        var screen = Widgets.AboveBanner(scene, "menu_screen", null);
+        Widgets.Label(scene, "title", screen, "RINGSHOT", Widgets.TopCenter, new Vector2(0, 160), new Vector2(1100, 140), 124, UiPalette.Gold, bold: true);
+        Widgets.Label(scene, "subtitle", screen, "Fire the cannon through the magic rings", Widgets.TopCenter, new Vector2(0, 250), new Vector2(1100, 50), 40);
+        GoldBadge.Build(scene, "menu_gold", "txt_gold_menu", screen, Widgets.TopRight, new Vector2(-170, 60));
 
+        // The column hangs from the middle of the screen, so that it fits a short window and stays central in a tall one.
         var menu = new GM_mainMenu();
-        var play = Widgets.Button(scene, "btn_play", null, "PLAY", Widgets.TopCenter, new Vector2(0, 400), new Vector2(480, 120), null, UiPalette.Success, fontSize: 60);
-        var levels = MenuButton(scene, "btn_levels", "LEVELS", 530, null, UiPalette.Secondary);
-        MenuButton(scene, "btn_market", "MARKET", 640, menu.open_market, UiPalette.Primary);
-        MenuButton(scene, "btn_settings", "SETTINGS", 750, menu.open_settings, UiPalette.Secondary);
-        MenuButton(scene, "btn_exit", "EXIT", 860, menu.open_exit_panel, UiPalette.Danger);
+        var play = Widgets.Button(scene, "btn_play", screen, "PLAY", Widgets.Center, new Vector2(0, -84), new Vector2(480, 120), null, UiPalette.Success, fontSize: 60);
+        var levels = MenuButton(scene, screen, "btn_levels", "LEVELS", 42, null, UiPalette.Secondary);
+        MenuButton(scene, screen, "btn_market", "MARKET", 152, menu.open_market, UiPalette.Primary);
+        MenuButton(scene, screen, "btn_settings", "SETTINGS", 262, menu.open_settings, UiPalette.Secondary);
+        MenuButton(scene, screen, "btn_exit", "EXIT", 372, menu.open_exit_panel, UiPalette.Danger);
 
-        MarketPanelBuilder.Build(scene, menu, developerMode);
+        var checkout = MarketPanelBuilder.Build(scene, menu, developerMode);
         var resetConfirm = SettingsPanelBuilder.Build(scene, menu);
         menu.exit_panel = ExitPanel(scene, menu);
 
         var controller = scene.CreateObject("main_menu");
         controller.AddComponent(menu);
-        controller.AddComponent(new EscapeKey { OnEscape = () => GoBack(menu, resetConfirm) });
+        controller.AddComponent(new EscapeKey { OnEscape = () => GoBack(menu, resetConfirm, checkout) });
 
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
         ScreenshotKey.Add(scene);
@@ -53,24 +55,27 @@ public static class MainMenuSceneBuilder
         return scene;
     }
 
-    private static Button MenuButton(Scene scene, string name, string caption, float y, Action? onClick, Rgba color) =>
-        Widgets.Button(scene, name, null, caption, Widgets.TopCenter, new Vector2(0, y), ButtonSize, onClick, color, fontSize: 46);
+    private static Button MenuButton(Scene scene, SceneObject screen, string name, string caption, float y, Action? onClick, Rgba color) =>
+        Widgets.Button(scene, name, screen, caption, Widgets.Center, new Vector2(0, y), ButtonSize, onClick, color, fontSize: 46);
 
     private static SceneObject ExitPanel(Scene scene, GM_mainMenu menu)
     {
         var exit = Widgets.Cover(scene, "exit_panel", null, UiPalette.Dim);
-        var box = Widgets.Panel(scene, "exit_box", exit, Widgets.Center, Vector2.Zero, new Vector2(800, 400));
+        var box = Widgets.Panel(scene, "exit_box", Widgets.AboveBanner(scene, "exit_area", exit), Widgets.Center, Vector2.Zero, new Vector2(800, 400));
         Widgets.Label(scene, "exit_question", box, "Leave the game?", Widgets.Center, new Vector2(0, -80), new Vector2(720, 80), 60, bold: true);
         Widgets.Button(scene, "btn_exit_yes", box, "YES", Widgets.Center, new Vector2(-170, 90), new Vector2(280, 100), menu.exit, UiPalette.Danger);
-        Widgets.Button(scene, "btn_exit_no", box, "NO", Widgets.Center, new Vector2(170, 90), new Vector2(280, 100), menu.close_exit_panel, UiPalette.Secondary);
+        var no = Widgets.Button(scene, "btn_exit_no", box, "NO", Widgets.Center, new Vector2(170, 90), new Vector2(280, 100), menu.close_exit_panel, UiPalette.Secondary);
+        // The keys start on the safe answer.
+        Widgets.Modal(exit, preferred: no);
         exit.SetActive(false);
         return exit;
     }
 
     /// <summary>Esc closes the uppermost open panel; on the bare menu it opens the exit confirmation.</summary>
-    private static void GoBack(GM_mainMenu menu, SceneObject resetConfirm)
+    private static void GoBack(GM_mainMenu menu, SceneObject resetConfirm, MarketCheckout checkout)
     {
         if (menu.exit_panel is { ActiveSelf: true }) menu.close_exit_panel();
+        else if (checkout.confirm is { ActiveInHierarchy: true }) checkout.Close();
         else if (resetConfirm.ActiveInHierarchy) resetConfirm.SetActive(false);
         else if (menu.panel_settings is { ActiveSelf: true }) menu.close_settings();
         else if (menu.panel_market is { ActiveSelf: true }) menu.close_market();

@@ -20,7 +20,8 @@ public static class SettingsPanelBuilder
     public static SceneObject Build(Scene scene, GM_mainMenu menu)
     {
         var settings = Widgets.Cover(scene, "panel_settings", null, UiPalette.Dim);
-        var box = Widgets.Panel(scene, "settings_box", settings, Widgets.Center, Vector2.Zero, new Vector2(900, 640));
+        Widgets.Modal(settings);
+        var box = Widgets.Panel(scene, "settings_box", Widgets.AboveBanner(scene, "settings_area", settings), Widgets.Center, Vector2.Zero, new Vector2(900, 640));
         Widgets.Label(scene, "settings_title", box, "SETTINGS", Widgets.Center, new Vector2(0, -250), new Vector2(600, 80), 64, UiPalette.Gold, bold: true);
 
         Widgets.Label(scene, "sound_caption", box, "SOUND", Widgets.Center, new Vector2(-230, -100), new Vector2(300, 80), 48, bold: true);
@@ -45,7 +46,7 @@ public static class SettingsPanelBuilder
     private static SceneObject ResetConfirmation(Scene scene, SceneObject settings, GM_mainMenu menu)
     {
         var confirm = Widgets.Cover(scene, ResetConfirmName, settings, UiPalette.Dim);
-        var box = Widgets.Panel(scene, "reset_box", confirm, Widgets.Center, Vector2.Zero, new Vector2(900, 420));
+        var box = Widgets.Panel(scene, "reset_box", Widgets.AboveBanner(scene, "reset_area", confirm), Widgets.Center, Vector2.Zero, new Vector2(900, 420));
         Widgets.Label(scene, "reset_question", box, "Reset all progress?", Widgets.Center, new Vector2(0, -110), new Vector2(820, 70), 56, bold: true);
         Widgets.Label(scene, "reset_warning", box, "Levels, gold and cannons will be lost.", Widgets.Center, new Vector2(0, -40), new Vector2(820, 50), 40, UiPalette.Gold);
         Widgets.Button(scene, "btn_reset_yes", box, "YES", Widgets.Center, new Vector2(-170, 100), new Vector2(280, 100), () =>
@@ -54,7 +55,8 @@ public static class SettingsPanelBuilder
             menu.sound_things();
             confirm.SetActive(false);
         }, UiPalette.Danger);
-        Widgets.Button(scene, "btn_reset_no", box, "NO", Widgets.Center, new Vector2(170, 100), new Vector2(280, 100), () => confirm.SetActive(false), UiPalette.Secondary);
+        var no = Widgets.Button(scene, "btn_reset_no", box, "NO", Widgets.Center, new Vector2(170, 100), new Vector2(280, 100), () => confirm.SetActive(false), UiPalette.Secondary);
+        Widgets.Modal(confirm, preferred: no);
         confirm.SetActive(false);
         return confirm;
     }

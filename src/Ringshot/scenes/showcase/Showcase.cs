@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes.Art;
 
 namespace Ringshot.Scenes.Showcase;
 
@@ -200,7 +201,7 @@ public static class Showcase
 
         var card = Widgets.Panel(scene, "cannon_card", null, Widgets.BottomLeft, new Vector2(170, -190), new Vector2(260, 300));
         var portrait = Widgets.Picture(scene, "cannon_picture", card, Widgets.Center, new Vector2(0, -25), new Vector2(220, 220), Rgba.White, ImageShape.Picture);
-        portrait.Picture = "cannon_0";
+        portrait.Picture = CannonPortraits.NameOf(0);
         Widgets.Label(scene, "cannon_caption", card, "Bronze", Widgets.BottomCenter, new Vector2(0, -38), new Vector2(240, 50), 38, bold: true);
 
         Widgets.Button(scene, ButtonName, null, StopCaption, Widgets.BottomCenter, new Vector2(0, -120), new Vector2(440, 116),

@@ -28,4 +28,7 @@ public sealed class WorldLandscapes
         // A thread of its own, so that it never waits in the pool's queue behind other start-up work.
         preloads.GetOrAdd(world, w => Task.Factory.StartNew(() => LandscapeOf(w),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+
+    /// <summary>Whether the world's landscape has been asked for ahead.</summary>
+    public bool IsPreloading(World world) => preloads.ContainsKey(world);
 }

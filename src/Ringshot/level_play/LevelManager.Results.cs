@@ -1,0 +1,36 @@
+namespace Ringshot.LevelPlay;
+
+/// <summary>
+/// What the screen tells the player about the attempt beyond the labels: which rings are passed, how many
+/// shots have cost a heart, how the level ended and what it paid, and what a continue would give.
+/// </summary>
+public abstract partial class LevelManager
+{
+    private bool endingByDecline;
+
+    /// <summary>The rings passed so far, one bit each: 1 ring k, 2 ring s, 4 ring y.</summary>
+    public int RingsPassed { get; private set; }
+
+    /// <summary>Ring passes so far; the screen flashes when it grows.</summary>
+    public int RingPasses { get; private set; }
+
+    /// <summary>Shots that have cost a heart so far; the screen flashes and shakes when it grows.</summary>
+    public int Misses { get; private set; }
+
+    /// <summary>Set by the level end: true after a win, false after a declined continue.</summary>
+    public bool LevelWon { get; private set; }
+
+    /// <summary>The gold this level end added to the balance.</summary>
+    public int GoldPaid { get; private set; }
+
+    /// <summary>A continue taken now brings a fresh minute on the clock; otherwise the level goes on without a time limit.</summary>
+    public bool ContinueRestartsCountdown => timer_active && timer_float > 0.1f;
+
+    /// <summary>A ring was passed: its glow fades out in green and it counts as passed.</summary>
+    internal void PassedRing(int ring)
+    {
+        Ring(ring).FadeGreen();
+        RingsPassed |= 1 << ring;
+        RingPasses++;
+    }
+}

@@ -1,0 +1,46 @@
+using Ringshot.Desktop.Tests.Support;
+
+namespace Ringshot.Desktop.Tests.Window;
+
+/// <summary>The play screen in windows of awkward shapes, as drawn: the fire button stands clear of the banner and the hearts read on their plate.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ScreenFitWindowTests : IDisposable
+{
+    private readonly WindowHome window = new();
+
+    public void Dispose() => window.Dispose();
+
+    [WindowTheory]
+    [InlineData(600, 900)]
+    [InlineData(320, 240)]
+    public void TheFireButtonStandsAboveTheBannerAndTheHeartsLabelReads(int width, int height)
+    {
+        var capture = Path.Combine(window.Folder, "play.png");
+
+        var result = window.Run(["--level", "3", "--size", $"{width}x{height}", "--quit-after", "3", "--capture", capture]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var image = PngReader.Read(capture);
+        float scale = MathF.Max(0.25f, MathF.Min(width / 1920f, height / 1080f));
+        float bannerTop = height * 980f / 1080f;
+        // The fire button (230 across, its centre 170 and 160 reference units in from the corner above the banner),
+        // over and under its caption.
+        int fireX = (int)(width - 170 * scale);
+        foreach (float up in new[] { 250f, 60f })
+        {
+            int y = (int)(bannerTop - up * scale);
+            var fire = image.Pixel(fireX, y);
+            Assert.True(fire is { R: > 200, G: > 110 and < 200, B: < 90 }, $"the fire button's face at ({fireX},{y}) is {fire}");
+        }
+
+        // "Heart : 3" in light letters on the dark plate under the hearts.
+        int plateTop = (int)(92 * scale), plateBottom = (int)(165 * scale), plateRight = (int)(360 * scale);
+        var plate = new List<(byte R, byte G, byte B, byte A)>();
+        for (int y = plateTop; y < plateBottom; y++)
+            for (int x = (int)(30 * scale); x < plateRight; x++)
+                plate.Add(image.Pixel(x, y));
+        int light = plate.Count(p => p is { R: > 220, G: > 220, B: > 200 });
+        int dark = plate.Count(p => p.R + p.G + p.B < 330);
+        Assert.True(light > 20 && dark > light, $"{light} light and {dark} dark pixels where the hearts label stands");
+    }
+}
