@@ -10,7 +10,7 @@ namespace Ringshot.Scenery;
 /// the wind and further again in gusts. Only the plants whose sway runs (the ones <see cref="SwayCulling"/>
 /// finds in view) are bent; in a run that nobody watches nothing bends. Game state is never touched.
 /// </summary>
-public sealed class WindSway : Component
+public sealed class WindSway : CosmeticComponent
 {
     /// <summary>The strongest wind any level has, in km/h: leans grow no further beyond it.</summary>
     public const float StrongestWind = 7.25f;
@@ -47,15 +47,7 @@ public sealed class WindSway : Component
         return 0f;
     }
 
-    protected override void Start()
-    {
-        if (!Engine.Watched)
-        {
-            Enabled = false;
-            return;
-        }
-        manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
-    }
+    protected override void Start() => manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
 
     protected override void Update()
     {

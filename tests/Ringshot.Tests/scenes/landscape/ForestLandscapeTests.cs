@@ -11,7 +11,7 @@ using Ringshot.Scenes.Landscape;
 using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 public class ForestLandscapeTests
 {
