@@ -9,7 +9,7 @@ namespace Ringshot.Scenery;
 /// Leaves and seeds that the level's wind carries across the view: they drift downwind, sink and flutter,
 /// tumbling as they go, and whichever leaves the space in front of the camera comes back in on its far side,
 /// so the air always holds the same number. Purely for the eye: they touch nothing, and in a run that nobody
-/// watches they hang still.
+/// watches there are none.
 /// </summary>
 public sealed class DriftingLeaves : CosmeticComponent
 {
@@ -30,14 +30,15 @@ public sealed class DriftingLeaves : CosmeticComponent
     private const float Sink = 0.35f;
 
     private readonly List<(SceneObject Leaf, float Phase, Vector3 Spin)> leaves = [];
+    private (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[] draws = [];
     private LevelManager? manager;
     private SceneObject? camera;
     private float time;
 
     protected override void Start()
     {
-        // The draws come first and are the same whatever follows, so that the scene's random numbers run on alike.
-        var draws = new (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[Count];
+        // Drawn at start, whether anybody watches or not, so that the scene's random numbers run on alike in both.
+        draws = new (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[Count];
         for (int i = 0; i < Count; i++)
         {
             var at = new Vector3(Random.Range(-HalfWidth, HalfWidth), Random.Range(Low, High), -Random.Range(Nearest, Farthest));
@@ -45,31 +46,27 @@ public sealed class DriftingLeaves : CosmeticComponent
             var spin = new Vector3(Random.Range(-2f, 2f), Random.Range(-3f, 3f), Random.Range(-2f, 2f));
             draws[i] = (at, turn, spin, Random.Range(0f, MathF.Tau));
         }
-        camera = Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy)?.Owner;
-        if (Meshes.Length == 0 || camera is null)
-        {
-            Enabled = false;
-            return;
-        }
         manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
-        var eye = camera.Position;
-        for (int i = 0; i < Count; i++)
-        {
-            var leaf = Scene.CreateObject("leaf", Owner);
-            leaf.LocalPosition = eye + draws[i].At;
-            leaf.LocalRotation = EulerAngles.ToQuaternion(draws[i].Turn.X, draws[i].Turn.Y, draws[i].Turn.Z);
-            leaf.AddComponent(new MeshRenderer(Meshes[i % Meshes.Length], Rgba.White));
-            leaves.Add((leaf, draws[i].Phase, draws[i].Spin));
-        }
     }
 
     protected override void Update()
     {
-        if (camera is null) return;
+        camera ??= Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy)?.Owner;
+        if (camera is null || Meshes.Length == 0) return;
+        var eye = camera.Position;
+        // The leaves are made on the first frame somebody sees: a run that nobody watches has none.
+        if (leaves.Count == 0)
+            for (int i = 0; i < draws.Length; i++)
+            {
+                var leaf = Scene.CreateObject("leaf", Owner);
+                leaf.LocalPosition = eye + draws[i].At;
+                leaf.LocalRotation = EulerAngles.ToQuaternion(draws[i].Turn.X, draws[i].Turn.Y, draws[i].Turn.Z);
+                leaf.AddComponent(new MeshRenderer(Meshes[i % Meshes.Length], Rgba.White));
+                leaves.Add((leaf, draws[i].Phase, draws[i].Spin));
+            }
         float dt = DeltaTime;
         time += dt;
         float wind = manager?.wind_effect_x ?? 0f;
-        var eye = camera.Position;
         foreach (var (leaf, phase, spin) in leaves)
         {
             float flutter = MathF.Sin(2.3f * time + phase);

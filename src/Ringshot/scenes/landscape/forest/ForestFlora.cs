@@ -59,7 +59,7 @@ internal sealed class ForestFlora
     private static (Mesh Near, Mesh Far) Conifer(string name, Rgba bark, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
     {
         float top = tiers[^1].Base + tiers[^1].Height;
-        var near = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 5, caps: false, color: bark));
+        var near = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 4, caps: false, color: bark));
         var far = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 3, caps: false, color: bark));
         for (int i = 0; i < tiers.Length; i++)
         {

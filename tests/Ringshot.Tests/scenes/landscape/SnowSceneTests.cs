@@ -8,7 +8,7 @@ using Ringshot.Progress;
 using Ringshot.Scenes;
 using Ringshot.Worlds;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>The snow world as a player sees it: its scenery, its smoke beside the rings and its falling snow.</summary>
 public class SnowSceneTests
