@@ -121,4 +121,15 @@ public class EffectsSimulationTests
         Assert.InRange(effect.LiveCount, 150, 250);
         Assert.All(effect.LiveParticles(), p => Assert.InRange(p.Position.X, 47f, 53f));
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.1f, 0.4f)]
+    [InlineData(0.2f, 0.8f)]
+    [InlineData(0.6f, 0.8f)]
+    public void AParticleFadesInOverTheFirstPartOfItsLife(float age, float alpha)
+    {
+        var effect = new ParticleEffect { StartColor = new Rgba(1f, 1f, 1f, 0.8f), FadeIn = 0.2f };
+        Assert.Equal(alpha, effect.ColorAt(age).A, 0.0001f);
+    }
 }
