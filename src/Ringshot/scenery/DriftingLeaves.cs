@@ -9,7 +9,7 @@ namespace Ringshot.Scenery;
 /// Leaves and seeds that the level's wind carries across the view: they drift downwind, sink and flutter,
 /// tumbling as they go, and whichever leaves the space in front of the camera comes back in on its far side,
 /// so the air always holds the same number. Purely for the eye: they touch nothing, and in a run that nobody
-/// watches they hang still.
+/// watches there are none.
 /// </summary>
 public sealed class DriftingLeaves : CosmeticComponent
 {
@@ -30,6 +30,7 @@ public sealed class DriftingLeaves : CosmeticComponent
     private const float Sink = 0.35f;
 
     private readonly List<(SceneObject Leaf, float Phase, Vector3 Spin)> leaves = [];
+    private (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[] draws = [];
     private LevelManager? manager;
     private SceneObject? camera;
     private float time;
@@ -37,7 +38,7 @@ public sealed class DriftingLeaves : CosmeticComponent
     protected override void Start()
     {
         // The draws come first and are the same whatever follows, so that the scene's random numbers run on alike.
-        var draws = new (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[Count];
+        draws = new (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[Count];
         for (int i = 0; i < Count; i++)
         {
             var at = new Vector3(Random.Range(-HalfWidth, HalfWidth), Random.Range(Low, High), -Random.Range(Nearest, Farthest));
@@ -52,8 +53,12 @@ public sealed class DriftingLeaves : CosmeticComponent
             return;
         }
         manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
-        var eye = camera.Position;
-        for (int i = 0; i < Count; i++)
+    }
+
+    /// <summary>The leaves come with the first frame somebody watches: a run that nobody watches has none.</summary>
+    private void Scatter(Vector3 eye)
+    {
+        for (int i = 0; i < draws.Length; i++)
         {
             var leaf = Scene.CreateObject("leaf", Owner);
             leaf.LocalPosition = eye + draws[i].At;
@@ -61,15 +66,17 @@ public sealed class DriftingLeaves : CosmeticComponent
             leaf.AddComponent(new MeshRenderer(Meshes[i % Meshes.Length], Rgba.White));
             leaves.Add((leaf, draws[i].Phase, draws[i].Spin));
         }
+        draws = [];
     }
 
     protected override void Update()
     {
         if (camera is null) return;
+        var eye = camera.Position;
+        if (draws.Length > 0) Scatter(eye);
         float dt = DeltaTime;
         time += dt;
         float wind = manager?.wind_effect_x ?? 0f;
-        var eye = camera.Position;
         foreach (var (leaf, phase, spin) in leaves)
         {
             float flutter = MathF.Sin(2.3f * time + phase);

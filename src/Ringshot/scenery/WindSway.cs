@@ -39,6 +39,14 @@ public sealed class WindSway : CosmeticComponent
         plants.Add((lean, sway, 0.11f * at.X + 0.07f * at.Z, flexibility));
     }
 
+    /// <summary>The most the plant whose mesh hangs on this child leans, in degrees, in the strongest wind; 0 for anything the wind does not bend.</summary>
+    public float MostLeanOf(SceneObject lean)
+    {
+        foreach (var plant in plants)
+            if (plant.Lean == lean) return MostLean * plant.Flexibility;
+        return 0f;
+    }
+
     protected override void Start() => manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
 
     protected override void Update()

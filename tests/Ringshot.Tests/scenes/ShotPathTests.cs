@@ -5,7 +5,6 @@ using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Play;
 using Ringshot.Tests.Scenes.Landscape;
-using SceneT = Ringshot.Platform.Scenes.Scene;
 
 namespace Ringshot.Tests.Scenes;
 
@@ -15,7 +14,7 @@ public class ShotPathTests
     private const float BallRadius = 0.5f;
     private const float FrameTime = 1f / 60f;
 
-    /// <summary>The most a tree tips in its own sway (anim_trees: 6.9 degrees about z), to which a windy world adds the wind's lean.</summary>
+    /// <summary>The most a plant tips in its own sway (anim_trees: 6.9 degrees about z), to which a windy world adds the wind's lean of each plant.</summary>
     private const float SwayTilt = 7f;
 
     /// <summary>The shots a level can fly: from either end of the launch point's drift, out and (on the same line or curve) home again.</summary>
@@ -50,18 +49,15 @@ public class ShotPathTests
     }
 
     /// <summary>An object's world box, for a plant that sways grown by how far its top can swing out, and grown by the margin.</summary>
-    private static (Vector3 Min, Vector3 Max) Room(SceneObject obj, float tilt, float margin)
+    private static (Vector3 Min, Vector3 Max) Room(SceneObject obj, WindSway? wind, float margin)
     {
         var (min, max) = SceneGeometry.WorldBox(obj);
-        float swing = 0f;
+        float swing = 0f, tilt = SwayTilt + (wind?.MostLeanOf(obj) ?? 0f);
         for (var o = obj; o is not null; o = o.Parent)
             if (o.Tag == "tree") swing = (max.Y - o.Position.Y) * MathF.Sin(tilt * MathF.PI / 180f);
         var grow = new Vector3(margin + swing, margin, margin + swing);
         return (min - grow, max + grow);
     }
-
-    private static float MostTilt(SceneT scene) =>
-        SwayTilt + (scene.ComponentsOf<WindSway>().Count > 0 ? WindSway.MostLean * WindSway.MostFlexibility : 0f);
 
     [Theory]
     [MemberData(nameof(WorldSceneries.WorldNames), MemberType = typeof(WorldSceneries))]
@@ -70,8 +66,8 @@ public class ShotPathTests
         var scene = WorldSceneries.SceneOf(world);
         var ringReach = (PlayRings.OpeningRadius + 2 * PlayRings.FrameTube) * WorldSceneries.Named(world).RingScale;
         float arcHeight = new f_Wind().arcHeight;
-        float tilt = MostTilt(scene);
-        var rooms = WorldSceneries.Standing(scene).Select(o => (o, Room(o, tilt, 0f), Room(o, tilt, BallRadius))).ToList();
+        var wind = scene.ComponentsOf<WindSway>().SingleOrDefault();
+        var rooms = WorldSceneries.Standing(scene).Select(o => (o, Room(o, wind, 0f), Room(o, wind, BallRadius))).ToList();
         var faults = new List<string>();
         foreach (var site in WorldSceneries.SitesOf(world))
         {

@@ -6,7 +6,7 @@ namespace Ringshot.Scenes.Landscape.Forest;
 
 /// <summary>
 /// The forest's plants and rocks, one shared mesh per kind so that the renderer draws each kind in one
-/// instanced batch: spruces, pines and firs of several heights with a few birches among them, bushes, ferns,
+/// instanced batch: spruces, pines and firs of several heights, bushes, ferns,
 /// grass and mushrooms, and mossy rocks. Trees stand on their origin and grow along +Y; each has at most 60
 /// triangles and a far mesh of about half as many. The conifers' tiers have no undersides but the lowest:
 /// nobody looks up into a tree from below.
@@ -28,9 +28,8 @@ internal sealed class ForestFlora
                 [(1.9f, 2.3f, 0.6f), (1.45f, 2.1f, 1.9f), (0.95f, 1.9f, 3.1f), (0.5f, 1.5f, 4.2f)]), 1.9f, 5.7f, 4),
             Kind(Conifer("young spruce", Bark, 0.12f, 0.4f, new Rgba(0.1f, 0.3f, 0.16f), new Rgba(0.28f, 0.52f, 0.28f),
                 [(0.9f, 1.3f, 0.3f), (0.65f, 1.2f, 1.0f), (0.38f, 1f, 1.7f)]), 0.9f, 2.7f, 3),
-            Kind(Birch(random), 1.3f, 6.2f, 1),
-            Kind(Bush(new Rgba(0.1f, 0.26f, 0.1f), new Rgba(0.24f, 0.44f, 0.18f)), 1.1f, 1.3f, 2),
         ];
+        Bushes = [Kind(Bush(new Rgba(0.1f, 0.26f, 0.1f), new Rgba(0.24f, 0.44f, 0.18f)), 1.1f, 1.3f, 1)];
         Stones = [.. Enumerable.Range(0, 3).Select(i => Mossy(Stone(random, 1f, new Rgba(0.46f + 0.04f * i, 0.47f, 0.45f - 0.02f * i))))];
         FarStones = [.. Stones.Select(stone => Resampled(stone, Globe(6, 90f), Vector3.Zero))];
         Ferns = [Fern(random, new Rgba(0.14f, 0.34f, 0.12f), new Rgba(0.3f, 0.56f, 0.2f)), Fern(random, new Rgba(0.2f, 0.36f, 0.1f), new Rgba(0.44f, 0.6f, 0.2f))];
@@ -39,6 +38,9 @@ internal sealed class ForestFlora
     }
 
     public TreeKind[] Trees { get; }
+
+    /// <summary>Low bushes among the undergrowth.</summary>
+    public TreeKind[] Bushes { get; }
     public Mesh[] Stones { get; }
 
     /// <summary>Each stone's far mesh, at the same index.</summary>
@@ -57,7 +59,7 @@ internal sealed class ForestFlora
     private static (Mesh Near, Mesh Far) Conifer(string name, Rgba bark, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
     {
         float top = tiers[^1].Base + tiers[^1].Height;
-        var near = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 5, caps: false, color: bark));
+        var near = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 4, caps: false, color: bark));
         var far = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 3, caps: false, color: bark));
         for (int i = 0; i < tiers.Length; i++)
         {
@@ -70,21 +72,6 @@ internal sealed class ForestFlora
             far.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 4), 4), bottom, tip)), at);
         }
         return (near.Build(name), far.Build("far " + name));
-    }
-
-    /// <summary>A birch: a white trunk with dark marks under a light, lumpy crown (far: a coarser crown).</summary>
-    private static (Mesh Near, Mesh Far) Birch(Random random)
-    {
-        var trunk = MeshBuilder.Cylinder(0.14f, 4f, 5, caps: false);
-        trunk.Colors = trunk.Vertices.Select((v, i) => i % 4 == 1 ? new Rgba(0.25f, 0.24f, 0.22f) : new Rgba(0.9f, 0.88f, 0.82f)).ToArray();
-        var crown = MeshBuilder.Sphere(1.2f, 4, 6);
-        crown.Vertices = crown.Vertices.Select(v => v * (0.85f + 0.3f * (float)random.NextDouble())).ToArray();
-        crown = MeshBuilder.FlatShade(ShadeByHeight(crown, new Rgba(0.2f, 0.34f, 0.12f), new Rgba(0.44f, 0.56f, 0.2f)));
-        var farCrown = Resampled(crown, Globe(5, 60f, 110f), Vector3.Zero);
-        var placed = Scaled(0.9f, 1.3f, 0.9f) * At(0, 4.6f, 0);
-        var near = new Assembly().Add(trunk).Add(crown, placed).Build("birch");
-        var far = new Assembly().Add(MeshBuilder.Cylinder(0.14f, 4f, 3, caps: false, color: new Rgba(0.86f, 0.84f, 0.78f))).Add(farCrown, placed).Build("far birch");
-        return (near, far);
     }
 
     /// <summary>A low bush of two lumps (far: coarser lumps).</summary>

@@ -16,14 +16,15 @@ namespace Ringshot.Scenes.Landscape.Forest;
 /// </summary>
 public static class ForestLandscape
 {
-    private const int TreesPerPlace = 340;
-    private const int EdgeTreesPerPlace = 130;
-    private const float EdgeDepth = 60f;
-    private const float TreeViewDepth = 140f;
+    private const int TreesPerPlace = 420;
+    private const int EdgeTreesPerPlace = 260;
+    private const float EdgeDepth = 75f;
+    private const float TreeViewDepth = 130f;
     private const int StonesPerPlace = 26;
     private const int FernsPerPlace = 44;
     private const int MushroomsPerPlace = 10;
     private const int GrassPerPlace = 40;
+    private const int BushesPerPlace = 24;
     private const int LogsPerPlace = 3;
     private const int StumpsPerPlace = 6;
 
@@ -34,19 +35,19 @@ public static class ForestLandscape
     private const string Trees = "trees";
 
     /// <summary>Ferns and mushrooms farther than this are left out: they would be a few pixels.</summary>
-    private const float UndergrowthWithin = 60f;
+    private const float UndergrowthWithin = 50f;
 
     /// <summary>
-    /// How far out a plant's top may swing per unit of its height: the lean of the most flexible plant in the
-    /// strongest wind on top of its own sway (<see cref="anim_trees"/>, 6.9 degrees at most about z).
+    /// How far out a plant's top may swing per unit of its height, for a plant of the given flexibility: its
+    /// lean in the strongest wind on top of its own sway (<see cref="anim_trees"/>, 6.9 degrees at most about z).
     /// </summary>
-    private static readonly float SwingPerHeight = MathF.Sin((WindSway.MostLean * WindSway.MostFlexibility + 7f) * MathF.PI / 180f);
+    private static float SwingPerHeight(float flexibility) => MathF.Sin((WindSway.MostLean * flexibility + 7f) * MathF.PI / 180f);
 
     private static readonly LandscapeSky Sky = new(
         Horizon: new Rgba(0.6f, 0.68f, 0.67f),
         Zenith: new Rgba(0.34f, 0.5f, 0.63f),
-        FogStart: 28f,
-        FogEnd: 165f,
+        FogStart: 25f,
+        FogEnd: 150f,
         LightDirection: Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.45f)),
         LightColor: new Rgba(0.78f, 0.84f, 0.8f),
         Ambient: new Rgba(0.3f, 0.38f, 0.38f));
@@ -74,20 +75,23 @@ public static class ForestLandscape
         for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
         var ferns = new CoverKind("fern", Undergrowth, flora.Ferns, 0.8f, 0.6f, 45f, UndergrowthWithin);
         var mushrooms = new CoverKind("mushrooms", Undergrowth, flora.Mushrooms, 0.4f, 0.3f, 30f, UndergrowthWithin);
-        var grass = flora.Grass.Select(mesh => new TreeKind(mesh, mesh, 0.35f, 0.8f, 1, 0.8f * SwingPerHeight)).ToArray();
+        var grass = flora.Grass.Select(mesh => new TreeKind(mesh, mesh, 0.35f, 0.8f, 1, 0.8f * SwingPerHeight(WindSway.MostFlexibility))).ToArray();
         foreach (var place in places)
         {
             scatter.Stones(place, StonesPerPlace, flora.Stones, flora.FarStones, "stone", Stones);
             scatter.Cover(place, FernsPerPlace, ferns);
             scatter.Cover(place, MushroomsPerPlace, mushrooms);
         }
-        var trees = flora.Trees.Select(k => k with { Swing = k.Height * SwingPerHeight }).ToArray();
+        // Trees bend no more than flexibility 1 (the bigger, the less: see Leaning).
+        var bushes = flora.Bushes.Select(k => k with { Swing = k.Height * SwingPerHeight(1f) }).ToArray();
+        var trees = flora.Trees.Select(k => k with { Swing = k.Height * SwingPerHeight(1f) }).ToArray();
         foreach (var place in places)
         {
             scatter.Trees(grass, place, GrassPerPlace, 40f, (set, kind, at, size) => Leaning(set, kind, at, size, WindSway.MostFlexibility), 0.8f, 0.5f);
-            // First the walls of trees close along the clearing's sides, then the wood all round.
-            scatter.Trees(trees, place, EdgeTreesPerPlace, EdgeDepth, (set, kind, at, size) => Leaning(set, kind, at, size, MathF.Min(1f, 1f / size)), 1.1f, 0.7f, besideShare: 0.85);
-            scatter.Trees(trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => Leaning(set, kind, at, size, MathF.Min(1f, 1f / size)), 0.8f, 0.7f);
+            scatter.Trees(bushes, place, GrassPerPlace + BushesPerPlace, 60f, (set, kind, at, size) => Leaning(set, kind, at, size, 1f), 0.6f, 0.6f);
+            // First the walls of trees close round the clearing, then the wood all round.
+            scatter.Trees(trees, place, EdgeTreesPerPlace, EdgeDepth, Tree, 1.2f, 1f, besideShare: 0.3);
+            scatter.Trees(trees, place, TreesPerPlace, TreeViewDepth, Tree, 1f, 1f);
         }
         return new PreparedLandscape("forest", ground, plan, [Fences, Props, Stones, Undergrowth, Trees], Sky, set =>
         {
@@ -96,6 +100,9 @@ public static class ForestLandscape
             set.Root.AddComponent(new DriftingLeaves { Meshes = leaves });
         });
     }
+
+    /// <summary>A tree, which bends with the wind the less the bigger it is.</summary>
+    private static void Tree(LandscapeSet set, TreeKind kind, Vector3 at, float size) => Leaning(set, kind, at, size, MathF.Min(1f, 1f / size));
 
     /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends; big trees bend less than small ones.</summary>
     private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility)
