@@ -35,9 +35,24 @@ public sealed class ViewCamera
     public Matrix4x4 ViewProjection { get; }
     public Frustum Frustum { get; }
 
+    /// <summary>The widest view the scenes are laid out for: what a camera shows across a 16:9 window.</summary>
+    public const float LayoutAspect = 16f / 9f;
+
     /// <summary>The camera component's view, for a target of the given aspect (width / height).</summary>
     public static ViewCamera Of(Camera camera, float aspect) =>
-        new(camera.Owner.Position, camera.Owner.Rotation, camera.FieldOfView, camera.Near, camera.Far, aspect);
+        new(camera.Owner.Position, camera.Owner.Rotation, FieldOfViewFor(camera.FieldOfView, aspect), camera.Near, camera.Far, aspect);
+
+    /// <summary>
+    /// The vertical field of view that keeps a narrow window (a portrait one, say) seeing as far to the
+    /// sides as a 16:9 one: the rings drift across the width a level was laid out for, and a narrow window
+    /// would otherwise lose them off its edges. Windows at least as wide as 16:9 keep the camera's own angle.
+    /// </summary>
+    public static float FieldOfViewFor(float fieldOfViewDegrees, float aspect)
+    {
+        if (aspect <= 0f || aspect >= LayoutAspect) return fieldOfViewDegrees;
+        float halfTan = MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f) * LayoutAspect / aspect;
+        return MathF.Atan(halfTan) * 360f / MathF.PI;
+    }
 
     /// <summary>
     /// How far down the screen (0 top, 1 bottom) the horizon lies; beyond 0..1 when it is off screen.

@@ -37,7 +37,7 @@ public sealed class DriftingLeaves : CosmeticComponent
 
     protected override void Start()
     {
-        // The draws come first and are the same whatever follows, so that the scene's random numbers run on alike.
+        // Drawn at start, whether anybody watches or not, so that the scene's random numbers run on alike in both.
         draws = new (Vector3 At, Vector3 Turn, Vector3 Spin, float Phase)[Count];
         for (int i = 0; i < Count; i++)
         {
@@ -46,34 +46,24 @@ public sealed class DriftingLeaves : CosmeticComponent
             var spin = new Vector3(Random.Range(-2f, 2f), Random.Range(-3f, 3f), Random.Range(-2f, 2f));
             draws[i] = (at, turn, spin, Random.Range(0f, MathF.Tau));
         }
-        camera = Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy)?.Owner;
-        if (Meshes.Length == 0 || camera is null)
-        {
-            Enabled = false;
-            return;
-        }
         manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
-    }
-
-    /// <summary>The leaves come with the first frame somebody watches: a run that nobody watches has none.</summary>
-    private void Scatter(Vector3 eye)
-    {
-        for (int i = 0; i < draws.Length; i++)
-        {
-            var leaf = Scene.CreateObject("leaf", Owner);
-            leaf.LocalPosition = eye + draws[i].At;
-            leaf.LocalRotation = EulerAngles.ToQuaternion(draws[i].Turn.X, draws[i].Turn.Y, draws[i].Turn.Z);
-            leaf.AddComponent(new MeshRenderer(Meshes[i % Meshes.Length], Rgba.White));
-            leaves.Add((leaf, draws[i].Phase, draws[i].Spin));
-        }
-        draws = [];
     }
 
     protected override void Update()
     {
-        if (camera is null) return;
+        camera ??= Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy)?.Owner;
+        if (camera is null || Meshes.Length == 0) return;
         var eye = camera.Position;
-        if (draws.Length > 0) Scatter(eye);
+        // The leaves are made on the first frame somebody sees: a run that nobody watches has none.
+        if (leaves.Count == 0)
+            for (int i = 0; i < draws.Length; i++)
+            {
+                var leaf = Scene.CreateObject("leaf", Owner);
+                leaf.LocalPosition = eye + draws[i].At;
+                leaf.LocalRotation = EulerAngles.ToQuaternion(draws[i].Turn.X, draws[i].Turn.Y, draws[i].Turn.Z);
+                leaf.AddComponent(new MeshRenderer(Meshes[i % Meshes.Length], Rgba.White));
+                leaves.Add((leaf, draws[i].Phase, draws[i].Spin));
+            }
         float dt = DeltaTime;
         time += dt;
         float wind = manager?.wind_effect_x ?? 0f;

@@ -8,7 +8,8 @@ namespace Ringshot.Scenery;
 /// Bends the plants of a windy world with the level's wind: each plant's mesh sits on a child of its
 /// swaying object ("tree", <see cref="anim_trees"/>), and that child leans downwind, by more the stronger
 /// the wind and further again in gusts. Only the plants whose sway runs (the ones <see cref="SwayCulling"/>
-/// finds in view) are bent; in a run that nobody watches nothing bends. Game state is never touched.
+/// finds in view) are bent each frame, the rest keep the lean they last had; in a run that nobody watches
+/// nothing bends. Game state is never touched.
 /// </summary>
 public sealed class WindSway : CosmeticComponent
 {
@@ -25,7 +26,16 @@ public sealed class WindSway : CosmeticComponent
     /// <summary>The most any plant bends compared with a tree of flexibility 1: grass, say.</summary>
     public const float MostFlexibility = 1.4f;
 
+    /// <summary>How long a plant may wait before the wind notices that it came into view or left it.</summary>
+    private const float LookInterval = 0.25f;
+
     private readonly List<(SceneObject Lean, anim_trees Sway, float Phase, float Flexibility)> plants = [];
+
+    /// <summary>The plants whose sway ran when last looked at: only these are bent each frame.</summary>
+    private readonly List<int> live = [];
+    private bool[] isLive = [];
+    private int next;
+    private bool leaning;
     private LevelManager? manager;
     private float time;
 
@@ -47,21 +57,50 @@ public sealed class WindSway : CosmeticComponent
         return 0f;
     }
 
-    protected override void Start() => manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
+    protected override void Start()
+    {
+        manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
+        isLive = new bool[plants.Count];
+    }
 
     protected override void Update()
     {
         time += DeltaTime;
         float wind = Math.Clamp(manager?.wind_effect_x ?? 0f, -StrongestWind, StrongestWind);
-        if (wind == 0f) return;
-        // Wind towards +x bends the tops towards +x: a turn about z by a negative angle.
-        float steady = -wind * LeanPerKmh, gusting = -wind * GustPerKmh;
-        foreach (var (lean, sway, phase, flexibility) in plants)
+        if (wind == 0f || plants.Count == 0) return;
+        if (!leaning)
         {
-            if (!sway.Enabled) continue;
-            float gust = 0.5f + 0.5f * MathF.Sin(1.7f * time + phase) * MathF.Sin(0.63f * time + 0.5f * phase);
-            float degrees = flexibility * (steady + gusting * gust);
-            lean.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+            // The first frame bends every plant, so that one coming into view later already leans downwind.
+            for (int i = 0; i < plants.Count; i++) Bend(i, wind);
+            for (int i = 0; i < plants.Count; i++) Look(i);
+            leaning = true;
         }
+        // A share of the plants is looked at each frame, as the sway's own culling looks at its trees.
+        int share = (int)MathF.Ceiling(plants.Count * Math.Clamp(DeltaTime / LookInterval, 0f, 1f));
+        for (int k = 0; k < share; k++)
+        {
+            Look(next);
+            next = (next + 1) % plants.Count;
+        }
+        foreach (int i in live)
+            if (plants[i].Sway.Enabled) Bend(i, wind);
+    }
+
+    private void Look(int i)
+    {
+        bool on = plants[i].Sway.Enabled;
+        if (on == isLive[i]) return;
+        isLive[i] = on;
+        if (on) live.Add(i);
+        else live.Remove(i);
+    }
+
+    /// <summary>Wind towards +x bends the top towards +x: a turn about z by a negative angle, steady and further in gusts.</summary>
+    private void Bend(int i, float wind)
+    {
+        var (lean, _, phase, flexibility) = plants[i];
+        float gust = 0.5f + 0.5f * MathF.Sin(1.7f * time + phase) * MathF.Sin(0.63f * time + 0.5f * phase);
+        float degrees = -wind * flexibility * (LeanPerKmh + GustPerKmh * gust);
+        lean.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
     }
 }

@@ -61,6 +61,26 @@ public class ViewCameraTests
         Assert.Equal(expected, camera.HorizonFraction(), 2);
     }
 
+    [Theory]
+    [InlineData(16f / 9f)]
+    [InlineData(4f / 3f)]
+    [InlineData(600f / 900f)]
+    [InlineData(9f / 16f)]
+    [InlineData(21f / 9f)]
+    public void ANarrowWindowSeesAsFarToTheSidesAsA169OneAndAWideOneNoLess(float aspect)
+    {
+        // The point at the edge of a 16:9 view, 10 units ahead.
+        float edgeX = 10f * MathF.Tan(30f * MathF.PI / 180f) * 16f / 9f;
+        var camera = new ViewCamera(Vector3.Zero, Quaternion.Identity, ViewCamera.FieldOfViewFor(60f, aspect), 0.5f, 100f, aspect);
+
+        var clip = Vector4.Transform(new Vector4(edgeX, 0, -10f, 1), camera.ViewProjection);
+
+        float x = clip.X / clip.W;
+        if (aspect >= 16f / 9f) Assert.InRange(x, -1f, 1.0001f);
+        else Assert.Equal(1f, x, 3);
+        Assert.Equal(60f, ViewCamera.FieldOfViewFor(60f, MathF.Max(aspect, 16f / 9f)));
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -11,10 +11,13 @@ namespace Ringshot.Scenes.Landscape;
 internal sealed class PreparedLandscape(string name, LandscapeGround ground, LandscapePlan plan, IReadOnlyList<string> groups, LandscapeSky sky, Action<LandscapeSet>? finish = null)
     : IPreparedLandscape
 {
+    /// <summary>How far from the camera trees sway (see <see cref="SwayCulling"/>); a world whose fog comes nearer can stop them sooner.</summary>
+    public float SwayReach { get; init; } = new SwayCulling().Reach;
+
     public void BuildIn(Scene scene)
     {
         var root = scene.CreateObject(name);
-        root.AddComponent(new SwayCulling());
+        root.AddComponent(new SwayCulling { Reach = SwayReach });
         ground.BuildPatches(scene, scene.CreateObject("ground patches", root));
         var set = new LandscapeSet(scene, root, groups);
         plan.MakeIn(set);

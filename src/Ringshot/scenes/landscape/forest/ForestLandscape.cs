@@ -34,7 +34,16 @@ public static class ForestLandscape
     private const string Undergrowth = "undergrowth";
     private const string Trees = "trees";
 
-    /// <summary>Ferns and mushrooms farther than this are left out: they would be a few pixels.</summary>
+    /// <summary>
+    /// Plants farther than this stand still: a tree there is drawn with its far mesh half in the mist, and
+    /// its sway a pixel or so.
+    /// </summary>
+    private const float SwayWithin = 100f;
+
+    /// <summary>How far the camera goes from where it waits: it follows a shot to 8 before the target.</summary>
+    private const float CameraTravel = 10f;
+
+    /// <summary>Ferns, mushrooms, grass and bushes farther than this are left out: they would be a few pixels.</summary>
     private const float UndergrowthWithin = 50f;
 
     /// <summary>
@@ -85,27 +94,42 @@ public static class ForestLandscape
         // Trees bend no more than flexibility 1 (the bigger, the less: see Leaning).
         var bushes = flora.Bushes.Select(k => k with { Swing = k.Height * SwingPerHeight(1f) }).ToArray();
         var trees = flora.Trees.Select(k => k with { Swing = k.Height * SwingPerHeight(1f) }).ToArray();
+        var cameras = places.Select(p => new Vector2(p.Launch.X, p.Launch.Z + RigOffsets.Camera.Z)).ToArray();
         foreach (var place in places)
         {
-            scatter.Trees(grass, place, GrassPerPlace, 40f, (set, kind, at, size) => Leaning(set, kind, at, size, WindSway.MostFlexibility), 0.8f, 0.5f);
-            scatter.Trees(bushes, place, GrassPerPlace + BushesPerPlace, 60f, (set, kind, at, size) => Leaning(set, kind, at, size, 1f), 0.6f, 0.6f);
+            scatter.Trees(grass, place, GrassPerPlace, 40f, (set, kind, at, size) => Leaning(set, kind, at, size, WindSway.MostFlexibility, UndergrowthWithin), 0.8f, 0.5f);
+            scatter.Trees(bushes, place, GrassPerPlace + BushesPerPlace, 60f, (set, kind, at, size) => Leaning(set, kind, at, size, 1f, UndergrowthWithin), 0.6f, 0.6f);
             // First the walls of trees close round the clearing, then the wood all round.
             scatter.Trees(trees, place, EdgeTreesPerPlace, EdgeDepth, Tree, 1.2f, 1f, besideShare: 0.3);
             scatter.Trees(trees, place, TreesPerPlace, TreeViewDepth, Tree, 1f, 1f);
+        }
+        // A tree that no camera ever comes near enough to see sway stands still, and costs no frame work.
+        void Tree(LandscapeSet set, TreeKind kind, Vector3 at, float size)
+        {
+            var spot = new Vector2(at.X, at.Z);
+            if (cameras.Any(c => Vector2.Distance(c, spot) < SwayWithin + CameraTravel)) Leaning(set, kind, at, size, MathF.Min(1f, 1f / size));
+            else StandingStill(set, kind, at, size);
         }
         return new PreparedLandscape("forest", ground, plan, [Fences, Props, Stones, Undergrowth, Trees], Sky, set =>
         {
             var wind = set.Root.AddComponent(new WindSway());
             foreach (var (lean, flexibility) in set.Leaning) wind.Add(lean, flexibility);
             set.Root.AddComponent(new DriftingLeaves { Meshes = leaves });
-        });
+        })
+        { SwayReach = SwayWithin };
     }
 
-    /// <summary>A tree, which bends with the wind the less the bigger it is.</summary>
-    private static void Tree(LandscapeSet set, TreeKind kind, Vector3 at, float size) => Leaning(set, kind, at, size, MathF.Min(1f, 1f / size));
+    /// <summary>A tree that neither sways nor bends, for the distance.</summary>
+    private static void StandingStill(LandscapeSet set, TreeKind kind, Vector3 at, float size)
+    {
+        var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
+        tree.LocalPosition = at;
+        tree.LocalScale = new Vector3(size);
+        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = LandscapeScatter.TreeFarFrom });
+    }
 
-    /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends; big trees bend less than small ones.</summary>
-    private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility)
+    /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends (the bigger, the less), drawn within the distance given (0: at any).</summary>
+    private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility, float drawnWithin = 0f)
     {
         var plant = set.Scene.CreateObject(GameTags.Tree, set.Group(Trees));
         plant.Tag = GameTags.Tree;
@@ -113,7 +137,7 @@ public static class ForestLandscape
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = LandscapeScatter.TreeFarFrom });
+        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = LandscapeScatter.TreeFarFrom, DrawnWithin = drawnWithin });
         set.Leaning.Add((lean, flexibility));
     }
 

@@ -4,9 +4,8 @@ using Ringshot.Projectiles;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Play;
-using Ringshot.Tests.Scenes.Landscape;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>Every level of every world, its sites from the survey: no scenery stands where its shots fly or its rings drift, however the plants sway.</summary>
 public class ShotPathTests

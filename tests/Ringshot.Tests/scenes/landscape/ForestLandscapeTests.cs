@@ -8,11 +8,10 @@ using Ringshot.Progress;
 using Ringshot.Scenery;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Landscape;
-using Ringshot.Tests.Scenes.Landscape;
 using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 public class ForestLandscapeTests
 {
@@ -28,16 +27,20 @@ public class ForestLandscapeTests
     private static IEnumerable<(SceneObject Plant, SceneObject Mesh)> Plants(SceneT scene) =>
         scene.FindWithTag("tree").Select(t => (t, t.Children.Single(c => c.GetComponent<MeshRenderer>() is not null)));
 
+    /// <summary>Every conifer drawn: a swaying one's mesh on its child, or a still one far from every camera.</summary>
+    private static List<SceneObject> ConiferMeshes(SceneT scene) =>
+        [.. scene.Objects.Where(o => o.GetComponent<MeshRenderer>() is { Mesh: { } mesh } && Conifers.Contains(mesh.Name))];
+
     [Fact]
     public void TheForestIsDenseWithConifersOfSeveralKindsAndHeightsAroundEveryPlace()
     {
         var plants = Plants(Scenery).ToList();
         Assert.All(plants, p => Assert.NotNull(p.Plant.GetComponent<anim_trees>()));
-        var conifers = plants.Where(p => Conifers.Contains(p.Mesh.Name)).ToList();
-        Assert.Equal(Conifers.Length, conifers.Select(p => p.Mesh.Name).Distinct().Count());
-        var heights = conifers.Select(p => SceneGeometry.WorldBox(p.Mesh)).Select(b => b.Max.Y - b.Min.Y).ToList();
+        var conifers = ConiferMeshes(Scenery);
+        Assert.Equal(Conifers.Length, conifers.Select(o => o.GetComponent<MeshRenderer>()!.Mesh!.Name).Distinct().Count());
+        var heights = conifers.Select(SceneGeometry.WorldBox).Select(b => b.Max.Y - b.Min.Y).ToList();
         Assert.True(heights.Min() < 4f && heights.Max() > 14f, $"conifers from {heights.Min()} to {heights.Max()} high");
-        foreach (var mesh in plants.Select(p => p.Mesh.GetComponent<MeshRenderer>()!).DistinctBy(r => r.Mesh))
+        foreach (var mesh in conifers.Select(o => o.GetComponent<MeshRenderer>()!).DistinctBy(r => r.Mesh))
         {
             Assert.InRange(mesh.Mesh!.TriangleCount, 1, 60);
             Assert.True(mesh.FarMesh!.TriangleCount <= mesh.Mesh.TriangleCount, $"{mesh.Mesh.Name}'s far mesh has more triangles");
@@ -45,8 +48,10 @@ public class ForestLandscapeTests
         foreach (var place in Places)
         {
             var camera = place.Launch + RigOffsets.Camera;
-            int inView = conifers.Count(p => camera.Z - p.Plant.Position.Z is >= 2f and <= 140f && MathF.Abs(p.Plant.Position.X - camera.X) <= 12f + 1.05f * (camera.Z - p.Plant.Position.Z));
+            int inView = conifers.Count(o => camera.Z - o.Position.Z is >= 2f and <= 130f && MathF.Abs(o.Position.X - camera.X) <= 12f + 1.05f * (camera.Z - o.Position.Z));
+            int swaying = plants.Count(p => Conifers.Contains(p.Mesh.Name) && Vector3.Distance(p.Plant.Position, camera) < 60f);
             Assert.True(inView >= 300, $"level {place.Level} sees only {inView} conifers");
+            Assert.True(swaying >= 60, $"only {swaying} conifers sway near level {place.Level}'s camera");
         }
     }
 
@@ -159,4 +164,23 @@ public class ForestLandscapeTests
         unwatched.Step();
         Assert.Equal(unwatched.Scene.Random.Range(0, int.MaxValue), watched.Scene.Random.Range(0, int.MaxValue));
     }
+
+    private static string[] Fingerprint(int seed, IReadOnlyList<LevelSite> sites)
+    {
+        var scene = new SceneT(Forest);
+        WorldCatalogue.Forest.PrepareLandscape(sites, seed).BuildIn(scene);
+        return [.. scene.Objects.Select(o => $"{o.Name}|{o.Tag}|{o.LocalPosition}|{o.LocalRotation}|{o.LocalScale}|{o.GetComponent<MeshRenderer>()?.Mesh?.Vertices.Sum(v => v.Y)}")];
+    }
+
+    [Fact]
+    public void TheSameSeedBuildsTheSameForestAndAnotherSeedAnother()
+    {
+        var sites = WorldSceneries.SitesOf(Forest).Take(6).ToArray();
+        Assert.Equal(Fingerprint(3, sites), Fingerprint(3, sites));
+        Assert.NotEqual(Fingerprint(3, sites), Fingerprint(4, sites));
+    }
+
+    [Fact]
+    public void AForestNeedsAtLeastOneSite() =>
+        Assert.Equal("sites", Assert.Throws<ArgumentException>(() => WorldCatalogue.Forest.PrepareLandscape([], 1)).ParamName);
 }

@@ -6,7 +6,7 @@ using Ringshot.Scenes.Landscape;
 using Ringshot.Worlds;
 using SceneT = Ringshot.Platform.Scenes.Scene;
 
-namespace Ringshot.Tests.Scenes;
+namespace Ringshot.Tests.Scenes.Landscape;
 
 /// <summary>Each world's level sites from the survey and its landscape as its style builds it, alone in a scene: made once per world and shared by the tests.</summary>
 internal static class WorldSceneries
