@@ -90,17 +90,20 @@ public class ShotPathTests
 
     [Theory]
     [MemberData(nameof(WorldSceneries.WorldNames), MemberType = typeof(WorldSceneries))]
-    public void TheGroundLiesBelowEveryShotOfEveryLevel(string world)
+    public void TheGroundLiesBelowEveryShotAndEveryRingsFrameOfEveryLevel(string world)
     {
         var scene = WorldSceneries.SceneOf(world);
         var ground = scene.Objects.Where(o => o.Name == "ground").ToArray();
+        float Height(float x, float z) => SceneGeometry.GroundHeight(ground, x, z) ?? throw new Xunit.Sdk.XunitException($"no ground at ({x}, {z})");
         float arcHeight = new f_Wind().arcHeight;
+        var ringReach = (PlayRings.OpeningRadius + 2 * PlayRings.FrameTube) * WorldSceneries.Named(world).RingScale;
         foreach (var site in WorldSceneries.SitesOf(world))
+        {
             foreach (var shot in Shots(site, arcHeight))
                 foreach (var p in shot)
-                {
-                    float? height = SceneGeometry.GroundHeight(ground, p.X, p.Z);
-                    Assert.True(height is { } h && h <= p.Y - 1f, $"level {site.Level}: the ground at {p} is {height}");
-                }
+                    Assert.True(Height(p.X, p.Z) <= p.Y - 1f, $"level {site.Level}: the ground rises to the shot at {p}");
+            for (float x = site.RingMinX; x <= site.RingMaxX; x += 1f)
+                Assert.True(Height(x, site.Target.Z) <= site.RingMinY - ringReach, $"level {site.Level}: the ground rises into a ring's frame at x = {x}");
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringshot.Scenes.Play;
 
 namespace Ringshot.Scenes.Landscape;
 
@@ -14,8 +15,11 @@ internal sealed class LandscapeRelief
     private const float PadFlat = 7f;
     private const float PadOuter = 18f;
 
-    /// <summary>How far below the lowest ring position the ground stays under the rings.</summary>
+    /// <summary>How far below the lowest ring position the ground stays under the rings at the least...</summary>
     private const float RingClearance = 2.2f;
+
+    /// <summary>...and how far below a ring's frame at its lowest, for a world whose rings are larger.</summary>
+    private const float UnderRingFrame = 0.5f;
 
     /// <summary>The slope of a shot: 2.5 up for every 12.5 forward.</summary>
     private const float ShotSlope = 2.5f / 12.5f;
@@ -38,12 +42,14 @@ internal sealed class LandscapeRelief
 
     /// <param name="sites">Every level's site: the ground keeps clear of all their shots.</param>
     /// <param name="places">One site per launch point: each gets a pad.</param>
-    public LandscapeRelief(IReadOnlyList<LevelSite> sites, IReadOnlyList<LevelSite> places, int seed)
+    /// <param name="ringScale">How large the world's rings are drawn: the ground keeps below their frames.</param>
+    public LandscapeRelief(IReadOnlyList<LevelSite> sites, IReadOnlyList<LevelSite> places, int seed, float ringScale = 1f)
     {
         this.places = places;
         hills = new ValueNoise(seed);
         pads = [.. places.Select(PadOf)];
-        reaches = [.. sites.Select(ReachOf)];
+        float underRings = MathF.Max(RingClearance, (PlayRings.OpeningRadius + 2 * PlayRings.FrameTube) * ringScale + UnderRingFrame);
+        reaches = [.. sites.Select(site => ReachOf(site, underRings))];
         corridors = new ShotCorridors(sites);
     }
 
@@ -54,7 +60,7 @@ internal sealed class LandscapeRelief
         return new Pad(left - 2.5f + RigOffsets.Cannon.X, right + 2.5f + RigOffsets.Cannon.X, spot.X, spot.Z, PadHeight(place));
     }
 
-    private static Reach ReachOf(LevelSite site)
+    private static Reach ReachOf(LevelSite site, float underRings)
     {
         var (left, right) = DriftSpan(site);
         return new Reach(
@@ -62,7 +68,7 @@ internal sealed class LandscapeRelief
             site.Launch.Z + ShotCorridors.BehindLaunch, site.Target.Z - ShotCorridors.BeyondTarget,
             site.Launch.Y - PadDrop, site.Launch.Z - 2f,
             site.RingMinX - ShotCorridors.SideMargin, site.RingMaxX + ShotCorridors.SideMargin, site.Target.Z - 4f, site.Target.Z + 4f,
-            site.RingMinY - RingClearance);
+            site.RingMinY - underRings);
     }
 
     public IReadOnlyList<LevelSite> Places => places;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
 using Ringshot.Scenery;
+using Ringshot.Worlds;
 
 namespace Ringshot.Scenes.Landscape.Forest;
 
@@ -70,7 +71,7 @@ public static class ForestLandscape
         ArgumentNullException.ThrowIfNull(sites);
         if (sites.Count == 0) throw new ArgumentException("the forest needs at least one level site", nameof(sites));
         var places = LevelPlaces.Of(sites);
-        var relief = new LandscapeRelief(sites, places, seed);
+        var relief = new LandscapeRelief(sites, places, seed, WorldCatalogue.Forest.RingScale);
         var ground = new LandscapeGround(relief, [], new ForestPalette(relief, seed + 1), GroundCover.Everywhere);
         var random = new Random(seed);
         var plan = new LandscapePlan();
