@@ -116,7 +116,7 @@ internal sealed partial class OptionReader
             : throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a whole number");
 
     private static int CheckLevel(string name, int level) =>
-        level is >= LevelRange.FirstLevel and <= LevelRange.LastLevel
+        LevelRange.All.Contains(level)
             ? level
             : throw new CommandLineException($"{name}: there is no level {level} (levels are {LevelRange.All})");
 

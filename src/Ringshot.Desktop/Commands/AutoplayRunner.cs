@@ -11,13 +11,7 @@ public static class AutoplayRunner
 
     public static int Run(AutoplayCommand command, TextWriter output, TextWriter errors)
     {
-        var (range, error) = BuiltLevels.Resolve(command.Levels);
-        if (error is not null)
-        {
-            errors.WriteLine($"ringshot: autoplay: {error}");
-            return 2;
-        }
-        var options = new AutoplayOptions(range.First, range.Last, command.DataDir, command.Seed ?? DefaultSeed, command.Json, command.Repeat, PeakMemory.Read);
+        var options = new AutoplayOptions(command.Levels.First, command.Levels.Last, command.DataDir, command.Seed ?? DefaultSeed, command.Json, command.Repeat, PeakMemory.Read);
         try
         {
             return AutoplayRun.Run(options, output, errors);

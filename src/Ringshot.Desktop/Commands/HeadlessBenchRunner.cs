@@ -13,11 +13,6 @@ public static class HeadlessBenchRunner
     public static int Run(BenchCommand command, TextWriter output, TextWriter errors)
     {
         int level = command.Level ?? LogicBenchmark.HeaviestLevel();
-        if (!BuiltLevels.Contains(level))
-        {
-            errors.WriteLine($"ringshot: bench: {BuiltLevels.NotBuilt(level)}");
-            return 2;
-        }
         // A whole warm-up run first, so the figures are of the game and not of its first compilation: the
         // runtime recompiles hot code optimised in the background, which takes longer than a few frames.
         LogicBenchmark.Run(level, DefaultFrames);

@@ -8,11 +8,6 @@ public static class LevelsRunner
 {
     public static int Run(LevelsCommand command, TextWriter output, TextWriter errors)
     {
-        if (command.Level is int level && !BuiltLevels.Contains(level))
-        {
-            errors.WriteLine($"ringshot: levels: {BuiltLevels.NotBuilt(level)}");
-            return 2;
-        }
         var entries = LevelReport.Collect(command.Level);
         output.WriteLine(command.Json ? LevelReport.ToJson(entries) : LevelReport.ToTable(entries));
         return 0;

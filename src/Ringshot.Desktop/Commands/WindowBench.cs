@@ -20,11 +20,6 @@ public static class WindowBench
     public static int Run(BenchCommand command, TextWriter output, TextWriter errors)
     {
         int level = command.Level ?? LogicBenchmark.HeaviestLevel();
-        if (!BuiltLevels.Contains(level))
-        {
-            errors.WriteLine($"ringshot: bench: {BuiltLevels.NotBuilt(level)}");
-            return 2;
-        }
         var display = DisplayCheck.Probe();
         if (!display.IsAvailable)
         {

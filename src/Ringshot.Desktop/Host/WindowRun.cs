@@ -5,19 +5,13 @@ using Ringshot.Scenes;
 namespace Ringshot.Desktop.Host;
 
 /// <summary>
-/// <c>ringshot</c> without a command: checks the level asked for, then for a display before anything touches raylib, switches on
+/// <c>ringshot</c> without a command: checks for a display before anything touches raylib, switches on
 /// the developer aids when asked, picks the first scene and hands over to the <see cref="DesktopHost"/>.
 /// </summary>
 public static class WindowRun
 {
     public static int Run(WindowCommand command)
     {
-        // The arguments first: a level that cannot be played is refused the same way with a display or without.
-        if (command.Level is int level && !Commands.BuiltLevels.Contains(level))
-        {
-            Console.Error.WriteLine($"ringshot: --level: {Commands.BuiltLevels.NotBuilt(level)}");
-            return 2;
-        }
         var display = DisplayCheck.Probe();
         if (!display.IsAvailable)
         {

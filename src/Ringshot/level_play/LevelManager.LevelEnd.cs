@@ -1,11 +1,15 @@
 using Ringshot.Platform.Ads;
 using Ringshot.Progress;
+using Ringshot.Worlds;
 
 namespace Ringshot.LevelPlay;
 
 /// <summary>The level end: progress, gold by the hearts left, the end panel, and the manager's own interstitial.</summary>
 public abstract partial class LevelManager
 {
+    public const string EveryLevelWon = "EVERY LEVEL IS WON!";
+    public const string LastLevelWon = "THE LAST LEVEL IS WON!";
+
     /// <summary>Records the level as played, pays the bonus on a won level, and counts the whole balance up on the end panel.</summary>
     public void game_end()
     {
@@ -27,6 +31,19 @@ public abstract partial class LevelManager
         total_gold = Prefs.Get(PrefKeys.GoldPoint);
         gold_counter = true;
         game_end_panel?.SetActive(true);
+        ShowGameEnd(level);
+    }
+
+    /// <summary>Once the last level is won there is no next one: the end panel says so, and whether every level is won.</summary>
+    private void ShowGameEnd(int level)
+    {
+        if (txt_all_levels_won is not { } label) return;
+        bool lastWon = level == WorldCatalogue.LastLevel && Prefs.Get(PrefKeys.Completed(level)) == 1;
+        label.Owner.SetActive(lastWon);
+        if (!lastWon) return;
+        int count = WorldCatalogue.LastLevel - WorldCatalogue.FirstLevel + 1;
+        bool everyLevel = Enumerable.Range(WorldCatalogue.FirstLevel, count).All(n => Prefs.Get(PrefKeys.Completed(n)) == 1);
+        label.Value = everyLevel ? EveryLevelWon : LastLevelWon;
     }
 
     public void ReklamBaslat() => Ads.Initialize(Engine.AdSettings.ApplicationId);

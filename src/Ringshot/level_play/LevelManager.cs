@@ -33,6 +33,9 @@ public abstract partial class LevelManager : Component
     public SceneObject? panel_reklam, btn_yes_rw, btn_no_rw, btn_loading, btn_rw_after_devam;
     public Text? txt_wind_effect, txt_level_number, txt_congratulations, txt_heart_number, txt_timer, txt_gold_point;
 
+    /// <summary>On the end panel: shown after the last level is won, saying whether every level is won.</summary>
+    public Text? txt_all_levels_won;
+
     // Play state.
     public bool game_active = true;
     public float gamespeed;

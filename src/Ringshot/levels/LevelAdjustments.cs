@@ -16,6 +16,10 @@ public sealed record LevelAdjustments
 
     public (float Low, float High)? KRangeX { get; init; }
     public (float Low, float High)? SRangeX { get; init; }
+
+    /// <summary>Ring s's lower x bound alone; its upper bound still follows the rules.</summary>
+    public float? SRangeXLow { get; init; }
+
     public (float Low, float High)? YRangeX { get; init; }
     public (float Low, float High)? BallRangeX { get; init; }
 

@@ -58,6 +58,7 @@ public static class LevelParameters
 
         (gm.k_ring_range_x_l, gm.k_ring_range_x_f) = adjust.KRangeX ?? (gm.k_mag_posx - 10f, gm.k_mag_posx + 10f);
         (gm.s_ring_range_x_l, gm.s_ring_range_x_f) = adjust.SRangeX ?? (gm.s_mag_posx - 10f, gm.s_mag_posx + 10f);
+        gm.s_ring_range_x_l = adjust.SRangeXLow ?? gm.s_ring_range_x_l;
         (gm.y_ring_range_x_l, gm.y_ring_range_x_f) = adjust.YRangeX ?? (gm.y_mag_posx - 10f, gm.y_mag_posx + 10f);
 
         var (ksLow, ksHigh) = adjust.KsRangeYOffset;

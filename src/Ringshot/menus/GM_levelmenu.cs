@@ -50,8 +50,6 @@ public sealed class GM_levelmenu : Component
         {
             case 0: level_activator_1(); break;
             case 1: level_activator_2(); break;
-            // A page of a world this build does not hold yet reopens on the last page there is.
-            case 2 when panel_3 is null: level_activator_2(); break;
             case 2: level_activator_3(); break;
         }
 
@@ -80,8 +78,7 @@ public sealed class GM_levelmenu : Component
         bool forest = page == 1;
         btn_lvl_27?.SetActive(forest);
         btn_lvl_53?.SetActive(!forest);
-        // NEXT leads on only to a page there is.
-        btn_lvl_77?.SetActive(forest && panel_3 is not null);
+        btn_lvl_77?.SetActive(forest);
 
         Prefs.Set(PrefKeys.Test, page);
 

@@ -37,20 +37,21 @@ public sealed class loading_screen : Component
         StartLoading(world.SceneName);
     }
 
-    /// <summary>After a level: the next one if this one is won, else the same one again.</summary>
+    /// <summary>After a level: the next one if this one is won, else the same one again; level select after the last.</summary>
     public void load_next_level()
     {
         int n = PlayedLevel.Read(Prefs, PrefKeys.Level);
-        level_loader(Math.Max(PlayedLevel.First, Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n));
+        LevelOrLevelSelect(Math.Max(PlayedLevel.First, Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n));
     }
 
     /// <summary>The main menu's play button: on after the furthest level reached, level 1 for a new player.</summary>
-    public void play()
+    public void play() => LevelOrLevelSelect(LevelOfPlay(Prefs));
+
+    /// <summary>Opens the level; past the last one there is none, and level select shows rather than a dead button.</summary>
+    private void LevelOrLevelSelect(int level)
     {
-        int next = LevelOfPlay(Prefs);
-        // With every level played there is no next one: show level select rather than a dead button.
-        if (next > WorldCatalogue.LastLevel) real_level_menu();
-        else level_loader(next);
+        if (level > WorldCatalogue.LastLevel) real_level_menu();
+        else level_loader(level);
     }
 
     /// <summary>The level the play button opens: level 1 until it is won, then the one after the furthest reached.</summary>

@@ -129,7 +129,7 @@ public abstract partial class CannonBall
             gm.gamespeed = -1;
             if (wind is not null) wind.Enabled = true;
             Enabled = false;
-            wind?.last_time();
+            if (wind is not null) HandBackToWind(wind);
             hit_active = gm_go_back = ball_active = ball_second = send_back_active = false;
             Owner.Position = contactPoint;
             gm.SetRingsMoving(true);
@@ -143,6 +143,9 @@ public abstract partial class CannonBall
         ball_second = false;
         send_back_active = false;
     }
+
+    /// <summary>Starts the wind shot's return curve once a lent bounce has landed.</summary>
+    protected virtual void HandBackToWind(WindShot windShot) => windShot.last_time();
 
     /// <summary>A returning shot: home once back at the launch height and depth; the camera rides home with it once it is near.</summary>
     private void ReturnStep(LevelManager gm)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -19,7 +20,10 @@ namespace Ringshot.Tools;
 public sealed class LevelReport
 {
     public sealed record Entry(int Level, string World, string Scene, string Label, IReadOnlyList<(string Key, int Value)> Keys,
-        IReadOnlyList<(string Name, object Value)> Fields);
+        IReadOnlyList<(string Name, object Value)> Fields, SmokeSetting? Smoke = null);
+
+    /// <summary>Where a world's smoke stands after the level's configuration, and its size and particle budget.</summary>
+    public sealed record SmokeSetting(Vector3 Position, float StartSizeMultiplier, int MaxParticles);
 
     private static readonly string[] StoredKeys = [PrefKeys.CircleNumber, PrefKeys.BallActive, PrefKeys.WindActive];
 
@@ -49,8 +53,11 @@ public sealed class LevelReport
         var fields = LevelRecordFields.Names
             .Select(name => (name, typeof(LevelManager).GetField(name, BindingFlags.Public | BindingFlags.Instance)!.GetValue(gm)!))
             .ToList();
+        var smoke = gm is k_GameManager { smoke: { } effect }
+            ? new SmokeSetting(effect.Owner.Position, effect.StartSizeMultiplier, effect.MaxParticles)
+            : null;
         return new Entry(level, world.Name, world.SceneName, gm.txt_level_number?.Value ?? "",
-            StoredKeys.Select(k => (k, prefs.Get(k))).ToList(), fields);
+            StoredKeys.Select(k => (k, prefs.Get(k))).ToList(), fields, smoke);
     }
 
     /// <summary>One JSON array; floats as the shortest decimal that reads back as the same single-precision value.</summary>
@@ -82,11 +89,27 @@ public sealed class LevelReport
                     }
                 }
                 json.WriteEndObject();
+                if (e.Smoke is { } smoke)
+                {
+                    json.WriteStartObject("smoke");
+                    WriteFloat(json, "x", smoke.Position.X);
+                    WriteFloat(json, "y", smoke.Position.Y);
+                    WriteFloat(json, "z", smoke.Position.Z);
+                    WriteFloat(json, "start_size_multiplier", smoke.StartSizeMultiplier);
+                    json.WriteNumber("max_particles", smoke.MaxParticles);
+                    json.WriteEndObject();
+                }
                 json.WriteEndObject();
             }
             json.WriteEndArray();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteFloat(Utf8JsonWriter json, string name, float value)
+    {
+        json.WritePropertyName(name);
+        json.WriteRawValue(Format(value));
     }
 
     /// <summary>A readable table: one block per level.</summary>
@@ -97,6 +120,11 @@ public sealed class LevelReport
         {
             text.Append(CultureInfo.InvariantCulture, $"level {e.Level} ({e.World}, {e.Scene})  label \"{e.Label}\"  ");
             text.AppendLine(string.Join("  ", e.Keys.Select(k => $"{k.Key}={k.Value}")));
+            if (e.Smoke is { } smoke)
+            {
+                text.AppendLine(CultureInfo.InvariantCulture,
+                    $"    smoke at ({Format(smoke.Position.X)}, {Format(smoke.Position.Y)}, {Format(smoke.Position.Z)})  start size x{Format(smoke.StartSizeMultiplier)}  max particles {smoke.MaxParticles}");
+            }
             foreach (var chunk in e.Fields.Chunk(4))
                 text.AppendLine("    " + string.Join("", chunk.Select(f => $"{f.Name,-19}{FormatValue(f.Value),-13}")));
         }

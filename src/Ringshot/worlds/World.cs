@@ -1,6 +1,7 @@
 using Ringshot.Ads;
 using Ringshot.LevelPlay;
 using Ringshot.Levels;
+using Ringshot.Platform.Scenes;
 using Ringshot.Projectiles;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Play;
@@ -24,6 +25,9 @@ public sealed class World
     public required Func<CannonBall> CreateBall { get; init; }
     public required Func<WindShot> CreateWind { get; init; }
     public required PlayTheme Theme { get; init; }
+
+    /// <summary>The world's own objects in its play scene, beyond those every play scene has.</summary>
+    public Action<Scene, LevelManager>? FurnishPlayScene { get; init; }
 
     /// <summary>How large the world's rings are against the meadow's: wide enough for the world's shots to get through.</summary>
     public float RingScale { get; init; } = 1f;

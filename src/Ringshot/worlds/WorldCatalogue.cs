@@ -50,7 +50,25 @@ public static class WorldCatalogue
         HouseAd = HouseAdSubject.ForestWorld,
     };
 
-    public static IReadOnlyList<World> All { get; } = [Meadow, Forest];
+    /// <summary>The snow of levels 53-78: no wind, and smoke drifting beside the first ring.</summary>
+    public static World Snow { get; } = new()
+    {
+        Name = "snow",
+        Table = SnowWorldTable.Table,
+        SceneName = GameScenes.Snow,
+        ManagerName = "k_GameManager",
+        CreateManager = () => new k_GameManager(),
+        CreateBall = () => new k_Ball(),
+        CreateWind = () => new k_Wind(),
+        Theme = PlayTheme.Snow,
+        FurnishPlayScene = (scene, manager) => SnowSmoke.Build(scene, (k_GameManager)manager),
+        PrepareLandscape = MeadowLandscape.Prepare,
+        LandscapeSeed = 3,
+        LevelSelect = new("SNOW", new Rgba(0.24f, 0.38f, 0.6f), new Rgba(0.68f, 0.8f, 0.92f), new Rgba(0.78f, 0.93f, 1f)),
+        HouseAd = HouseAdSubject.SnowWorld,
+    };
+
+    public static IReadOnlyList<World> All { get; } = [Meadow, Forest, Snow];
 
     public static int FirstLevel => All[0].FirstLevel;
     public static int LastLevel => All[^1].LastLevel;

@@ -1,5 +1,3 @@
-using Ringshot.Desktop.Cli;
-using Ringshot.Desktop.Commands;
 using Ringshot.Desktop.Tests.Support;
 
 namespace Ringshot.Desktop.Tests.Cli;
@@ -43,19 +41,12 @@ public class ExecutableTests
         Assert.DoesNotContain("   at ", result.StandardError);
     }
 
-    public static TheoryData<string, string> RefusedBeforeTheDisplay()
+    public static TheoryData<string, string> RefusedBeforeTheDisplay => new()
     {
-        var data = new TheoryData<string, string>
-        {
-            { "--level 0", "ringshot: --level: there is no level 0 (levels are 1-78)" },
-            { "--level 79 --size 800x600", "ringshot: --level: there is no level 79 (levels are 1-78)" },
-            { "--capture shot.jpg", "ringshot: --capture: \"shot.jpg\" is not a PNG file name (it must end in .png)" },
-        };
-        // A level of a world this build does not have yet, while there is one.
-        if (BuiltLevels.Last < LevelRange.LastLevel)
-            data.Add($"--level {BuiltLevels.Last + 1}", $"ringshot: --level: level {BuiltLevels.Last + 1} is not in a world of this build");
-        return data;
-    }
+        { "--level 0", "ringshot: --level: there is no level 0 (levels are 1-78)" },
+        { "--level 79 --size 800x600", "ringshot: --level: there is no level 79 (levels are 1-78)" },
+        { "--capture shot.jpg", "ringshot: --capture: \"shot.jpg\" is not a PNG file name (it must end in .png)" },
+    };
 
     [Theory]
     [MemberData(nameof(RefusedBeforeTheDisplay))]

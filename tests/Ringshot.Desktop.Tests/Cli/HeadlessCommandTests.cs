@@ -64,18 +64,30 @@ public class HeadlessCommandTests
         Assert.True(figures.GetProperty("peak_rss_mb").GetDouble() > 0, result.StandardOutput);
     }
 
-    [Theory]
-    [InlineData("autoplay --levels 50-54", "ringshot: autoplay: level 53 is not in a world of this build")]
-    [InlineData("levels --level 70", "ringshot: levels: level 70 is not in a world of this build")]
-    [InlineData("bench --headless --level 53", "ringshot: bench: level 53 is not in a world of this build")]
-    [InlineData("bench --level 60", "ringshot: bench: level 60 is not in a world of this build")]
-    public void ALevelOfAWorldNotBuiltYetIsOneLineAndExit2(string line, string expected)
+    [Fact]
+    public void LevelsListsEverySnowLevelWithTheSmokesPlacement()
     {
-        var result = Run(line);
+        var result = Run("levels --json");
 
-        Assert.True(result.ExitCode == 2, result.ToString());
-        Assert.Equal("", result.StandardOutput);
-        Assert.StartsWith(expected, Assert.Single(result.ErrorLines));
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var levels = JsonDocument.Parse(result.StandardOutput).RootElement.EnumerateArray().ToList();
+        Assert.Equal(Enumerable.Range(1, 78), levels.Select(l => l.GetProperty("level").GetInt32()));
+        var snow = levels[52..];
+        Assert.All(snow, l => Assert.Equal(("snow", "kar_GeneralScene"), (l.GetProperty("world").GetString(), l.GetProperty("scene").GetString())));
+        Assert.All(snow, l => Assert.Equal(1000, l.GetProperty("smoke").GetProperty("max_particles").GetInt32()));
+        var smoke = snow[0].GetProperty("smoke");
+        Assert.Equal(("53", "102.04", "1.3399999", "24.93", "200"), (snow[0].GetProperty("label").GetString(), smoke.GetProperty("x").GetRawText(),
+            smoke.GetProperty("y").GetRawText(), smoke.GetProperty("z").GetRawText(), smoke.GetProperty("start_size_multiplier").GetRawText()));
+        Assert.False(levels[51].TryGetProperty("smoke", out _));
+    }
+
+    [Fact]
+    public void AutoplayWinsTheLastLevelsOfTheSnow()
+    {
+        var result = Run("autoplay --levels 77-78");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.StartsWith("2 levels: 2 won, 0 lost;", Lines(result)[^1]);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public class HouseAdRouterTests
     [Theory]
     [InlineData(HouseAdSubject.ForestWorld, "panel_2")]
     [InlineData(HouseAdSubject.MeadowWorld, "panel_1")]
+    [InlineData(HouseAdSubject.SnowWorld, "panel_3")]
     public void FollowingAWorldsHouseAdOpensLevelSelectOnThatWorld(HouseAdSubject subject, string page)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
@@ -35,6 +36,6 @@ public class HouseAdRouterTests
 
         Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
         Assert.True(host.Scene.Find(page)!.ActiveSelf);
-        Assert.Equal(page == "panel_2" ? 1 : 0, host.Engine.Prefs.Get(PrefKeys.Test));
+        Assert.Equal(page[^1] - '1', host.Engine.Prefs.Get(PrefKeys.Test));
     }
 }

@@ -19,23 +19,25 @@ public class AutoplayTests
         return (exit, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    [Fact]
-    public void EveryMeadowLevelIsWonWithNoHeartLostAndTheProgressIsOnDisk()
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(53, 78)]
+    public void EveryLevelOfAWindlessWorldIsWonWithNoHeartLostAndTheProgressIsOnDisk(int first, int last)
     {
         var data = Directory.CreateTempSubdirectory("ringshot-autoplay-test-").FullName;
         try
         {
-            var (exit, lines) = Play(new AutoplayOptions(1, 26, data));
+            var (exit, lines) = Play(new AutoplayOptions(first, last, data));
 
             Assert.Equal(AutoplayRun.AllWon, exit);
             Assert.Equal(27, lines.Length);
-            for (int level = 1; level <= 26; level++)
-                Assert.StartsWith($"level {level}: won, 3 hearts,", lines[level - 1]);
+            for (int level = first; level <= last; level++)
+                Assert.StartsWith($"level {level}: won, 3 hearts,", lines[level - first]);
             Assert.StartsWith("26 levels: 26 won, 0 lost;", lines[26]);
 
             var saved = PrefStore.Open(data, TextWriter.Null);
-            Assert.All(Enumerable.Range(1, 26), level => Assert.Equal(1, saved.Get(PrefKeys.Completed(level))));
-            Assert.Equal(26, saved.Get(PrefKeys.LatestLevel));
+            Assert.All(Enumerable.Range(first, 26), level => Assert.Equal(1, saved.Get(PrefKeys.Completed(level))));
+            Assert.Equal(last, saved.Get(PrefKeys.LatestLevel));
             Assert.Equal(2600, saved.Get(PrefKeys.GoldPoint));
         }
         finally

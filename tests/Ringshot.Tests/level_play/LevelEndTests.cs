@@ -1,3 +1,5 @@
+using Ringshot.LevelPlay;
+using Ringshot.Scenes;
 using Ringshot.Progress;
 
 namespace Ringshot.Tests.LevelPlay;
@@ -48,6 +50,40 @@ public class LevelEndTests
         Assert.Equal(wonBefore ? 1 : 0, play.Prefs.Get(PrefKeys.Completed(5)));
         Assert.True(play.Shown("game_end_panel"));
         Assert.False(play.Shown("panel_reklam"));
+    }
+
+    [Theory]
+    [InlineData(78, true, LevelManager.EveryLevelWon)]
+    [InlineData(78, false, LevelManager.LastLevelWon)]
+    [InlineData(77, true, null)]
+    public void WinningTheLastLevelSaysSoOnTheEndPanelAndNextOpensLevelSelect(int level, bool everyOtherWon, string? message)
+    {
+        var play = PlayHarness.Load(level, keys =>
+        {
+            if (!everyOtherWon) return;
+            for (int n = 1; n <= 78; n++)
+                if (n != level) keys.Set(PrefKeys.Completed(n), 1);
+        });
+
+        play.WinByPassingEveryRing();
+
+        Assert.Equal(message is not null, play.Shown("txt_all_levels_won"));
+        if (message is null) return;
+        Assert.Equal(message, play.TextOf("txt_all_levels_won"));
+        play.Click("btn_next_level");
+        play.Host.Engine.WaitForBuilds();
+        play.AdvanceUntil(() => play.Host.Scene.Name == GameScenes.LevelMenu, what: "level select");
+    }
+
+    [Fact]
+    public void ADeclinedLossOnTheLastLevelSaysNothingOfTheGamesEnd()
+    {
+        var play = PlayHarness.Load(78);
+        play.ExpireCountdown();
+        play.Click("btn_no_rw");
+
+        Assert.True(play.Shown("game_end_panel"));
+        Assert.False(play.Shown("txt_all_levels_won"));
     }
 
     [Theory]

@@ -127,6 +127,21 @@ internal sealed class PlayHarness
         if (GM.game_active) AdvanceUntilHome();
     }
 
+    /// <summary>Wins a windless level: one shot through each ring in play, ring k first, then waits for the end panel.</summary>
+    public void WinByPassingEveryRing()
+    {
+        int rings = Prefs.Get(PrefKeys.CircleNumber);
+        for (int ring = 0; ring < rings; ring++)
+        {
+            for (int other = ring + 1; other < rings; other++) RingAway(other);
+            RingOnTarget(ring);
+            Fire();
+            AdvanceUntil(() => Ball.c_counter == rings - ring - 1, what: $"ring {ring} passed");
+            if (ring < rings - 1) AdvanceUntilHome();
+        }
+        AdvanceUntil(() => Shown("game_end_panel"), what: "the level end");
+    }
+
     /// <summary>Lets the countdown run out on the next frame.</summary>
     public void ExpireCountdown()
     {

@@ -125,7 +125,7 @@ public class ForestWorldTableTests
     public void TheLevelReportListsTheForestFromItsOwnScene()
     {
         var entries = LevelReport.Collect();
-        Assert.Equal(Enumerable.Range(1, 52), entries.Select(e => e.Level));
+        Assert.Equal(Enumerable.Range(1, 78), entries.Select(e => e.Level));
 
         var entry = Assert.Single(LevelReport.Collect(30));
         Assert.Equal(("forest", GameScenes.Forest, "Level : 30"), (entry.World, entry.Scene, entry.Label));

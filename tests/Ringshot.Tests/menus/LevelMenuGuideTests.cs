@@ -35,8 +35,7 @@ public class LevelMenuGuideTests
 
         Assert.Equal("3 of 26 won", host.Get<Text>("world_won_1").Value);
         Assert.Equal("1 of 26 won", host.Get<Text>("world_won_2").Value);
-        // A level of a world this build does not hold has no page to count it on.
-        Assert.Null(host.Scene.Find("world_won_3"));
+        Assert.Equal("1 of 26 won", host.Get<Text>("world_won_3").Value);
     }
 
     [Theory]
@@ -44,12 +43,13 @@ public class LevelMenuGuideTests
     [InlineData(0, 30, 30, "panel_1")] // nothing new since the meadow page was chosen: it stays
     [InlineData(0, 31, 30, "panel_2")] // a forest level won since: back to the forest
     [InlineData(1, 40, 30, "panel_2")] // a forest level won since the forest page was chosen: it stays on the forest
-    [InlineData(2, 30, 30, "panel_2")] // a stored snow page, in a build without the snow: the forest
+    [InlineData(2, 30, 30, "panel_3")] // nothing new since the snow page was chosen: it stays
+    [InlineData(1, 52, 40, "panel_3")] // the forest finished since the forest page was chosen: the snow page
     public void LevelSelectOpensOnTheNextLevelsPageOnceThePlayerHasMovedOn(int page, int latest, int chosenWith, string shown)
     {
         var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, page), (PrefKeys.LatestLevel, latest), (PrefKeys.LevelMenuNext, chosenWith));
 
-        foreach (var panel in new[] { "panel_1", "panel_2" })
+        foreach (var panel in new[] { "panel_1", "panel_2", "panel_3" })
             Assert.True((panel == shown) == host.Scene.Find(panel)!.ActiveSelf, panel);
         Assert.Equal(shown[^1] - '1', host.Engine.Prefs.Get(PrefKeys.Test));
     }

@@ -61,11 +61,10 @@ public class LevelMenuTests
         }
     }
 
-    // The forest is the last world of this build: its page offers no NEXT, and a stored snow page opens it.
     [Theory]
     [InlineData(0, "BACK", false, "NEXT", true, "NEXT", false, 1, 0)]
-    [InlineData(1, "BACK", true, "NEXT", false, "NEXT", false, 2, 1)]
-    [InlineData(2, "BACK", true, "NEXT", false, "NEXT", false, 2, 1)]
+    [InlineData(1, "BACK", true, "NEXT", false, "NEXT", true, 2, 1)]
+    [InlineData(2, "BACK", false, "BACK", true, "NEXT", false, 3, 2)]
     public void TheStoredPageReopensWithItsPagingButtons(int test, string l27, bool s27, string l53, bool s53, string l77, bool s77, int panel, int stored)
     {
         var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, test));
@@ -81,10 +80,13 @@ public class LevelMenuTests
 
         Assert.Equal("MEADOW: LEVELS 1-26", host.Get<Text>("world_name_1").Value);
         Assert.Equal("FOREST: LEVELS 27-52", host.Get<Text>("world_name_2").Value);
-        Assert.Null(host.Scene.Find("panel_3"));
+        Assert.Equal("SNOW: LEVELS 53-78", host.Get<Text>("world_name_3").Value);
         Assert.Equal(WorldCatalogue.Forest.LevelSelect.Top, host.Get<Image>("panel_2").Color);
+        Assert.Equal(WorldCatalogue.Snow.LevelSelect.Top, host.Get<Image>("panel_3").Color);
         Assert.Same(host.Scene.Find("grid_2"), host.Scene.Find("btn_level_27")!.Parent);
         Assert.Same(host.Scene.Find("grid_2"), host.Scene.Find("btn_level_52")!.Parent);
+        Assert.Same(host.Scene.Find("grid_3"), host.Scene.Find("btn_level_53")!.Parent);
+        Assert.Same(host.Scene.Find("grid_3"), host.Scene.Find("btn_level_78")!.Parent);
     }
 
     [Fact]
@@ -99,19 +101,22 @@ public class LevelMenuTests
     }
 
     [Fact]
-    public void ThePagingButtonsWalkTheWorldsAndTheForestPageIsRememberedOnReentry()
+    public void ThePagingButtonsWalkTheWorldsAndTheSnowPageIsRememberedOnReentry()
     {
         var host = MenuHost.Start(GameScenes.LevelMenu);
 
         Assert.True(host.ClickButton("btn_lvl_53"));
-        AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", false), 2);
-        Assert.False(host.ClickButton("btn_lvl_77"));
-        Assert.Equal(1, host.Engine.Prefs.Get(PrefKeys.Test));
+        AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", true), 2);
+        Assert.True(host.ClickButton("btn_lvl_77"));
+        AssertPage(host, ("BACK", false), ("BACK", true), ("NEXT", false), 3);
+        Assert.Equal(2, host.Engine.Prefs.Get(PrefKeys.Test));
 
         host.Loader().levels_replay_xx();
         host.Step();
-        AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", false), 2);
+        AssertPage(host, ("BACK", false), ("BACK", true), ("NEXT", false), 3);
 
+        Assert.True(host.ClickButton("btn_lvl_53"));
+        AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", true), 2);
         Assert.True(host.ClickButton("btn_lvl_27"));
         AssertPage(host, ("BACK", false), ("NEXT", true), ("NEXT", false), 1);
         Assert.Equal(0, host.Engine.Prefs.Get(PrefKeys.Test));
@@ -121,6 +126,8 @@ public class LevelMenuTests
     [InlineData(0, 1, GameScenes.General)]
     [InlineData(1, 27, GameScenes.Forest)]
     [InlineData(1, 52, GameScenes.Forest)]
+    [InlineData(2, 53, GameScenes.Snow)]
+    [InlineData(2, 78, GameScenes.Snow)]
     public void AnOpenLevelButtonLoadsItsLevel(int page, int level, string scene)
     {
         var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, page), Won(level - 1));

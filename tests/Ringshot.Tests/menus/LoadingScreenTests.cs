@@ -16,6 +16,8 @@ public class LoadingScreenTests
     [InlineData(26, GameScenes.General)]
     [InlineData(27, GameScenes.Forest)]
     [InlineData(52, GameScenes.Forest)]
+    [InlineData(53, GameScenes.Snow)]
+    [InlineData(78, GameScenes.Snow)]
     public void LevelLoaderPicksTheWorldAndStoresTheLevelBeforeLoading(int level, string scene)
     {
         var host = MenuHost.Start(GameScenes.MainMenu);
@@ -30,8 +32,6 @@ public class LoadingScreenTests
     }
 
     [Theory]
-    [InlineData(53)] // the snow world is not in this build
-    [InlineData(78)]
     [InlineData(79)]
     [InlineData(1000)]
     [InlineData(0)]
@@ -55,7 +55,9 @@ public class LoadingScreenTests
     [InlineData(5, true, 6, GameScenes.General)]
     [InlineData(5, false, 5, GameScenes.General)]
     [InlineData(26, true, 27, GameScenes.Forest)]
-    [InlineData(52, true, 52, GameScenes.MainMenu)] // after the last world's last level there is nothing to open
+    [InlineData(52, true, 53, GameScenes.Snow)]
+    [InlineData(78, false, 78, GameScenes.Snow)]
+    [InlineData(78, true, 78, GameScenes.LevelMenu)] // after the last level there is none to open: level select instead
     [InlineData(int.MaxValue, true, 1, GameScenes.General)]
     [InlineData(-5, false, 1, GameScenes.General)]
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
@@ -76,6 +78,7 @@ public class LoadingScreenTests
         { [(PrefKeys.Completed(1), 1), (PrefKeys.Completed(2), 1), (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 4)], 5 },
         { [(PrefKeys.LatestLevel, 30)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 26)], 27 },
+        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 52)], 53 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, -5)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 79)], 1 },
         { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, int.MaxValue)], 1 },
@@ -91,7 +94,7 @@ public class LoadingScreenTests
         host.FinishLoad();
 
         Assert.Equal(expected, host.Engine.Prefs.Get(PrefKeys.Level));
-        Assert.Equal(expected <= 26 ? GameScenes.General : GameScenes.Forest, host.Scene.Name);
+        Assert.Equal(WorldCatalogue.OfLevel(expected)!.SceneName, host.Scene.Name);
     }
 
     [Fact]

@@ -38,10 +38,12 @@ public class CannonBallContactTests
         Assert.False(play.Shown("k_magic_ring_out"));
     }
 
-    [Fact]
-    public void AThreeRingLevelIsPlayedOneRingPerShotAndTheGhostBallComesHomeFree()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(59)]
+    public void AThreeRingLevelIsPlayedOneRingPerShotAndTheGhostBallComesHomeFree(int level)
     {
-        var play = PlayHarness.Load(7);
+        var play = PlayHarness.Load(level);
         var gm = play.GM;
         var kRange = (gm.k_ring_range_x_f, gm.k_ring_range_x_l, gm.k_ring_range_y_f, gm.k_ring_range_y_l);
         var sRange = (gm.s_ring_range_x_f, gm.s_ring_range_x_l, gm.s_ring_range_y_f, gm.s_ring_range_y_l);

@@ -130,6 +130,9 @@ public static class PlayHud
         var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(40, -8), new Vector2(460, 80), 52, UiPalette.Gold, bold: true, align: TextAlign.Left);
         gold.Owner.SetActive(false);
         manager.txt_gold_point = gold;
+        var allWon = Widgets.Label(scene, "txt_all_levels_won", panel, "", Widgets.Center, new Vector2(0, 58), new Vector2(800, 44), 36, UiPalette.Gold, bold: true);
+        allWon.Owner.SetActive(false);
+        manager.txt_all_levels_won = allWon;
         var menu = Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 135), new Vector2(240, 110),
             () => loader()?.level_menu(), UiPalette.Secondary, 42);
         var replay = Widgets.Button(scene, "btn_replay", panel, "REPLAY", Widgets.Center, new Vector2(0, 135), new Vector2(240, 110),

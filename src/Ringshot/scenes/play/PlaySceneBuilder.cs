@@ -26,6 +26,7 @@ public static class PlaySceneBuilder
         scene.CreateObject(world.ManagerName).AddComponent(manager);
         PlayRings.Build(scene, manager, world.Theme, services.RingFrames, world.RingScale);
         PlayRig.Build(scene, manager, world);
+        world.FurnishPlayScene?.Invoke(scene, manager);
         build.Report(0.75f);
 
         loading_screen? loader = null;

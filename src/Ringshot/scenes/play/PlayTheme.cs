@@ -14,4 +14,9 @@ public sealed record PlayTheme(Rgba RingGold, Rgba RingAccent)
     public static PlayTheme Forest { get; } = new(
         RingGold: new Rgba(1f, 0.8f, 0.22f),
         RingAccent: new Rgba(0.3f, 0.85f, 1f));
+
+    /// <summary>Gold rings with a warm red glow, bright against the snow's whites and blues.</summary>
+    public static PlayTheme Snow { get; } = new(
+        RingGold: new Rgba(1f, 0.8f, 0.22f),
+        RingAccent: new Rgba(1f, 0.3f, 0.25f));
 }

@@ -44,7 +44,7 @@ public sealed class MeadowFixture
 public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFixture>
 {
     private const float BallRadius = 0.5f;
-    
+
     private static (Vector3 Min, Vector3 Max) Grown((Vector3 Min, Vector3 Max) box, float by) => (box.Min - new Vector3(by), box.Max + new Vector3(by));
 
     /// <summary>Where the rings of a level can be: their drift span with a ring's size to spare, at the target's depth and their frames'.</summary>
