@@ -50,8 +50,8 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool Live { get; set; }
 
-    /// <summary>Where the component stands among its scene's components with frame work.</summary>
-    internal int UpdateOrder { get; set; }
+    /// <summary>Where the component stands among its scene's components with frame work; -1 for one without frame work in this run.</summary>
+    internal int UpdateOrder { get; set; } = -1;
 
     internal void Attach(SceneObject target)
     {

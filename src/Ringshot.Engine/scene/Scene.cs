@@ -14,9 +14,7 @@ public sealed class Scene
     private readonly List<Component> pendingStarts = [];
     private List<Component>? orderedComponents;
     private List<Component>? updating;
-    private List<Component>? liveUpdating;
-    private int livenessChanges;
-    private int liveUpdatingAt = -1;
+    private LiveUpdateList? liveUpdating;
     private readonly Dictionary<Type, object> typedCache = [];
 
     public Scene(string name)
@@ -156,49 +154,64 @@ public sealed class Scene
 
     /// <summary>
     /// Frame calls to every live component with frame work, in scene order. The live ones are kept in a list
-    /// of their own (most of a meadow stands still); when a frame call wakes or stills a component, the rest
-    /// of the frame walks every component after it, as a walk over all of them would.
+    /// of their own (most of a meadow stands still) that follows every wake and still as it happens, so when a
+    /// frame call wakes or stills a component the walk goes on from its place as a walk over all of them would:
+    /// one woken further on is called in this frame, one stilled further on is not.
     /// </summary>
     internal void RunUpdates(bool paused = false)
     {
         var all = updating ??= UpdatingInOrder();
-        if (liveUpdating is null || liveUpdatingAt != livenessChanges)
-        {
-            liveUpdating = all.FindAll(c => c.Live);
-            liveUpdatingAt = livenessChanges;
-        }
-        var live = liveUpdating;
-        for (int i = 0; i < live.Count; i++)
+        var live = liveUpdating ??= LiveUpdateList.Of(all);
+        int i = 0;
+        while (i < live.Count)
         {
             var c = live[i];
-            if (c.Live && (!paused || c.UpdatesWhilePaused)) c.CallUpdate();
-            if (liveUpdatingAt == livenessChanges) continue;
-            for (int j = c.UpdateOrder + 1; j < all.Count; j++)
+            int version = live.Version;
+            if (!paused || c.UpdatesWhilePaused) c.CallUpdate();
+            if (live != liveUpdating)
             {
-                var next = all[j];
-                if (next.Live && (!paused || next.UpdatesWhilePaused)) next.CallUpdate();
+                // The frame call added to the scene: the order is made again next frame, and the rest of this one walks them all.
+                CallLiveAfter(all, c.UpdateOrder, paused);
+                return;
             }
-            return;
+            i = live.Version == version ? i + 1 : live.IndexAfter(c.UpdateOrder);
         }
     }
 
-    /// <summary>The components with frame work, in scene order; cosmetic ones only when somebody watches.</summary>
+    private static void CallLiveAfter(List<Component> all, int order, bool paused)
+    {
+        for (int j = order + 1; j < all.Count; j++)
+        {
+            var next = all[j];
+            if (next.Live && (!paused || next.UpdatesWhilePaused)) next.CallUpdate();
+        }
+    }
+
+    /// <summary>The components with frame work, in scene order, each told its place; cosmetic ones only when somebody watches.</summary>
     private List<Component> UpdatingInOrder()
     {
         bool watched = Engine?.Watched == true;
-        var list = OrderedComponents().FindAll(c => c.HasFrameWork && (watched || c is not CosmeticComponent));
-        for (int i = 0; i < list.Count; i++) list[i].UpdateOrder = i;
+        var list = new List<Component>();
+        foreach (var c in OrderedComponents())
+        {
+            if (c.HasFrameWork && (watched || c is not CosmeticComponent))
+            {
+                c.UpdateOrder = list.Count;
+                list.Add(c);
+            }
+            else c.UpdateOrder = -1;
+        }
         return list;
     }
 
     /// <summary>Disables every live component and drops the scene's timers and tasks.</summary>
     internal void End()
     {
+        liveUpdating = null;
         foreach (var c in OrderedComponents())
         {
             if (!c.Live) continue;
             c.Live = false;
-            livenessChanges++;
             c.CallDisable();
         }
         Timers.Clear();
@@ -226,7 +239,11 @@ public sealed class Scene
         bool live = c.Enabled && c.Owner.ActiveInHierarchy;
         if (live == c.Live) return;
         c.Live = live;
-        livenessChanges++;
+        if (c.UpdateOrder >= 0 && liveUpdating is { } list)
+        {
+            if (live) list.Add(c);
+            else list.Remove(c);
+        }
         if (live) c.CallEnable();
         else c.CallDisable();
     }
