@@ -9,7 +9,9 @@ namespace Ringshot.Scenery;
 /// fog keeps its last pose, which nobody can tell apart from a swaying one, and costs nothing per frame.
 /// Each tree is looked at again every quarter of a second or so (the camera only drifts with the launch
 /// point and follows a shot), a share of the trees each frame so that no frame pays for all of them.
-/// Like the sway itself it is cosmetic: in a run that nobody watches (headless) the engine runs neither.
+/// Trees stay where they were planted (their sway only turns them) and nothing else switches their sway,
+/// so where each stands and whether it sways are kept here side by side: a look touches a tree only to
+/// switch it. Like the sway itself it is cosmetic: in a run that nobody watches (headless) the engine runs neither.
 /// </summary>
 public sealed class SwayCulling : CosmeticComponent
 {
@@ -20,12 +22,16 @@ public sealed class SwayCulling : CosmeticComponent
     public float Interval { get; set; } = 0.25f;
 
     private readonly List<anim_trees> trees = [];
+    private Vector3[] spots = [];
+    private bool[] swaying = [];
     private int next;
 
     protected override void Start()
     {
         foreach (var sway in Scene.ComponentsOf<anim_trees>())
             if (sway.Owner.Tag == GameTags.Tree) trees.Add(sway);
+        spots = trees.Select(t => t.Owner.Position).ToArray();
+        swaying = trees.Select(t => t.Enabled).ToArray();
         // Before the first frame too, so that a tree out of view never takes a step.
         Look(trees.Count);
     }
@@ -38,19 +44,29 @@ public sealed class SwayCulling : CosmeticComponent
 
     private void Look(int count)
     {
-        var camera = Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy);
-        if (camera is null || trees.Count == 0) return;
-        var eye = camera.Owner.Position;
-        var forward = Vector3.Transform(-Vector3.UnitZ, camera.Owner.Rotation);
+        if (ActiveCamera() is not { } camera || trees.Count == 0) return;
+        var eye = camera.Position;
+        var forward = Vector3.Transform(-Vector3.UnitZ, camera.Rotation);
         for (int i = 0; i < count; i++)
         {
-            var tree = trees[next];
+            int tree = next;
             next = (next + 1) % trees.Count;
-            var d = tree.Owner.Position - eye;
+            var d = spots[tree] - eye;
             float ahead = Vector3.Dot(d, forward);
             float aside = (d - forward * ahead).Length();
             // In front, within reach, and inside a cone a little wider than the camera's view.
-            tree.Enabled = ahead > -8f && ahead < Reach && aside < ahead * 1.3f + 20f;
+            bool sway = ahead > -8f && ahead < Reach && aside < ahead * 1.3f + 20f;
+            if (sway == swaying[tree]) continue;
+            swaying[tree] = sway;
+            trees[tree].Enabled = sway;
         }
+    }
+
+    private SceneObject? ActiveCamera()
+    {
+        var cameras = Scene.ComponentsOf<Camera>();
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].Owner.ActiveInHierarchy) return cameras[i].Owner;
+        return null;
     }
 }

@@ -8,7 +8,8 @@ namespace Ringshot.Scenery;
 /// Bends the plants of a windy world with the level's wind: each plant's mesh sits on a child of its
 /// swaying object ("tree", <see cref="anim_trees"/>), and that child leans downwind, by more the stronger
 /// the wind and further again in gusts. Only the plants whose sway runs (the ones <see cref="SwayCulling"/>
-/// finds in view) are bent each frame, the rest keep the lean they last had; in a run that nobody watches
+/// finds in view) are bent each frame, the rest keep the lean they last had; each sway says when it starts
+/// and stops, so the wind never looks at the plants that stand still. In a run that nobody watches
 /// nothing bends. Game state is never touched.
 /// </summary>
 public sealed class WindSway : CosmeticComponent
@@ -26,15 +27,13 @@ public sealed class WindSway : CosmeticComponent
     /// <summary>The most any plant bends compared with a tree of flexibility 1: grass, say.</summary>
     public const float MostFlexibility = 1.4f;
 
-    /// <summary>How long a plant may wait before the wind notices that it came into view or left it.</summary>
-    private const float LookInterval = 0.25f;
-
     private readonly List<(SceneObject Lean, anim_trees Sway, float Phase, float Flexibility)> plants = [];
 
-    /// <summary>The plants whose sway ran when last looked at: only these are bent each frame.</summary>
+    /// <summary>The plants whose sway runs, as their sways say when they start and stop: only these are bent each frame.</summary>
     private readonly List<int> live = [];
-    private bool[] isLive = [];
-    private int next;
+
+    /// <summary>Where each plant stands in <see cref="live"/>, or -1 while its sway stands still.</summary>
+    private int[] liveAt = [];
     private bool leaning;
     private LevelManager? manager;
     private float time;
@@ -60,7 +59,13 @@ public sealed class WindSway : CosmeticComponent
     protected override void Start()
     {
         manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
-        isLive = new bool[plants.Count];
+        liveAt = new int[plants.Count];
+        Array.Fill(liveAt, -1);
+        for (int i = 0; i < plants.Count; i++)
+        {
+            int plant = i;
+            plants[i].Sway.Switched = on => Switch(plant, on);
+        }
     }
 
     protected override void Update()
@@ -72,27 +77,26 @@ public sealed class WindSway : CosmeticComponent
         {
             // The first frame bends every plant, so that one coming into view later already leans downwind.
             for (int i = 0; i < plants.Count; i++) Bend(i, wind);
-            for (int i = 0; i < plants.Count; i++) Look(i);
             leaning = true;
         }
-        // A share of the plants is looked at each frame, as the sway's own culling looks at its trees.
-        int share = (int)MathF.Ceiling(plants.Count * Math.Clamp(DeltaTime / LookInterval, 0f, 1f));
-        for (int k = 0; k < share; k++)
-        {
-            Look(next);
-            next = (next + 1) % plants.Count;
-        }
-        foreach (int i in live)
-            if (plants[i].Sway.Enabled) Bend(i, wind);
+        foreach (int i in live) Bend(i, wind);
     }
 
-    private void Look(int i)
+    /// <summary>A plant's sway started or stopped; the order of the live plants is nobody's business, so the last takes a leaver's place.</summary>
+    private void Switch(int plant, bool on)
     {
-        bool on = plants[i].Sway.Enabled;
-        if (on == isLive[i]) return;
-        isLive[i] = on;
-        if (on) live.Add(i);
-        else live.Remove(i);
+        if (on == liveAt[plant] >= 0) return;
+        if (on)
+        {
+            liveAt[plant] = live.Count;
+            live.Add(plant);
+            return;
+        }
+        int at = liveAt[plant], last = live[^1];
+        live[at] = last;
+        liveAt[last] = at;
+        live.RemoveAt(live.Count - 1);
+        liveAt[plant] = -1;
     }
 
     /// <summary>Wind towards +x bends the top towards +x: a turn about z by a negative angle, steady and further in gusts.</summary>

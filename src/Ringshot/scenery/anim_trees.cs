@@ -26,6 +26,12 @@ public sealed class anim_trees : CosmeticComponent
     private float teker_speed;
     private float antiq_orta_speed;
 
+    /// <summary>Told true when the sway starts running and false when it stops (the wind bends only swaying plants).</summary>
+    internal Action<bool>? Switched { get; set; }
+
+    protected override void OnEnable() => Switched?.Invoke(true);
+    protected override void OnDisable() => Switched?.Invoke(false);
+
     protected override void Start()
     {
         antiq_orta_speed = 0.5f;

@@ -150,6 +150,24 @@ public class ForestLandscapeTests
     }
 
     [Fact]
+    public void APlantBendsFromTheFrameItsSwayStartsAndKeepsItsLeanFromTheFrameItStops()
+    {
+        var host = Play(47, watched: true);
+        // Only this test switches sways now.
+        host.Scene.ComponentsOf<SwayCulling>().Single().Enabled = false;
+        var plants = Plants(host.Scene).ToList();
+        var (stillPlant, stillMesh) = plants.First(p => !p.Plant.GetComponent<anim_trees>()!.Enabled);
+        var (swayingPlant, swayingMesh) = plants.First(p => p.Plant.GetComponent<anim_trees>()!.Enabled);
+        var stillLean = stillMesh.LocalRotation;
+        var swayingLean = swayingMesh.LocalRotation;
+        stillPlant.GetComponent<anim_trees>()!.Enabled = true;
+        swayingPlant.GetComponent<anim_trees>()!.Enabled = false;
+        host.Step();
+        Assert.NotEqual(stillLean, stillMesh.LocalRotation);
+        Assert.Equal(swayingLean, swayingMesh.LocalRotation);
+    }
+
+    [Fact]
     public void LeavesDriftDownwindOnlyWhenWatchedAndTheScenesRandomNumbersRunOnAlikeEither()
     {
         var watched = Play(45, watched: true);
