@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ringshot.Platform.Scenes;
 
 namespace Ringshot.Platform.Effects;
@@ -27,14 +28,19 @@ internal static class EffectsSimulation
             e.Warmed = true;
             for (float run = 0f; run < e.Lifetime; run += PrewarmStep) StepParticles(e, PrewarmStep);
         }
-        for (int i = e.Particles.Count - 1; i >= 0; i--)
+        // The living close up in one pass, in their order: a snowfall of hundreds loses a few every frame.
+        var particles = CollectionsMarshal.AsSpan(e.Particles);
+        var drift = e.Drift;
+        int kept = 0;
+        for (int i = 0; i < particles.Length; i++)
         {
-            var p = e.Particles[i];
+            var p = particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime) { e.Particles.RemoveAt(i); continue; }
-            p.Position += (p.Velocity + e.Drift) * dt;
-            e.Particles[i] = p;
+            if (p.Age >= p.Lifetime) continue;
+            p.Position += (p.Velocity + drift) * dt;
+            particles[kept++] = p;
         }
+        e.Particles.RemoveRange(kept, particles.Length - kept);
         if (!e.Playing || e.Lifetime <= 0) return;
         e.EmitDebt += e.EmissionRate * dt;
         while (e.EmitDebt >= 1f)

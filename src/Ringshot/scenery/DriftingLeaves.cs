@@ -84,7 +84,10 @@ public sealed class DriftingLeaves : CosmeticComponent
     private static float Wrap(float value, float low, float high)
     {
         float span = high - low;
-        float into = (value - low) % span;
+        float into = value - low;
+        // Most frames a leaf is still inside, where the remainder would be that distance itself.
+        if (into >= 0f && into < span) return low + into;
+        into %= span;
         return low + (into < 0f ? into + span : into);
     }
 }
