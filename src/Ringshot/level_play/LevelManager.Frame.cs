@@ -71,26 +71,18 @@ public abstract partial class LevelManager
         game_go_back = true;
     }
 
-    /// <summary>
-    /// Shows a whole number with no decimals, as every rounded value on screen is written. A value just below
-    /// zero (a countdown that ran past its end within one long frame) rounds to a plain 0, not "-0".
-    /// </summary>
-    private static string Whole(float value)
-    {
-        string whole = value.ToString("F0", CultureInfo.InvariantCulture);
-        return whole == "-0" ? "0" : whole;
-    }
+    private readonly WholeNumberText timerText = new();
 
     private void CountGoldUp()
     {
         if (!gold_counter) return;
-        if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + Whole(gold_point);
+        if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + WholeNumberText.Write(gold_point);
         gold_point += DeltaTime * total_gold * 0.75f;
         if (total_gold < gold_point)
         {
             gold_counter = false;
             gold_point = 0;
-            if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + Whole(total_gold);
+            if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + WholeNumberText.Write(total_gold);
         }
     }
 
@@ -98,7 +90,7 @@ public abstract partial class LevelManager
     {
         txt_timer?.Owner.SetActive(true);
         timer_float -= DeltaTime;
-        if (txt_timer is not null) txt_timer.Value = Whole(timer_float);
+        if (txt_timer is not null) txt_timer.Value = timerText.Of(timer_float);
 
         if (timer_float > 9.9f && timer_float < 20f && txt_timer is not null) txt_timer.Color = Orange;
         if (timer_float > 0.1f && timer_float <= 9.9f)
