@@ -44,9 +44,7 @@ public static class MeadowLandscape
     /// </summary>
     public static IPreparedLandscape Prepare(IReadOnlyList<LevelSite> sites, int seed)
     {
-        ArgumentNullException.ThrowIfNull(sites);
-        if (sites.Count == 0) throw new ArgumentException("the meadow needs at least one level site", nameof(sites));
-        var places = LevelPlaces.Of(sites);
+        var places = LevelPlaces.Of(sites, "meadow");
         var relief = new LandscapeRelief(sites, places, seed);
         var ponds = PondSites.Plan(new Random(seed + 2), places, relief, new LandscapeLayout(new ShotCorridors(sites)))
             .Select(p => new MeadowPond(p.Centre, p.Radius, p.Level)).ToList();
@@ -69,7 +67,7 @@ public static class MeadowLandscape
         for (int i = 0; i < places.Count; i++)
         {
             bool stone = random.Next(2) == 0;
-            scatter.Walls(places[i], MeadowProps.WallPiece, (set, at, turn) => props.WallPieceAt(set.Scene, set.Group(Walls), at, turn, stone));
+            scatter.Walls(places[i], Walls, props.Wall(stone));
         }
         foreach (var pond in ponds)
         {
