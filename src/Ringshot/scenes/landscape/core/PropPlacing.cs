@@ -6,9 +6,9 @@ using Ringshot.Platform.Scenes;
 namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
-/// How every world's props stand in a scene, each named after its model: turned to face a point (a cabin
-/// looks at the camera), turned by an angle about the vertical, or as a piece of wall or fence along the
-/// shooting ground, tagged "wall" and solid.
+/// How every world's props stand in a scene, most named after their models: turned to face a point (a cabin
+/// looks at the camera), turned by an angle about the vertical, laid level like a pond's water, or as a piece
+/// of wall or fence along the shooting ground, tagged "wall" and solid.
 /// </summary>
 internal static class PropPlacing
 {
@@ -30,6 +30,16 @@ internal static class PropPlacing
         obj.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
         obj.AddComponent(new MeshRenderer(model, Rgba.White));
         return obj;
+    }
+
+    /// <summary>A flat model (a disc in its own XY plane) laid level at the height, its middle over the spot: a pond's water or ice.</summary>
+    public static SceneObject LaidLevel(Scene scene, SceneObject parent, string name, Mesh model, Vector2 centre, float height)
+    {
+        var sheet = scene.CreateObject(name, parent);
+        sheet.LocalPosition = new Vector3(centre.X, height, centre.Y);
+        sheet.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
+        sheet.AddComponent(new MeshRenderer(model, Rgba.White));
+        return sheet;
     }
 
     /// <summary>

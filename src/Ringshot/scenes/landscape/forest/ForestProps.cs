@@ -66,19 +66,10 @@ internal sealed class ForestProps
             assembly.Add(side, TurnedY(90f) * At(width / 2, y + course / 2, 0)).Add(side, TurnedY(90f) * At(-width / 2, y + course / 2, 0));
         }
         // Gables filling the triangles under the roof, and the roof's two slopes.
-        float ridge = wallHeight + 2.2f;
-        var gable = new Mesh
-        {
-            Name = "gable",
-            Vertices = [new(-width / 2, wallHeight, 0), new(width / 2, wallHeight, 0), new(0, ridge, 0)],
-            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-            Colors = [DarkLog, DarkLog, Log],
-        };
-        gable.SetTriangles([0, 1, 2], 0);
-        assembly.Add(gable, At(0, 0, depth / 2)).Add(gable, TurnedY(180f) * At(0, 0, -depth / 2));
-        float slope = MathF.Sqrt(width * width / 4 + 2.2f * 2.2f) + 0.5f;
-        float pitch = MathF.Atan2(2.2f, width / 2) * 180f / MathF.PI;
-        var roof = MeshBuilder.Box(new Vector3(slope, 0.18f, depth + 1.2f), Roof);
+        var shape = new CabinRoof(width, depth, wallHeight, 2.2f);
+        shape.AddGables(assembly, DarkLog, Log);
+        float ridge = shape.Ridge, pitch = shape.Pitch;
+        var roof = MeshBuilder.Box(new Vector3(shape.Slope + 0.5f, 0.18f, depth + 1.2f), Roof);
         assembly.Add(roof, TurnedZ(pitch) * At(-width / 4 - 0.1f, wallHeight + 1.15f, 0));
         assembly.Add(roof, TurnedZ(-pitch) * At(width / 4 + 0.1f, wallHeight + 1.15f, 0));
         assembly.Add(MeshBuilder.Box(new Vector3(0.8f, 2.2f, 0.8f), new Rgba(0.5f, 0.48f, 0.45f)), At(1.6f, ridge - 0.3f, -0.8f));

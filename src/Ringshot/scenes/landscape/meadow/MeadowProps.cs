@@ -63,10 +63,7 @@ internal sealed class MeadowProps
     /// <summary>A pond's water (from <see cref="PondWater"/>), level at its surface, with reeds on its far side.</summary>
     public void Pond(Scene scene, SceneObject parent, MeadowPond pond, Mesh waterMesh)
     {
-        var water = scene.CreateObject("pond", parent);
-        water.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y);
-        water.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
-        water.AddComponent(new MeshRenderer(waterMesh, Rgba.White));
+        LaidLevel(scene, parent, "pond", waterMesh, pond.Centre, pond.Level);
         var reedBed = scene.CreateObject("reeds", parent);
         reedBed.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y - pond.Radius * 0.8f);
         reedBed.AddComponent(new MeshRenderer(reeds, Rgba.White));

@@ -47,13 +47,12 @@ public static class SnowLandscape
     {
         var places = LevelPlaces.Of(sites, "snow world");
         var relief = new LandscapeRelief(sites, places, seed);
-        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, new LandscapeLayout(new ShotCorridors(sites)))
+        var layout = new LandscapeLayout(new ShotCorridors(sites));
+        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, layout)
             .Select(p => new FrozenPond(p.Centre, p.Radius, p.Level)).ToList();
         var ground = new LandscapeGround(relief, ponds, new SnowPalette(relief, seed + 1), GroundCover.SeenPatches);
         var random = new Random(seed);
         var plan = new LandscapePlan();
-        var layout = new LandscapeLayout(new ShotCorridors(sites));
-        foreach (var pond in ponds) layout.Take(pond.Centre, pond.Radius + 2f);
         var scatter = new LandscapeScatter(plan, random, layout, ground);
         var flora = new SnowFlora(random);
         var props = new SnowProps();

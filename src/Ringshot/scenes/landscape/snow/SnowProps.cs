@@ -67,13 +67,7 @@ internal sealed class SnowProps
         return ice;
     }
 
-    public static void Pond(Scene scene, SceneObject parent, FrozenPond pond, Mesh ice)
-    {
-        var sheet = scene.CreateObject("frozen pond", parent);
-        sheet.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y);
-        sheet.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
-        sheet.AddComponent(new MeshRenderer(ice, Rgba.White));
-    }
+    public static void Pond(Scene scene, SceneObject parent, FrozenPond pond, Mesh ice) => LaidLevel(scene, parent, "frozen pond", ice, pond.Centre, pond.Level);
 
     /// <summary>The model of a wall piece: a snowed-over stone wall or a snow fence.</summary>
     public Mesh Wall(bool stone) => stone ? stoneWall : fence;
@@ -88,18 +82,9 @@ internal sealed class SnowProps
             .Add(MeshBuilder.Box(new Vector3(CabinWidth, WallHeight + 0.4f, CabinDepth), Boards), At(0, (WallHeight - 0.4f) / 2, 0));
         foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
             assembly.Add(MeshBuilder.Box(new Vector3(0.24f, WallHeight, 0.24f), Trim), At(x * CabinWidth / 2, WallHeight / 2, z * CabinDepth / 2));
-        float ridge = WallHeight + RoofRise;
-        var gable = new Mesh
-        {
-            Name = "gable",
-            Vertices = [new(-CabinWidth / 2, WallHeight, 0), new(CabinWidth / 2, WallHeight, 0), new(0, ridge, 0)],
-            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-            Colors = [Boards, Boards, Boards],
-        };
-        gable.SetTriangles([0, 1, 2], 0);
-        assembly.Add(gable, At(0, 0, CabinDepth / 2)).Add(gable, TurnedY(180f) * At(0, 0, -CabinDepth / 2));
-        float slope = MathF.Sqrt(CabinWidth * CabinWidth / 4 + RoofRise * RoofRise) + 0.7f;
-        float pitch = MathF.Atan2(RoofRise, CabinWidth / 2) * 180f / MathF.PI;
+        var shape = new CabinRoof(CabinWidth, CabinDepth, WallHeight, RoofRise);
+        shape.AddGables(assembly, Boards, Boards);
+        float slope = shape.Slope + 0.7f, pitch = shape.Pitch;
         // Dark rafters under a blanket of snow, both overhanging the walls.
         var rafters = MeshBuilder.Box(new Vector3(slope, 0.14f, CabinDepth + 1.1f), DarkWood);
         var blanket = ShadeByHeight(MeshBuilder.Box(new Vector3(slope + 0.1f, 0.4f, CabinDepth + 1.3f), SnowShadow), SnowShadow, Snow);
