@@ -5,6 +5,7 @@ namespace Ringshot.Scenes.Landscape;
 /// <summary>Where a world's ponds lie: beside the shooting ground of every third place and of a few others, each no higher than the land round it.</summary>
 internal static class PondSites
 {
+    /// <summary>The ponds, each with its shore claimed in the layout, so that nothing else is laid out on it.</summary>
     public static List<(Vector2 Centre, float Radius, float Level)> Plan(Random random, IReadOnlyList<LevelSite> places, LandscapeRelief relief, LandscapeLayout layout)
     {
         var ponds = new List<(Vector2, float, float)>();

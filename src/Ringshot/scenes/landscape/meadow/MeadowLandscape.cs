@@ -44,23 +44,20 @@ public static class MeadowLandscape
     /// </summary>
     public static IPreparedLandscape Prepare(IReadOnlyList<LevelSite> sites, int seed)
     {
-        ArgumentNullException.ThrowIfNull(sites);
-        if (sites.Count == 0) throw new ArgumentException("the meadow needs at least one level site", nameof(sites));
-        var places = LevelPlaces.Of(sites);
+        var places = LevelPlaces.Of(sites, "meadow");
         var relief = new LandscapeRelief(sites, places, seed);
-        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, new LandscapeLayout(new ShotCorridors(sites)))
+        var layout = new LandscapeLayout(new ShotCorridors(sites));
+        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, layout)
             .Select(p => new MeadowPond(p.Centre, p.Radius, p.Level)).ToList();
         var ground = new LandscapeGround(relief, ponds, new MeadowPalette(relief, seed + 1), GroundCover.SeenPatches);
-        var plan = Scatter(sites, seed, places, ponds, ground);
+        var plan = Scatter(seed, places, ponds, layout, ground);
         return new PreparedLandscape("meadow", ground, plan, [Walls, Props, Stones, Flowers, Trees], Sky,
             set => set.Root.AddComponent(new windmill_switch { sails = [.. set.Turning] }));
     }
 
-    private static LandscapePlan Scatter(IReadOnlyList<LevelSite> sites, int seed, List<LevelSite> places, List<MeadowPond> ponds, LandscapeGround ground)
+    private static LandscapePlan Scatter(int seed, List<LevelSite> places, List<MeadowPond> ponds, LandscapeLayout layout, LandscapeGround ground)
     {
         var random = new Random(seed);
-        var layout = new LandscapeLayout(new ShotCorridors(sites));
-        foreach (var pond in ponds) layout.Take(pond.Centre, pond.Radius + 2f);
         var plan = new LandscapePlan();
         var props = new MeadowProps();
         var flora = new MeadowFlora(random);
@@ -69,7 +66,7 @@ public static class MeadowLandscape
         for (int i = 0; i < places.Count; i++)
         {
             bool stone = random.Next(2) == 0;
-            scatter.Walls(places[i], MeadowProps.WallPiece, (set, at, turn) => props.WallPieceAt(set.Scene, set.Group(Walls), at, turn, stone));
+            scatter.Walls(places[i], Walls, props.Wall(stone));
         }
         foreach (var pond in ponds)
         {

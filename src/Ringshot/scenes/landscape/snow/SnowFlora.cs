@@ -20,17 +20,17 @@ internal sealed class SnowFlora
     {
         Trees =
         [
-            Kind(LadenConifer("snowy fir", 0.18f, 0.7f, new Rgba(0.06f, 0.2f, 0.15f), new Rgba(0.14f, 0.34f, 0.26f),
+            TreeKind.Of(LadenConifer("snowy fir", 0.18f, 0.7f, new Rgba(0.06f, 0.2f, 0.15f), new Rgba(0.14f, 0.34f, 0.26f),
                 [(1.9f, 2.4f, 0.6f), (1.45f, 2.1f, 2.0f), (0.9f, 1.9f, 3.3f)]), 1.9f, 5.2f, 5),
-            Kind(LadenConifer("snowy spruce", 0.2f, 1f, new Rgba(0.05f, 0.17f, 0.13f), new Rgba(0.12f, 0.3f, 0.24f),
+            TreeKind.Of(LadenConifer("snowy spruce", 0.2f, 1f, new Rgba(0.05f, 0.17f, 0.13f), new Rgba(0.12f, 0.3f, 0.24f),
                 [(1.6f, 2.5f, 0.9f), (1.3f, 2.3f, 2.2f), (1f, 2.1f, 3.5f), (0.6f, 1.9f, 4.8f)]), 1.6f, 6.7f, 4),
-            Kind(LadenConifer("young fir", 0.12f, 0.4f, new Rgba(0.08f, 0.24f, 0.16f), new Rgba(0.2f, 0.42f, 0.28f),
+            TreeKind.Of(LadenConifer("young fir", 0.12f, 0.4f, new Rgba(0.08f, 0.24f, 0.16f), new Rgba(0.2f, 0.42f, 0.28f),
                 [(0.95f, 1.4f, 0.3f), (0.6f, 1.2f, 1.1f)]), 0.95f, 2.3f, 3),
-            Kind(BareBirch(random), 1.4f, 5.6f, 2),
-            Kind(SnowedBush(), 1.1f, 1.2f, 2),
+            TreeKind.Of(BareBirch(random), 1.4f, 5.6f, 2),
+            TreeKind.Of(SnowedBush(), 1.1f, 1.2f, 2),
         ];
         Stones = [.. Enumerable.Range(0, 3).Select(i => Snowcapped(Stone(random, 1f, new Rgba(0.44f + 0.04f * i, 0.44f + 0.03f * i, 0.47f))))];
-        FarStones = [.. Stones.Select(stone => Resampled(stone, Globe(6, 90f), Vector3.Zero))];
+        FarStones = NearAndFar.FarStones(Stones);
         Crags = [.. Enumerable.Range(0, 2).Select(i => Crag(random, new Rgba(0.4f + 0.05f * i, 0.4f + 0.04f * i, 0.44f)))];
         DryGrass = [GrassTuft(random, new Rgba(0.55f, 0.47f, 0.3f)), GrassTuft(random, new Rgba(0.45f, 0.4f, 0.28f))];
     }
@@ -46,8 +46,6 @@ internal sealed class SnowFlora
     /// <summary>Outcrops of rock jutting from the snow, about eight across and five high.</summary>
     public Mesh[] Crags { get; }
 
-    private static TreeKind Kind((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
-
     /// <summary>
     /// A conifer under snow: a trunk, tiers of six-sided cones (radius, height, base height) darker below, and
     /// on each tier's upper part a cap of snow, blue-shadowed at its rim; far, four-sided tiers and caps.
@@ -56,22 +54,16 @@ internal sealed class SnowFlora
     private static (Mesh Near, Mesh Far) LadenConifer(string name, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
     {
         float top = tiers[^1].Base + tiers[^1].Height;
-        var near = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 5, caps: false, color: Bark));
-        var far = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 3, caps: false, color: Bark));
+        var tree = new NearAndFar().Trunk(trunkRadius, trunkHeight + 0.6f, Bark);
         for (int i = 0; i < tiers.Length; i++)
         {
             var (radius, height, baseHeight) = tiers[i];
             var bottom = Rgba.Lerp(shade, light, 0.5f * baseHeight / top);
-            var at = TurnedY(30f * i) * At(0, baseHeight, 0);
-            var cone = MeshBuilder.Cone(radius, height, 6);
-            near.Add(MeshBuilder.FlatShade(ShadeByHeight(i == 0 ? cone : FirstTriangles(cone, 6), bottom, light)), at);
-            far.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 4), 4), bottom, light)), at);
+            tree.Tier(radius, height, TurnedY(30f * i) * At(0, baseHeight, 0), bottom, light, underside: i == 0);
             // The cap sits on the tier's upper part, a little proud of it, so the green shows below it.
-            var cap = TurnedY(30f * i) * At(0, baseHeight + 0.42f * height, 0);
-            near.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(0.68f * radius, 0.62f * height, 6), 6), SnowShade, SnowCap)), cap);
-            far.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(0.68f * radius, 0.62f * height, 4), 4), SnowShade, SnowCap)), cap);
+            tree.Tier(0.68f * radius, 0.62f * height, TurnedY(30f * i) * At(0, baseHeight + 0.42f * height, 0), SnowShade, SnowCap);
         }
-        return (near.Build(name), far.Build("far " + name));
+        return tree.Build(name);
     }
 
     /// <summary>A birch in winter: a white trunk with dark marks and bare branches reaching up and out (far: fewer branches).</summary>
@@ -96,17 +88,11 @@ internal sealed class SnowFlora
     /// <summary>A bush buried in snow: two white lumps with a little green showing at their feet (far: coarser lumps).</summary>
     private static (Mesh Near, Mesh Far) SnowedBush()
     {
-        var near = new Assembly();
-        var far = new Assembly();
-        void Lump(float radius, Matrix4x4 at)
-        {
-            var lump = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(radius, 3, 6), new Rgba(0.2f, 0.32f, 0.22f), SnowCap));
-            near.Add(lump, at);
-            far.Add(Resampled(lump, Globe(5, 80f), Vector3.Zero), at);
-        }
-        Lump(0.85f, Scaled(1f, 0.7f, 1f) * At(0, 0.45f, 0));
-        Lump(0.6f, Scaled(1f, 0.75f, 1f) * At(0.6f, 0.4f, 0.3f));
-        return (near.Build("snowed bush"), far.Build("far snowed bush"));
+        var leaves = new Rgba(0.2f, 0.32f, 0.22f);
+        return new NearAndFar()
+            .Lump(0.85f, Scaled(1f, 0.7f, 1f) * At(0, 0.45f, 0), leaves, SnowCap)
+            .Lump(0.6f, Scaled(1f, 0.75f, 1f) * At(0.6f, 0.4f, 0.3f), leaves, SnowCap)
+            .Build("snowed bush");
     }
 
     /// <summary>The stone with snow lying on whatever faces up.</summary>

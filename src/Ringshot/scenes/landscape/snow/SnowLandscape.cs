@@ -45,17 +45,14 @@ public static class SnowLandscape
     /// </summary>
     public static IPreparedLandscape Prepare(IReadOnlyList<LevelSite> sites, int seed)
     {
-        ArgumentNullException.ThrowIfNull(sites);
-        if (sites.Count == 0) throw new ArgumentException("the snow world needs at least one level site", nameof(sites));
-        var places = LevelPlaces.Of(sites);
+        var places = LevelPlaces.Of(sites, "snow world");
         var relief = new LandscapeRelief(sites, places, seed);
-        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, new LandscapeLayout(new ShotCorridors(sites)))
+        var layout = new LandscapeLayout(new ShotCorridors(sites));
+        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, layout)
             .Select(p => new FrozenPond(p.Centre, p.Radius, p.Level)).ToList();
         var ground = new LandscapeGround(relief, ponds, new SnowPalette(relief, seed + 1), GroundCover.SeenPatches);
         var random = new Random(seed);
         var plan = new LandscapePlan();
-        var layout = new LandscapeLayout(new ShotCorridors(sites));
-        foreach (var pond in ponds) layout.Take(pond.Centre, pond.Radius + 2f);
         var scatter = new LandscapeScatter(plan, random, layout, ground);
         var flora = new SnowFlora(random);
         var props = new SnowProps();
@@ -63,7 +60,7 @@ public static class SnowLandscape
         foreach (var place in places)
         {
             bool stone = random.Next(3) == 0;
-            scatter.Walls(place, SnowProps.WallPiece, (set, at, turn) => props.WallPieceAt(set.Scene, set.Group(Walls), at, turn, stone));
+            scatter.Walls(place, Walls, props.Wall(stone));
         }
         foreach (var pond in ponds)
         {
@@ -107,7 +104,7 @@ public static class SnowLandscape
             var at = scatter.OnGround(spot, -0.6f);
             var crag = flora.Crags[scatter.Random.Next(flora.Crags.Length)];
             float turn = (float)scatter.Random.NextDouble() * 360f;
-            scatter.Plan.Add(set => SnowProps.Crag(set.Scene, set.Group(Stones), crag, at, turn));
+            scatter.Plan.Add(set => PropPlacing.Turned(set.Scene, set.Group(Stones), crag, at, turn));
         }
     }
 }

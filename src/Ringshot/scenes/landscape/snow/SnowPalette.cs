@@ -6,7 +6,7 @@ namespace Ringshot.Scenes.Landscape.Snow;
 /// The snow world's ground: fresh snow with blue shadows in its drifts, grey rock where a slope is too steep
 /// for snow to lie, trodden snow down the shooting grounds and round the cannons.
 /// </summary>
-internal sealed class SnowPalette(LandscapeRelief relief, int seed) : IGroundPalette
+internal sealed class SnowPalette(LandscapeRelief relief, int seed) : GroundPalette(relief, seed)
 {
     /// <summary>How far apart the heights are taken that a slope is measured between.</summary>
     private const float SlopeReach = 2f;
@@ -17,23 +17,16 @@ internal sealed class SnowPalette(LandscapeRelief relief, int seed) : IGroundPal
     private static readonly Rgba DarkRock = new(0.3f, 0.3f, 0.33f);
     private static readonly Rgba Trodden = new(0.84f, 0.85f, 0.9f);
 
-    private readonly ValueNoise patches = new(seed);
+    public override string Name => "snow";
 
-    public string Name => "snow";
-
-    public Rgba ColorAt(float x, float y, float z)
+    public override Rgba ColorAt(float x, float y, float z)
     {
-        float patch = patches.At(x / 20f, z / 20f) + 0.5f * patches.At(x / 6f + 7f, z / 6f - 29f);
+        float patch = PatchAt(x, z, 20f, 6f, 7f, -29f);
         var ground = Rgba.Lerp(Snow, Drift, Math.Clamp(0.25f + 0.5f * patch, 0f, 1f));
         float rock = LandscapeRelief.SmoothStep(0.3f, 0.5f, Slope(x, z) + 0.12f * patch);
         if (rock > 0f) ground = Rgba.Lerp(ground, Rgba.Lerp(Rock, DarkRock, Math.Clamp(0.5f + patch, 0f, 1f)), rock);
-        if (relief.InCorridor(x, z)) ground = Rgba.Lerp(ground, Trodden, 0.35f);
-        for (int place = 0; place < relief.Places.Count; place++)
-        {
-            float d = relief.DistanceToPad(place, x, z);
-            if (d < 4f) ground = Rgba.Lerp(ground, Trodden, 0.8f * (1f - LandscapeRelief.SmoothStep(1f, 4f, d)));
-        }
-        return ground;
+        if (Relief.InCorridor(x, z)) ground = Rgba.Lerp(ground, Trodden, 0.35f);
+        return WornRoundCannons(ground, x, z, Trodden, 4f, 0.8f);
     }
 
     /// <summary>The steepness of the land at (x, z): height gained per unit across it.</summary>
@@ -44,5 +37,5 @@ internal sealed class SnowPalette(LandscapeRelief relief, int seed) : IGroundPal
         return MathF.Sqrt(across * across + along * along) / (2f * SlopeReach);
     }
 
-    private float Height(float x, float z) => MathF.Min(relief.Natural(x, z), relief.Ceiling(x, z));
+    private float Height(float x, float z) => MathF.Min(Relief.Natural(x, z), Relief.Ceiling(x, z));
 }

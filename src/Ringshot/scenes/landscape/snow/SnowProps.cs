@@ -1,9 +1,8 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
-using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
-using Ringshot.Scenes.Landscape.Meadow;
 using static Ringshot.Scenes.Art.ArtMeshes;
+using static Ringshot.Scenes.Landscape.PropPlacing;
 
 namespace Ringshot.Scenes.Landscape.Snow;
 
@@ -15,9 +14,6 @@ namespace Ringshot.Scenes.Landscape.Snow;
 /// </summary>
 internal sealed class SnowProps
 {
-    /// <summary>A fence or wall piece is as long, high and thick as the meadow's, so it stops a shot alike.</summary>
-    public static readonly Vector3 WallPiece = MeadowProps.WallPiece;
-
     public const float CabinRadius = 5f;
     public const float CabinHeight = 6.8f;
     public const float CragRadius = 4.5f;
@@ -51,7 +47,7 @@ internal sealed class SnowProps
     /// <summary>A cabin at the spot facing the point, its windows glowing and smoke rising from its chimney.</summary>
     public SceneObject Cabin(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
     {
-        var home = Facing(scene, parent, "cabin", cabin, at, facing);
+        var home = Facing(scene, parent, cabin, at, facing);
         // The windows glow whatever the light: someone is home.
         var glow = scene.CreateObject("cabin windows", home);
         glow.AddComponent(new MeshRenderer(windows, Rgba.White) { Unlit = true });
@@ -61,17 +57,7 @@ internal sealed class SnowProps
         return home;
     }
 
-    /// <summary>An outcrop of rock, turned by the angle about the vertical.</summary>
-    public static SceneObject Crag(Scene scene, SceneObject parent, Mesh crag, Vector3 at, float turn)
-    {
-        var rock = scene.CreateObject("crag", parent);
-        rock.LocalPosition = at;
-        rock.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
-        rock.AddComponent(new MeshRenderer(crag, Rgba.White));
-        return rock;
-    }
-
-    public SceneObject Snowman(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Facing(scene, parent, "snowman", snowman, at, facing);
+    public SceneObject Snowman(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Facing(scene, parent, snowman, at, facing);
 
     /// <summary>The ice of a frozen pond, level at its surface: darker in the middle where it is clear, paler and frosted towards its edge.</summary>
     public static Mesh PondIce(FrozenPond pond)
@@ -81,38 +67,10 @@ internal sealed class SnowProps
         return ice;
     }
 
-    public static void Pond(Scene scene, SceneObject parent, FrozenPond pond, Mesh ice)
-    {
-        var sheet = scene.CreateObject("frozen pond", parent);
-        sheet.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y);
-        sheet.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
-        sheet.AddComponent(new MeshRenderer(ice, Rgba.White));
-    }
+    public static void Pond(Scene scene, SceneObject parent, FrozenPond pond, Mesh ice) => LaidLevel(scene, parent, "frozen pond", ice, pond.Centre, pond.Level);
 
-    /// <summary>
-    /// One piece of snow fence or of a snowed-over stone wall, tagged "wall" with a box collider around it, its
-    /// middle at the spot and running along its own x axis turned by the angle about the vertical.
-    /// </summary>
-    public SceneObject WallPieceAt(Scene scene, SceneObject parent, Vector3 at, float turn, bool stone)
-    {
-        var piece = scene.CreateObject(stone ? "stone wall" : "snow fence", parent);
-        piece.Tag = GameTags.Wall;
-        piece.LocalPosition = at;
-        piece.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
-        piece.AddComponent(new MeshRenderer(stone ? stoneWall : fence, Rgba.White));
-        piece.AddComponent(new BoxCollider { Size = WallPiece, Center = new Vector3(0, WallPiece.Y / 2, 0) });
-        return piece;
-    }
-
-    private static SceneObject Facing(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Vector3 facing)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.LocalPosition = at;
-        float yaw = MathF.Atan2(facing.X - at.X, facing.Z - at.Z) * 180f / MathF.PI;
-        obj.LocalRotation = EulerAngles.ToQuaternion(0f, yaw, 0f);
-        obj.AddComponent(new MeshRenderer(mesh, Rgba.White));
-        return obj;
-    }
+    /// <summary>The model of a wall piece: a snowed-over stone wall or a snow fence.</summary>
+    public Mesh Wall(bool stone) => stone ? stoneWall : fence;
 
     /// <summary>
     /// A red board cabin with white corners, a steep roof under a thick blanket of snow that hangs over its
@@ -124,18 +82,9 @@ internal sealed class SnowProps
             .Add(MeshBuilder.Box(new Vector3(CabinWidth, WallHeight + 0.4f, CabinDepth), Boards), At(0, (WallHeight - 0.4f) / 2, 0));
         foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
             assembly.Add(MeshBuilder.Box(new Vector3(0.24f, WallHeight, 0.24f), Trim), At(x * CabinWidth / 2, WallHeight / 2, z * CabinDepth / 2));
-        float ridge = WallHeight + RoofRise;
-        var gable = new Mesh
-        {
-            Name = "gable",
-            Vertices = [new(-CabinWidth / 2, WallHeight, 0), new(CabinWidth / 2, WallHeight, 0), new(0, ridge, 0)],
-            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-            Colors = [Boards, Boards, Boards],
-        };
-        gable.SetTriangles([0, 1, 2], 0);
-        assembly.Add(gable, At(0, 0, CabinDepth / 2)).Add(gable, TurnedY(180f) * At(0, 0, -CabinDepth / 2));
-        float slope = MathF.Sqrt(CabinWidth * CabinWidth / 4 + RoofRise * RoofRise) + 0.7f;
-        float pitch = MathF.Atan2(RoofRise, CabinWidth / 2) * 180f / MathF.PI;
+        var shape = new CabinRoof(CabinWidth, CabinDepth, WallHeight, RoofRise);
+        shape.AddGables(assembly, Boards, Boards);
+        float slope = shape.Slope + 0.7f, pitch = shape.Pitch;
         // Dark rafters under a blanket of snow, both overhanging the walls.
         var rafters = MeshBuilder.Box(new Vector3(slope, 0.14f, CabinDepth + 1.1f), DarkWood);
         var blanket = ShadeByHeight(MeshBuilder.Box(new Vector3(slope + 0.1f, 0.4f, CabinDepth + 1.3f), SnowShadow), SnowShadow, Snow);
