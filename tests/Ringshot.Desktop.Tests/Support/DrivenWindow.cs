@@ -17,18 +17,17 @@ public sealed class DrivenWindow : IDisposable
     // Guards against a hang only; on an idle machine each wait takes a fraction of a second.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly Process xvfb;
-    private readonly string display;
+    private readonly XvfbServer xvfb;
     private readonly List<string> lines = [];
     private Process? game;
 
     public DrivenWindow()
     {
         if (!CanRun) Assert.Fail($"RINGSHOT_REQUIRE_WINDOW=1, but {SkipReason}");
-        (xvfb, display) = StartXvfb();
+        xvfb = new XvfbServer();
     }
 
-    public static bool CanRun => OnPath("Xvfb") && OnPath("xdotool");
+    public static bool CanRun => WindowEnvironment.HasXvfb && WindowEnvironment.OnPath("xdotool");
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("ringshot-driven-").FullName;
 
@@ -62,7 +61,7 @@ public sealed class DrivenWindow : IDisposable
         start.ArgumentList.Add(ExecutableLocator.FindRingshotDll());
         start.ArgumentList.Add("--verbose");
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
+        start.Environment["DISPLAY"] = xvfb.Display;
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Folder, "config");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
         start.Environment["RINGSHOT_ADS_LOAD_SECONDS"] = "0";
@@ -82,25 +81,33 @@ public sealed class DrivenWindow : IDisposable
 
     /// <summary>
     /// Waits until the game has written a line containing the text (after the first <paramref name="since"/>
-    /// lines); fails the test with the log if it never does.
+    /// lines) and returns the mark just after that line; fails the test with the log if it never comes.
     /// </summary>
-    public void AwaitLine(string text, int since = 0)
+    public int AwaitLine(string text, int since = 0)
     {
         var clock = Stopwatch.StartNew();
-        while (!Said(text, since))
+        while (true)
         {
+            if (Find(text, since) is int at) return at + 1;
             // Once the game has gone, its last lines are in: the text is not coming.
             var gone = game is { HasExited: true };
             if (gone) game!.WaitForExit();
-            if ((gone || clock.Elapsed > Patience) && !Said(text, since))
+            if ((gone || clock.Elapsed > Patience) && Find(text, since) is null)
                 Assert.Fail($"the game never said \"{text}\"{(since > 0 ? $" after line {since}" : "")}; it said:\n{Log}");
             Thread.Sleep(20);
         }
     }
 
-    public bool Said(string text, int since = 0)
+    public bool Said(string text, int since = 0) => Find(text, since) is not null;
+
+    private int? Find(string text, int since)
     {
-        lock (lines) return lines.Skip(since).Any(line => line.Contains(text, StringComparison.Ordinal));
+        lock (lines)
+        {
+            for (var i = since; i < lines.Count; i++)
+                if (lines[i].Contains(text, StringComparison.Ordinal)) return i;
+            return null;
+        }
     }
 
     /// <summary>Presses a key (xdotool's name for it) and waits for the line that shows the game has handled it.</summary>
@@ -116,7 +123,7 @@ public sealed class DrivenWindow : IDisposable
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var word in commands.Split(' ', StringSplitOptions.RemoveEmptyEntries)) start.ArgumentList.Add(word);
-        start.Environment["DISPLAY"] = display;
+        start.Environment["DISPLAY"] = xvfb.Display;
         using var xdotool = Process.Start(start)!;
         xdotool.WaitForExit();
         Assert.True(xdotool.ExitCode == 0, $"xdotool {commands}: {xdotool.StandardError.ReadToEnd()}");
@@ -127,7 +134,7 @@ public sealed class DrivenWindow : IDisposable
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var word in new[] { "search", "--maxdepth", "0", "--name", "" }) start.ArgumentList.Add(word);
-        start.Environment["DISPLAY"] = display;
+        start.Environment["DISPLAY"] = xvfb.Display;
         using var search = Process.Start(start)!;
         var root = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
         search.WaitForExit();
@@ -141,7 +148,7 @@ public sealed class DrivenWindow : IDisposable
     public int Close()
     {
         if (game is null) throw new InvalidOperationException("the game was not started");
-        CloseRequest.Send(display, GameWindow());
+        CloseRequest.Send(xvfb.Display, GameWindow());
         if (!game.WaitForExit(Patience)) Assert.Fail($"the game did not close; it said:\n{Log}");
         game.WaitForExit();
         return game.ExitCode;
@@ -151,45 +158,19 @@ public sealed class DrivenWindow : IDisposable
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var word in new[] { "search", "--name", $"^{DesktopHost.Title}$" }) start.ArgumentList.Add(word);
-        start.Environment["DISPLAY"] = display;
+        start.Environment["DISPLAY"] = xvfb.Display;
         using var search = Process.Start(start)!;
         var found = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         search.WaitForExit();
         return found.Length == 1 ? long.Parse(found[0], System.Globalization.CultureInfo.InvariantCulture)
-            : throw new InvalidOperationException($"{found.Length} windows are called {DesktopHost.Title} on {display}");
+            : throw new InvalidOperationException($"{found.Length} windows are called {DesktopHost.Title} on {xvfb.Display}");
     }
 
     public void Dispose()
     {
         if (game is { HasExited: false }) game.Kill(entireProcessTree: true);
         game?.Dispose();
-        if (!xvfb.HasExited) xvfb.Kill();
-        xvfb.WaitForExit();
         xvfb.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
-
-    // Xvfb picks a display number nobody uses and says which once it takes connections: no guessed number
-    // can then be another server's, whoever else starts one at the same time.
-    private static (Process, string) StartXvfb()
-    {
-        var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var word in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(word);
-        var server = Process.Start(start)!;
-        server.BeginErrorReadLine();
-        var number = server.StandardOutput.ReadLineAsync();
-        if (!number.Wait(Patience) || number.Result is not { Length: > 0 } line)
-        {
-            if (!server.HasExited) server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-            throw new InvalidOperationException("Xvfb did not say which display it took");
-        }
-        return (server, $":{line.Trim()}");
-    }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, program)));
 }

@@ -21,8 +21,7 @@ public sealed class PlayedWindowTests : IDisposable
     public void AQuickClickPressesAButtonAndAClickOnTheBannerIsTheAdsNotAShot()
     {
         window.Start("--level", "3");
-        window.AwaitLine("scene GeneralScene");
-        window.AwaitLine("banner ad shown");
+        window.AwaitLine("banner ad shown", window.AwaitLine("scene GeneralScene"));
         window.Xdo("mousemove 1170 686 mousedown 1 mouseup 1");
         window.AwaitLine("belongs to the banner ad");
         window.Xdo("mousemove 640 200 mousedown 1 mouseup 1");
@@ -79,8 +78,7 @@ public sealed class PlayedWindowTests : IDisposable
         var before = File.ReadAllText(save);
 
         window.Start("--demo");
-        window.AwaitLine("scene GeneralScene");
-        var playing = window.Mark;
+        var playing = window.AwaitLine("scene GeneralScene");
         window.Xdo("sleep 2 key x");
         window.AwaitLine("demo over", playing);
         window.AwaitLine("scene mainMenu", playing);
