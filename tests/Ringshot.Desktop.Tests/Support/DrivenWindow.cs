@@ -130,40 +130,38 @@ public sealed class DrivenWindow : IDisposable
     }
 
     /// <summary>Gives the keyboard focus to the X server's root window, as clicking another program would take it from the game.</summary>
-    public void FocusElsewhere()
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var word in new[] { "search", "--maxdepth", "0", "--name", "" }) start.ArgumentList.Add(word);
-        start.Environment["DISPLAY"] = xvfb.Display;
-        using var search = Process.Start(start)!;
-        var root = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
-        search.WaitForExit();
-        Xdo($"windowfocus {root}");
-    }
+    public void FocusElsewhere() => Xdo($"windowfocus {Search("--maxdepth", "0", "--name", "").First()}");
 
     /// <summary>Gives the focus back to the game's window.</summary>
-    public void FocusGame() => Xdo("search --name Ringshot windowfocus");
+    public void FocusGame() => Xdo($"windowfocus {GameWindow()}");
 
     /// <summary>Closes the game's window as the close button of a desktop would, and returns the game's exit code once it has gone.</summary>
     public int Close()
     {
         if (game is null) throw new InvalidOperationException("the game was not started");
-        CloseRequest.Send(xvfb.Display, GameWindow());
+        CloseRequest.Send(xvfb.Display, long.Parse(GameWindow(), System.Globalization.CultureInfo.InvariantCulture));
         if (!game.WaitForExit(Patience)) Assert.Fail($"the game did not close; it said:\n{Log}");
         game.WaitForExit();
         return game.ExitCode;
     }
 
-    private long GameWindow()
+    private string GameWindow()
+    {
+        var found = Search("--name", $"^{DesktopHost.Title}$");
+        return found.Length == 1 ? found[0] : throw new InvalidOperationException($"{found.Length} windows are called {DesktopHost.Title} on {xvfb.Display}");
+    }
+
+    // The ids of the windows that xdotool's search finds on the game's display.
+    private string[] Search(params string[] terms)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var word in new[] { "search", "--name", $"^{DesktopHost.Title}$" }) start.ArgumentList.Add(word);
+        start.ArgumentList.Add("search");
+        foreach (var term in terms) start.ArgumentList.Add(term);
         start.Environment["DISPLAY"] = xvfb.Display;
         using var search = Process.Start(start)!;
         var found = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         search.WaitForExit();
-        return found.Length == 1 ? long.Parse(found[0], System.Globalization.CultureInfo.InvariantCulture)
-            : throw new InvalidOperationException($"{found.Length} windows are called {DesktopHost.Title} on {xvfb.Display}");
+        return found;
     }
 
     public void Dispose()
