@@ -6,9 +6,10 @@ using Ringshot.Platform.Scenes;
 namespace Ringshot.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's live particles as camera-facing quads with the soft sprite: additive effects in
-/// one batch (their order does not matter), the others blended back to front. Depth is tested, not
-/// written, and particles fade into the fog like everything else.
+/// Draws the scene's live particles as camera-facing quads with the soft sprite: the blended ones back to
+/// front first (smoke, mist, snow), then the additive ones in one batch (their order does not matter), so
+/// that glows shine through haze instead of being veiled by it. Depth is tested, not written, and
+/// particles fade into the fog like everything else.
 /// </summary>
 public sealed class ParticlePainter : IDisposable
 {
@@ -25,8 +26,9 @@ public sealed class ParticlePainter : IDisposable
         foreach (var effect in scene.ComponentsOf<ParticleEffect>())
         {
             if (!effect.Enabled || effect.LiveCount == 0 || !effect.Owner.ActiveInHierarchy) continue;
-            var world = effect.Owner.WorldMatrix;
-            var scale = RenderMath.MaxScale(world);
+            // A world-space effect's particles are already where they are drawn, at the size they were emitted with.
+            var world = effect.WorldSpace ? Matrix4x4.Identity : effect.Owner.WorldMatrix;
+            var scale = effect.WorldSpace ? 1f : RenderMath.MaxScale(world);
             var into = effect.Additive ? additive : blended;
             foreach (var (position, size, age) in effect.LiveParticles())
             {
@@ -46,9 +48,9 @@ public sealed class ParticlePainter : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Emit(additive, camera, BlendMode.Additive, stats);
         blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Emit(blended, camera, BlendMode.Alpha, stats);
+        Emit(additive, camera, BlendMode.Additive, stats);
         // The quads must reach the GPU while depth writes are still off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();

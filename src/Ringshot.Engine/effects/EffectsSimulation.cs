@@ -16,15 +16,23 @@ internal static class EffectsSimulation
             if (trails[i].Live) trails[i].Record(trails[i].Owner.Position, now);
     }
 
+    /// <summary>The step in which a prewarmed effect runs through its first lifetime.</summary>
+    private const float PrewarmStep = 0.1f;
+
     private static void StepParticles(ParticleEffect e, float dt)
     {
         e.Chance ??= new Random(e.Owner.Name.Length * 7919 + e.Scene.Objects.Count);
+        if (e.Prewarm && !e.Warmed)
+        {
+            e.Warmed = true;
+            for (float run = 0f; run < e.Lifetime; run += PrewarmStep) StepParticles(e, PrewarmStep);
+        }
         for (int i = e.Particles.Count - 1; i >= 0; i--)
         {
             var p = e.Particles[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime) { e.Particles.RemoveAt(i); continue; }
-            p.Position += p.Velocity * dt;
+            p.Position += (p.Velocity + e.Drift) * dt;
             e.Particles[i] = p;
         }
         if (!e.Playing || e.Lifetime <= 0) return;
@@ -48,17 +56,32 @@ internal static class EffectsSimulation
             direction = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0);
             position = direction * e.ShapeRadius;
         }
+        else if (e.Shape == EmitterShape.Box)
+        {
+            direction = Vector3.UnitY;
+            position = (new Vector3((float)rng.NextDouble(), (float)rng.NextDouble(), (float)rng.NextDouble()) - new Vector3(0.5f)) * e.BoxSize;
+        }
         else
         {
             direction = Vector3.Normalize(new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f) + new Vector3(1e-4f));
             position = direction * e.ShapeRadius * (float)rng.NextDouble();
         }
+        var velocity = direction * e.StartSpeed;
+        float size = e.StartSize * e.StartSizeMultiplier;
+        if (e.WorldSpace)
+        {
+            var world = e.Owner.WorldMatrix;
+            var scale = e.Owner.LossyScale;
+            position = Vector3.Transform(position, world);
+            velocity = Vector3.TransformNormal(velocity, world);
+            size *= MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        }
         return new ParticleEffect.Particle
         {
             Position = position,
-            Velocity = direction * e.StartSpeed,
+            Velocity = velocity,
             Lifetime = e.Lifetime * (0.8f + 0.4f * (float)rng.NextDouble()),
-            Size = e.StartSize * e.StartSizeMultiplier,
+            Size = size,
         };
     }
 }

@@ -11,25 +11,19 @@ namespace Ringshot.Projectiles;
 /// </summary>
 public abstract partial class CannonBall
 {
-    protected override void OnContact(SceneObject other)
+    protected override bool FliesShots(LevelManager gm) => !gm.wind_active;
+
+    protected override bool ContactsResting
     {
-        if (GM is not { } gm) return;
-        if (SetsHomewardLayerOnEveryContact) Owner.Layer = GameLayers.Homeward;
-        if (gm.wind_active || bug_ring) return;
-        switch (other.Tag)
-        {
-            case GameTags.Circle:
-                if (PassRing(gm, other)) bug_ring = true;
-                break;
-            case GameTags.BallKiller:
-                ball_active = false;
-                gm.game_active = false;
-                cannon_ball_transparent?.SetActive(false);
-                break;
-            case GameTags.CircleBack or GameTags.Wall:
-                Strike(other);
-                break;
-        }
+        get => bug_ring;
+        set => bug_ring = value;
+    }
+
+    protected override void StopAtBallKiller(LevelManager gm)
+    {
+        ball_active = false;
+        gm.game_active = false;
+        cannon_ball_transparent?.SetActive(false);
     }
 
     /// <summary>The last ring is passed: the level is won, and ends one second later.</summary>
@@ -119,12 +113,12 @@ public abstract partial class CannonBall
         kpart = spart = ypart = false;
     }
 
-    private void Strike(SceneObject struck)
+    protected override bool Strike(SceneObject struck)
     {
         DrawBounceSide();
         circle_back_wall();
         TintStruckFrame(struck);
-        bug_ring = true;
+        return true;
     }
 
     /// <summary>Which way a bounce flies: a coin toss at every strike.</summary>

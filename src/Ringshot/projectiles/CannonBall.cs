@@ -43,9 +43,6 @@ public abstract partial class CannonBall : Projectile
     /// <summary>The first world's ball marks itself homeward (layer 12) in every return step.</summary>
     protected virtual bool SetsHomewardLayerInReturnStep => true;
 
-    /// <summary>The forest and snow balls mark themselves homeward at every contact, even an ignored one.</summary>
-    protected virtual bool SetsHomewardLayerOnEveryContact => false;
-
     /// <summary>In the first world a struck ring frame stops being solid until the next launch.</summary>
     protected virtual bool FrameBecomesTriggerOnStrike => true;
 

@@ -33,6 +33,46 @@ public abstract class Projectile : Component
     /// <summary>The last ring was passed: the level is won.</summary>
     public abstract void col_circle();
 
+    /// <summary>Whether this projectile flies the level's shots: the wind shot on a wind level, the cannon ball on any other.</summary>
+    protected abstract bool FliesShots(LevelManager gm);
+
+    /// <summary>
+    /// Whether contacts rest for a while after a ring pass or a strike, so that one pass or one strike is not
+    /// counted twice while the ball is still in the ring or against the wall.
+    /// </summary>
+    protected abstract bool ContactsResting { get; set; }
+
+    /// <summary>Whether every contact, even one not answered, marks the ball homeward (layer 12): it no longer counts as a clean miss.</summary>
+    protected virtual bool SetsHomewardLayerOnEveryContact => false;
+
+    /// <summary>A wall or a ring's frame was struck; false when nothing came of it.</summary>
+    protected abstract bool Strike(SceneObject struck);
+
+    /// <summary>The ball reached a wall that the won level turned to "ball_killer"; only the cannon ball stops there.</summary>
+    protected virtual void StopAtBallKiller(LevelManager gm)
+    {
+    }
+
+    /// <summary>A ring's body is passed, a ring's frame or a wall is struck, a "ball_killer" stops the ball; then contacts rest a while.</summary>
+    protected override void OnContact(SceneObject other)
+    {
+        if (GM is not { } gm) return;
+        if (SetsHomewardLayerOnEveryContact) Owner.Layer = GameLayers.Homeward;
+        if (!FliesShots(gm) || ContactsResting) return;
+        switch (other.Tag)
+        {
+            case GameTags.Circle:
+                if (PassRing(gm, other)) ContactsResting = true;
+                break;
+            case GameTags.BallKiller:
+                StopAtBallKiller(gm);
+                break;
+            case GameTags.CircleBack or GameTags.Wall:
+                if (Strike(other)) ContactsResting = true;
+                break;
+        }
+    }
+
     protected SceneObject? Camera => GM?.cam;
 
     protected void PlaceCameraBehindBall() => Camera?.Position = Owner.Position + RigOffsets.Camera;

@@ -1,3 +1,4 @@
+using Ringshot.LevelPlay;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 
@@ -6,21 +7,15 @@ namespace Ringshot.Projectiles;
 /// <summary>The wind shot's contacts (ring passes and strikes), the level won, and the end of an outbound curve.</summary>
 public abstract partial class WindShot
 {
-    protected override void OnContact(SceneObject other)
+    /// <summary>Whatever the ball touches, it no longer counts as a clean miss.</summary>
+    protected override bool SetsHomewardLayerOnEveryContact => true;
+
+    protected override bool FliesShots(LevelManager gm) => gm.wind_active;
+
+    protected override bool ContactsResting
     {
-        if (GM is not { } gm) return;
-        // Whatever the ball touches, it no longer counts as a clean miss.
-        Owner.Layer = GameLayers.Homeward;
-        if (!gm.wind_active || bug_ring_w) return;
-        switch (other.Tag)
-        {
-            case GameTags.Circle:
-                if (PassRing(gm, other)) bug_ring_w = true;
-                break;
-            case GameTags.CircleBack or GameTags.Wall:
-                Strike(other);
-                break;
-        }
+        get => bug_ring_w;
+        set => bug_ring_w = value;
     }
 
     public override void col_circle()
@@ -59,9 +54,9 @@ public abstract partial class WindShot
     }
 
     /// <summary>A wall or a ring's frame: the cannon ball takes the ball for the bounce and hands it back where it lands.</summary>
-    private void Strike(SceneObject struck)
+    protected override bool Strike(SceneObject struck)
     {
-        if (ball is not { } cannonBall) return;
+        if (ball is not { } cannonBall) return false;
         cannonBall.DrawBounceSide();
         cannonBall.a_x = cannonBall.a_y = cannonBall.a_z = 0;
         startPost = Owner.Position;
@@ -70,6 +65,6 @@ public abstract partial class WindShot
         cannonBall.Enabled = true;
         cannonBall.circle_back_wall();
         cannonBall.TintStruckFrame(struck);
-        bug_ring_w = true;
+        return true;
     }
 }

@@ -3,7 +3,7 @@ using Ringshot.Platform.Scenes;
 
 namespace Ringshot.Scenery;
 
-/// <summary>Keeps the sky dome centred on the camera, so the sky stays the same however far the camera goes.</summary>
+/// <summary>Keeps the sky dome (or the far mountains) centred on the camera, so the sky stays the same however far the camera goes.</summary>
 public sealed class SkyAnchor : Component
 {
     protected override void Update()

@@ -6,6 +6,7 @@ using Ringshot.Projectiles;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Landscape.Forest;
 using Ringshot.Scenes.Landscape.Meadow;
+using Ringshot.Scenes.Landscape.Snow;
 using Ringshot.Scenes.Play;
 
 namespace Ringshot.Worlds;
@@ -62,7 +63,7 @@ public static class WorldCatalogue
         CreateWind = () => new k_Wind(),
         Theme = PlayTheme.Snow,
         FurnishPlayScene = (scene, manager) => SnowSmoke.Build(scene, (k_GameManager)manager),
-        PrepareLandscape = MeadowLandscape.Prepare,
+        PrepareLandscape = SnowLandscape.Prepare,
         LandscapeSeed = 3,
         LevelSelect = new("SNOW", new Rgba(0.24f, 0.38f, 0.6f), new Rgba(0.68f, 0.8f, 0.92f), new Rgba(0.78f, 0.93f, 1f)),
         HouseAd = HouseAdSubject.SnowWorld,

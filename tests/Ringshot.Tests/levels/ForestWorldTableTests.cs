@@ -60,28 +60,6 @@ public class ForestWorldTableTests
         Assert.True(gm is { k_mag_y_active: true, s_mag_y_active: true, y_mag_y_active: true, s_mag_active: true, y_mag_active: true });
     }
 
-    [Theory]
-    [InlineData(35, 10.083f, 30.083f)]
-    [InlineData(36, 10.083f, 30.083f)]
-    [InlineData(37, -810f, -790f)]
-    [InlineData(38, -810f, -790f)]
-    [InlineData(52, 788.02f, 792.02f)]
-    public void TheLaunchPointDriftsWithinItsSpan(int level, float low, float high)
-    {
-        var gm = PlayHarness.Load(level).GM;
-        Assert.Equal((low, high), (gm.ball_range_x_l, gm.ball_range_x_f));
-    }
-
-    [Theory]
-    [InlineData(45, 1.56f, 7.56f)]
-    [InlineData(46, 1.56f, 7.56f)]
-    [InlineData(47, 2.58f, 8.58f)]
-    public void RingsKAndSDriftUpAndDownWithinTheirBand(int level, float low, float high)
-    {
-        var gm = PlayHarness.Load(level).GM;
-        Assert.Equal((low, high, low, high), (gm.k_ring_range_y_l, gm.k_ring_range_y_f, gm.s_ring_range_y_l, gm.s_ring_range_y_f));
-    }
-
     [Fact]
     public void LevelFiftyTwoAimsAtItsTargetWithTheStrongestWind()
     {

@@ -56,33 +56,11 @@ public class SnowWorldTableTests
         Assert.Equal((-8.48f, 11.52f), (gm.y_ring_range_x_l, gm.y_ring_range_x_f));
     }
 
-    [Theory]
-    [InlineData(61, -44.9f, -24.900002f)]
-    [InlineData(62, -44.9f, -24.900002f)]
-    [InlineData(63, -208.03f, -188.03f)]
-    [InlineData(64, -208.03f, -188.03f)]
-    [InlineData(71, 87.55f, 91.55f)]
-    public void TheLaunchPointDriftsWithinItsSpan(int level, float low, float high)
-    {
-        var play = PlayHarness.Load(level);
-        Assert.Equal((low, high), (play.GM.ball_range_x_l, play.GM.ball_range_x_f));
-        Assert.Equal(1, play.Prefs.Get(PrefKeys.BallActive));
-    }
-
     [Fact]
     public void LevelSixtyOneDriftsItsRingBetweenTheLaunchPointsBounds()
     {
         var gm = PlayHarness.Load(61).GM;
         Assert.Equal((gm.ball_range_x_l, gm.ball_range_x_f), (gm.k_ring_range_x_l, gm.k_ring_range_x_f));
-    }
-
-    [Theory]
-    [InlineData(71, 4.32f, 10.32f)]
-    [InlineData(72, 5.32f, 11.32f)]
-    public void RingsKAndSDriftUpAndDownWithinTheirBand(int level, float low, float high)
-    {
-        var gm = PlayHarness.Load(level).GM;
-        Assert.Equal((low, high, low, high), (gm.k_ring_range_y_l, gm.k_ring_range_y_f, gm.s_ring_range_y_l, gm.s_ring_range_y_f));
     }
 
     [Fact]

@@ -41,4 +41,25 @@ public class LandscapePreloadTests
 
         Assert.True(services.Landscapes.IsPreloading(WorldCatalogue.Forest));
     }
+
+    [Fact]
+    public void APlaySceneKeepsOnlyItsOwnWorldAndTheOneAheadPrepared()
+    {
+        var services = new SceneServices(GameOptions.Default);
+        var registry = new SceneRegistry();
+        foreach (var world in WorldCatalogue.All)
+            registry.Add(world.SceneName, build => PlaySceneBuilder.Build(build, world, services));
+        var prefs = PrefStore.InMemory();
+        var host = new HeadlessHost(registry, prefs);
+        prefs.Set(PrefKeys.Level, 26);
+        host.Start(GameScenes.General);
+        Assert.True(services.Landscapes.IsPrepared(WorldCatalogue.Meadow));
+
+        prefs.Set(PrefKeys.Level, 52);
+        host.Start(GameScenes.Forest);
+
+        Assert.False(services.Landscapes.IsPrepared(WorldCatalogue.Meadow));
+        Assert.True(services.Landscapes.IsPrepared(WorldCatalogue.Forest));
+        Assert.True(services.Landscapes.IsPreloading(WorldCatalogue.Snow));
+    }
 }

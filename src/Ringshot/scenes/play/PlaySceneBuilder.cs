@@ -33,7 +33,7 @@ public static class PlaySceneBuilder
         var pause = PlayHud.Build(scene, manager, () => loader);
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
         // The next level may lie in the next world: its ground is worked out while this level is played.
-        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, prefs => prefs.Get(PrefKeys.Level) + 1));
+        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, world, prefs => prefs.Get(PrefKeys.Level) + 1));
         ScreenshotKey.Add(scene);
         build.Report(0.9f);
         loader = LoadingPanel.Build(scene);

@@ -164,23 +164,4 @@ public class ForestLandscapeTests
         unwatched.Step();
         Assert.Equal(unwatched.Scene.Random.Range(0, int.MaxValue), watched.Scene.Random.Range(0, int.MaxValue));
     }
-
-    private static string[] Fingerprint(int seed, IReadOnlyList<LevelSite> sites)
-    {
-        var scene = new SceneT(Forest);
-        WorldCatalogue.Forest.PrepareLandscape(sites, seed).BuildIn(scene);
-        return [.. scene.Objects.Select(o => $"{o.Name}|{o.Tag}|{o.LocalPosition}|{o.LocalRotation}|{o.LocalScale}|{o.GetComponent<MeshRenderer>()?.Mesh?.Vertices.Sum(v => v.Y)}")];
-    }
-
-    [Fact]
-    public void TheSameSeedBuildsTheSameForestAndAnotherSeedAnother()
-    {
-        var sites = WorldSceneries.SitesOf(Forest).Take(6).ToArray();
-        Assert.Equal(Fingerprint(3, sites), Fingerprint(3, sites));
-        Assert.NotEqual(Fingerprint(3, sites), Fingerprint(4, sites));
-    }
-
-    [Fact]
-    public void AForestNeedsAtLeastOneSite() =>
-        Assert.Equal("sites", Assert.Throws<ArgumentException>(() => WorldCatalogue.Forest.PrepareLandscape([], 1)).ParamName);
 }

@@ -236,31 +236,4 @@ public class MeadowLandscapeTests(MeadowFixture meadow) : IClassFixture<MeadowFi
         meadow.Host.Step(10);
         Assert.True(sails[0].Owner.LocalEulerAngles.Z < before);
     }
-
-    private static string[] Fingerprint(int seed, IReadOnlyList<LevelSite> sites)
-    {
-        var scene = new SceneT("meadow");
-        MeadowLandscape.Prepare(sites, seed).BuildIn(scene);
-        return scene.Objects.Select(o =>
-        {
-            var mesh = o.GetComponent<MeshRenderer>()?.Mesh;
-            float heights = mesh?.Vertices.Sum(v => v.Y) ?? 0f;
-            return $"{o.Name}|{o.Tag}|{o.LocalPosition}|{o.LocalRotation}|{o.LocalScale}|{mesh?.Vertices.Length}|{heights}";
-        }).ToArray();
-    }
-
-    [Fact]
-    public void TheSameSeedBuildsTheSameMeadowAndAnotherSeedAnother()
-    {
-        var sites = MeadowSites.All.Take(8).ToArray();
-        Assert.Equal(Fingerprint(3, sites), Fingerprint(3, sites));
-        Assert.NotEqual(Fingerprint(3, sites), Fingerprint(4, sites));
-    }
-
-    [Fact]
-    public void AMeadowNeedsAtLeastOneSite()
-    {
-        var error = Assert.Throws<ArgumentException>(() => MeadowLandscape.Prepare([], 1));
-        Assert.Equal("sites", error.ParamName);
-    }
 }

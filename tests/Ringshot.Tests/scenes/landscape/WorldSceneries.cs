@@ -21,9 +21,12 @@ internal static class WorldSceneries
 
     public static SceneT SceneOf(string world) => Of(world).Scene;
 
-    /// <summary>Everything drawn that stands on the ground: trees, stones, walls, props; not the ground, the sky or drifting leaves.</summary>
+    /// <summary>
+    /// Everything drawn that stands on the ground: trees, stones, walls, props; not the ground, drifting leaves,
+    /// nor what travels with the camera far off (the sky, far mountains).
+    /// </summary>
     public static IEnumerable<SceneObject> Standing(SceneT scene) => scene.Objects.Where(o =>
-        o.GetComponent<MeshRenderer>() is { Mesh: not null } && o.Name is not ("ground" or "leaf") && o.GetComponent<ReverseNormals>() is null);
+        o.GetComponent<MeshRenderer>() is { Mesh: not null } && o.Name is not ("ground" or "leaf") && o.GetComponent<SkyAnchor>() is null);
 
     private static (IReadOnlyList<LevelSite> Sites, SceneT Scene) Of(string name) => built.GetOrAdd(name, n => new(() =>
     {

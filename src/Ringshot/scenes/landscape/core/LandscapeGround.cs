@@ -24,7 +24,7 @@ internal sealed class LandscapeGround
 
     private readonly LandscapeRelief relief;
     private readonly IReadOnlyList<IGroundFeature> features;
-    private readonly IGroundPalette palette;
+    private readonly GroundPalette palette;
     private readonly GroundCover cover;
     private readonly Vector3[] cameras;
     private readonly float originX;
@@ -34,7 +34,7 @@ internal sealed class LandscapeGround
     private readonly float[] heights;
     private readonly Task<List<(Vector3 Centre, Mesh Mesh, Mesh? FarMesh)>> patchMeshes;
 
-    public LandscapeGround(LandscapeRelief relief, IReadOnlyList<IGroundFeature> features, IGroundPalette palette, GroundCover cover)
+    public LandscapeGround(LandscapeRelief relief, IReadOnlyList<IGroundFeature> features, GroundPalette palette, GroundCover cover)
     {
         this.relief = relief;
         this.features = features;

@@ -34,9 +34,6 @@ internal sealed class LandscapeScatter
     /// <summary>Makes one tree of a kind in a scene, standing at the spot and scaled by the size.</summary>
     public delegate void TreeMaker(LandscapeSet set, TreeKind kind, Vector3 at, float size);
 
-    /// <summary>Makes one wall piece in a scene, its middle at the spot, turned by the angle about the vertical.</summary>
-    public delegate void WallMaker(LandscapeSet set, Vector3 at, float turn);
-
     public LandscapeScatter(LandscapePlan plan, Random random, LandscapeLayout layout, LandscapeGround ground)
     {
         this.plan = plan;
@@ -51,20 +48,21 @@ internal sealed class LandscapeScatter
     public LandscapeGround Ground => ground;
 
     /// <summary>
-    /// A wall or fence down each side of the shooting ground, well clear of the rings' span and the launch
-    /// point, and one across behind it beyond any shot's reach; pieces (of the given length and thickness)
-    /// that would stand in some level's way are left out.
+    /// A wall or fence of pieces of the model (see <see cref="PropPlacing.WallPieceAt"/>) in the named group down
+    /// each side of the shooting ground, well clear of the rings' span and the launch point, and one across
+    /// behind it beyond any shot's reach; pieces that would stand in some level's way are left out.
     /// </summary>
-    public void Walls(LevelSite place, Vector3 piece, WallMaker make)
+    public void Walls(LevelSite place, string group, Mesh model)
     {
+        var piece = PropPlacing.WallPiece;
         float left = MathF.Min(place.RingMinX - 5f, place.Launch.X - WallBeside);
         float right = MathF.Max(place.RingMaxX + 5f, place.Launch.X + WallBeside);
         float near = place.Launch.Z + 1f, back = place.Target.Z - WallBehind;
         foreach (float x in (ReadOnlySpan<float>)[left, right])
             for (float z = near - piece.X / 2; z > back; z -= piece.X)
-                WallPiece(piece, new Vector2(x, z), 90f, make);
+                WallPiece(new Vector2(x, z), 90f, group, model);
         for (float x = left + piece.X / 2; x < right; x += piece.X)
-            WallPiece(piece, new Vector2(x, back), 0f, make);
+            WallPiece(new Vector2(x, back), 0f, group, model);
     }
 
     /// <summary>Stones of the given kinds (each with its far mesh at the same index), from beside the cannon to far ahead.</summary>
@@ -158,8 +156,9 @@ internal sealed class LandscapeScatter
     /// <summary>The spot on the drawn ground, raised by the offset (a negative one sinks it in).</summary>
     public Vector3 OnGround(Vector2 at, float offset) => new(at.X, ground.HeightAt(at.X, at.Y) + offset, at.Y);
 
-    private void WallPiece(Vector3 piece, Vector2 centre, float turn, WallMaker make)
+    private void WallPiece(Vector2 centre, float turn, string group, Mesh model)
     {
+        var piece = PropPlacing.WallPiece;
         float halfLength = piece.X / 2 + 0.1f;
         var along = turn == 0f ? Vector2.UnitX : Vector2.UnitY;
         float low = MathF.Min(ground.HeightAt(centre.X, centre.Y),
@@ -169,7 +168,7 @@ internal sealed class LandscapeScatter
         if (!layout.IsFreeForWall(centre, halfX, halfZ)) return;
         layout.Take(centre, halfLength);
         var at = new Vector3(centre.X, low - 0.05f, centre.Y);
-        plan.Add(set => make(set, at, turn));
+        plan.Add(set => PropPlacing.WallPieceAt(set.Scene, set.Group(group), model, at, turn));
     }
 
     private float HeightAt(Vector2 at) => ground.HeightAt(at.X, at.Y);

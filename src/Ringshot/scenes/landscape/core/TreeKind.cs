@@ -9,6 +9,9 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight, float Swing = 0f)
 {
+    /// <summary>A kind of the plant's near and far meshes (see <see cref="NearAndFar"/>).</summary>
+    public static TreeKind Of((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
+
     /// <summary>One of the kinds, each as often as its weight says.</summary>
     public static TreeKind Pick(IReadOnlyList<TreeKind> kinds, Random random)
     {

@@ -29,6 +29,23 @@ public sealed class WorldLandscapes
         preloads.GetOrAdd(world, w => Task.Factory.StartNew(() => LandscapeOf(w),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
+    /// <summary>
+    /// Lets go of the prepared landscapes of every other world, so that memory holds the world being played and
+    /// the one ahead, not every world visited: a world left behind is worked out again if the player goes back.
+    /// </summary>
+    public void KeepOnly(World? current, World? next)
+    {
+        foreach (var world in landscapes.Keys)
+        {
+            if (world == current || world == next) continue;
+            landscapes.TryRemove(world, out _);
+            preloads.TryRemove(world, out _);
+        }
+    }
+
+    /// <summary>Whether the world's landscape is prepared, or being prepared.</summary>
+    public bool IsPrepared(World world) => landscapes.ContainsKey(world);
+
     /// <summary>Whether the world's landscape has been asked for ahead.</summary>
     public bool IsPreloading(World world) => preloads.ContainsKey(world);
 }

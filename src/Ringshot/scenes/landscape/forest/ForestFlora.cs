@@ -20,18 +20,18 @@ internal sealed class ForestFlora
     {
         Trees =
         [
-            Kind(Conifer("spruce", Bark, 0.2f, 1.1f, new Rgba(0.05f, 0.2f, 0.13f), new Rgba(0.16f, 0.38f, 0.25f),
+            TreeKind.Of(Conifer("spruce", Bark, 0.2f, 1.1f, new Rgba(0.05f, 0.2f, 0.13f), new Rgba(0.16f, 0.38f, 0.25f),
                 [(1.75f, 2.6f, 0.9f), (1.45f, 2.4f, 2.2f), (1.15f, 2.2f, 3.5f), (0.85f, 2f, 4.8f), (0.5f, 1.8f, 6.1f)]), 1.5f, 7.9f, 5),
-            Kind(Conifer("pine", PineBark, 0.22f, 5.6f, new Rgba(0.12f, 0.26f, 0.1f), new Rgba(0.3f, 0.46f, 0.18f),
+            TreeKind.Of(Conifer("pine", PineBark, 0.22f, 5.6f, new Rgba(0.12f, 0.26f, 0.1f), new Rgba(0.3f, 0.46f, 0.18f),
                 [(1.8f, 1.5f, 5.0f), (1.35f, 1.5f, 6.0f), (0.8f, 1.5f, 7.0f)]), 1.8f, 8.5f, 3),
-            Kind(Conifer("fir", Bark, 0.18f, 0.7f, new Rgba(0.07f, 0.25f, 0.17f), new Rgba(0.2f, 0.45f, 0.3f),
+            TreeKind.Of(Conifer("fir", Bark, 0.18f, 0.7f, new Rgba(0.07f, 0.25f, 0.17f), new Rgba(0.2f, 0.45f, 0.3f),
                 [(1.9f, 2.3f, 0.6f), (1.45f, 2.1f, 1.9f), (0.95f, 1.9f, 3.1f), (0.5f, 1.5f, 4.2f)]), 1.9f, 5.7f, 4),
-            Kind(Conifer("young spruce", Bark, 0.12f, 0.4f, new Rgba(0.1f, 0.3f, 0.16f), new Rgba(0.28f, 0.52f, 0.28f),
+            TreeKind.Of(Conifer("young spruce", Bark, 0.12f, 0.4f, new Rgba(0.1f, 0.3f, 0.16f), new Rgba(0.28f, 0.52f, 0.28f),
                 [(0.9f, 1.3f, 0.3f), (0.65f, 1.2f, 1.0f), (0.38f, 1f, 1.7f)]), 0.9f, 2.7f, 3),
         ];
-        Bushes = [Kind(Bush(new Rgba(0.1f, 0.26f, 0.1f), new Rgba(0.24f, 0.44f, 0.18f)), 1.1f, 1.3f, 1)];
+        Bushes = [TreeKind.Of(Bush(new Rgba(0.1f, 0.26f, 0.1f), new Rgba(0.24f, 0.44f, 0.18f)), 1.1f, 1.3f, 1)];
         Stones = [.. Enumerable.Range(0, 3).Select(i => Mossy(Stone(random, 1f, new Rgba(0.46f + 0.04f * i, 0.47f, 0.45f - 0.02f * i))))];
-        FarStones = [.. Stones.Select(stone => Resampled(stone, Globe(6, 90f), Vector3.Zero))];
+        FarStones = NearAndFar.FarStones(Stones);
         Ferns = [Fern(random, new Rgba(0.14f, 0.34f, 0.12f), new Rgba(0.3f, 0.56f, 0.2f)), Fern(random, new Rgba(0.2f, 0.36f, 0.1f), new Rgba(0.44f, 0.6f, 0.2f))];
         Grass = [GrassTuft(random, new Rgba(0.2f, 0.36f, 0.12f), new Rgba(0.46f, 0.6f, 0.24f)), GrassTuft(random, new Rgba(0.26f, 0.34f, 0.12f), new Rgba(0.6f, 0.6f, 0.3f))];
         Mushrooms = [Toadstools(random, new Rgba(0.8f, 0.14f, 0.1f)), Toadstools(random, new Rgba(0.72f, 0.5f, 0.26f))];
@@ -50,8 +50,6 @@ internal sealed class ForestFlora
     public Mesh[] Grass { get; }
     public Mesh[] Mushrooms { get; }
 
-    private static TreeKind Kind((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
-
     /// <summary>
     /// A conifer: a trunk under tiers of six-sided cones (radius, height, base height), darker below and
     /// lighter towards the top; far, four-sided tiers and a three-sided trunk.
@@ -59,36 +57,22 @@ internal sealed class ForestFlora
     private static (Mesh Near, Mesh Far) Conifer(string name, Rgba bark, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
     {
         float top = tiers[^1].Base + tiers[^1].Height;
-        var near = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 4, caps: false, color: bark));
-        var far = new Assembly().Add(MeshBuilder.Cylinder(trunkRadius, trunkHeight + 0.6f, 3, caps: false, color: bark));
+        var tree = new NearAndFar().Trunk(trunkRadius, trunkHeight + 0.6f, bark, 4);
         for (int i = 0; i < tiers.Length; i++)
         {
             var (radius, height, baseHeight) = tiers[i];
             var bottom = Rgba.Lerp(shade, light, 0.6f * baseHeight / top);
             var tip = Rgba.Lerp(shade, light, 0.4f + 0.6f * (baseHeight + height) / top);
-            var at = TurnedY(30f * i) * At(0, baseHeight, 0);
-            var cone = MeshBuilder.Cone(radius, height, 6);
-            near.Add(MeshBuilder.FlatShade(ShadeByHeight(i == 0 ? cone : FirstTriangles(cone, 6), bottom, tip)), at);
-            far.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 4), 4), bottom, tip)), at);
+            tree.Tier(radius, height, TurnedY(30f * i) * At(0, baseHeight, 0), bottom, tip, underside: i == 0);
         }
-        return (near.Build(name), far.Build("far " + name));
+        return tree.Build(name);
     }
 
     /// <summary>A low bush of two lumps (far: coarser lumps).</summary>
-    private static (Mesh Near, Mesh Far) Bush(Rgba shade, Rgba top)
-    {
-        var near = new Assembly();
-        var far = new Assembly();
-        void Lump(float radius, Matrix4x4 at)
-        {
-            var lump = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(radius, 3, 6), shade, top));
-            near.Add(lump, at);
-            far.Add(Resampled(lump, Globe(5, 80f), Vector3.Zero), at);
-        }
-        Lump(0.8f, Scaled(1f, 0.7f, 1f) * At(0, 0.45f, 0));
-        Lump(0.55f, Scaled(1f, 0.8f, 1f) * At(0.5f, 0.4f, -0.3f));
-        return (near.Build("forest bush"), far.Build("far forest bush"));
-    }
+    private static (Mesh Near, Mesh Far) Bush(Rgba shade, Rgba top) => new NearAndFar()
+        .Lump(0.8f, Scaled(1f, 0.7f, 1f) * At(0, 0.45f, 0), shade, top)
+        .Lump(0.55f, Scaled(1f, 0.8f, 1f) * At(0.5f, 0.4f, -0.3f), shade, top)
+        .Build("forest bush");
 
     /// <summary>A fern: seven arching fronds, each a long thin leaf seen from both sides, in a rosette.</summary>
     private static Mesh Fern(Random random, Rgba shade, Rgba light)

@@ -68,9 +68,7 @@ public static class ForestLandscape
     /// </summary>
     public static IPreparedLandscape Prepare(IReadOnlyList<LevelSite> sites, int seed)
     {
-        ArgumentNullException.ThrowIfNull(sites);
-        if (sites.Count == 0) throw new ArgumentException("the forest needs at least one level site", nameof(sites));
-        var places = LevelPlaces.Of(sites);
+        var places = LevelPlaces.Of(sites, "forest");
         var relief = new LandscapeRelief(sites, places, seed, WorldCatalogue.Forest.RingScale);
         var ground = new LandscapeGround(relief, [], new ForestPalette(relief, seed + 1), GroundCover.Everywhere);
         var random = new Random(seed);
@@ -81,7 +79,7 @@ public static class ForestLandscape
         var leaves = LeafMeshes();
 
         foreach (var place in places)
-            scatter.Walls(place, ForestProps.FencePiece, (set, at, turn) => props.FencePieceAt(set.Scene, set.Group(Fences), at, turn));
+            scatter.Walls(place, Fences, props.Fence);
         for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
         var ferns = new CoverKind("fern", Undergrowth, flora.Ferns, 0.8f, 0.6f, 45f, UndergrowthWithin);
         var mushrooms = new CoverKind("mushrooms", Undergrowth, flora.Mushrooms, 0.4f, 0.3f, 30f, UndergrowthWithin);

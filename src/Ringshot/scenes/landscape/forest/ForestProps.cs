@@ -1,9 +1,8 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
-using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
-using Ringshot.Scenes.Landscape.Meadow;
 using static Ringshot.Scenes.Art.ArtMeshes;
+using static Ringshot.Scenes.Landscape.PropPlacing;
 
 namespace Ringshot.Scenes.Landscape.Forest;
 
@@ -14,9 +13,6 @@ namespace Ringshot.Scenes.Landscape.Forest;
 /// </summary>
 internal sealed class ForestProps
 {
-    /// <summary>A fence piece is as long, high and thick as the meadow's wall pieces, so it stops a shot alike.</summary>
-    public static readonly Vector3 FencePiece = MeadowProps.WallPiece;
-
     public const float CabinRadius = 5f;
     public const float CabinHeight = 6.5f;
 
@@ -30,48 +26,18 @@ internal sealed class ForestProps
     private static readonly Rgba Roof = new(0.24f, 0.2f, 0.17f);
 
     private readonly Mesh cabin = Cabin();
-    private readonly Mesh fence = LogFence();
     private readonly Mesh fallenLog = FallenLog();
     private readonly Mesh stump = Stump();
 
-    public SceneObject Cabin(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
-    {
-        var obj = scene.CreateObject("log cabin", parent);
-        obj.LocalPosition = at;
-        float yaw = MathF.Atan2(facing.X - at.X, facing.Z - at.Z) * 180f / MathF.PI;
-        obj.LocalRotation = EulerAngles.ToQuaternion(0f, yaw, 0f);
-        obj.AddComponent(new MeshRenderer(cabin, Rgba.White));
-        return obj;
-    }
+    public SceneObject Cabin(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Facing(scene, parent, cabin, at, facing);
 
     /// <summary>A fallen log lying on the ground, turned by the angle about the vertical.</summary>
-    public SceneObject FallenLogAt(Scene scene, SceneObject parent, Vector3 at, float turn) => Lying(scene, parent, "fallen log", fallenLog, at, turn);
+    public SceneObject FallenLogAt(Scene scene, SceneObject parent, Vector3 at, float turn) => Turned(scene, parent, fallenLog, at, turn);
 
-    public SceneObject StumpAt(Scene scene, SceneObject parent, Vector3 at, float turn) => Lying(scene, parent, "stump", stump, at, turn);
+    public SceneObject StumpAt(Scene scene, SceneObject parent, Vector3 at, float turn) => Turned(scene, parent, stump, at, turn);
 
-    /// <summary>
-    /// One piece of log fence, tagged "wall" with a box collider around it, its middle at the spot and
-    /// running along its own x axis turned by the angle about the vertical.
-    /// </summary>
-    public SceneObject FencePieceAt(Scene scene, SceneObject parent, Vector3 at, float turn)
-    {
-        var piece = scene.CreateObject("log fence", parent);
-        piece.Tag = GameTags.Wall;
-        piece.LocalPosition = at;
-        piece.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
-        piece.AddComponent(new MeshRenderer(fence, Rgba.White));
-        piece.AddComponent(new BoxCollider { Size = FencePiece, Center = new Vector3(0, FencePiece.Y / 2, 0) });
-        return piece;
-    }
-
-    private static SceneObject Lying(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, float turn)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.LocalPosition = at;
-        obj.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
-        obj.AddComponent(new MeshRenderer(mesh, Rgba.White));
-        return obj;
-    }
+    /// <summary>The model of a fence piece: two rails of split logs on crossed posts.</summary>
+    public Mesh Fence { get; } = LogFence();
 
     /// <summary>A log along x of the given length and radius, its cut ends pale, its middle on the origin.</summary>
     private static Mesh LogAlongX(float length, float radius, Rgba bark, int sides = 6)
@@ -100,19 +66,10 @@ internal sealed class ForestProps
             assembly.Add(side, TurnedY(90f) * At(width / 2, y + course / 2, 0)).Add(side, TurnedY(90f) * At(-width / 2, y + course / 2, 0));
         }
         // Gables filling the triangles under the roof, and the roof's two slopes.
-        float ridge = wallHeight + 2.2f;
-        var gable = new Mesh
-        {
-            Name = "gable",
-            Vertices = [new(-width / 2, wallHeight, 0), new(width / 2, wallHeight, 0), new(0, ridge, 0)],
-            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-            Colors = [DarkLog, DarkLog, Log],
-        };
-        gable.SetTriangles([0, 1, 2], 0);
-        assembly.Add(gable, At(0, 0, depth / 2)).Add(gable, TurnedY(180f) * At(0, 0, -depth / 2));
-        float slope = MathF.Sqrt(width * width / 4 + 2.2f * 2.2f) + 0.5f;
-        float pitch = MathF.Atan2(2.2f, width / 2) * 180f / MathF.PI;
-        var roof = MeshBuilder.Box(new Vector3(slope, 0.18f, depth + 1.2f), Roof);
+        var shape = new CabinRoof(width, depth, wallHeight, 2.2f);
+        shape.AddGables(assembly, DarkLog, Log);
+        float ridge = shape.Ridge, pitch = shape.Pitch;
+        var roof = MeshBuilder.Box(new Vector3(shape.Slope + 0.5f, 0.18f, depth + 1.2f), Roof);
         assembly.Add(roof, TurnedZ(pitch) * At(-width / 4 - 0.1f, wallHeight + 1.15f, 0));
         assembly.Add(roof, TurnedZ(-pitch) * At(width / 4 + 0.1f, wallHeight + 1.15f, 0));
         assembly.Add(MeshBuilder.Box(new Vector3(0.8f, 2.2f, 0.8f), new Rgba(0.5f, 0.48f, 0.45f)), At(1.6f, ridge - 0.3f, -0.8f));
@@ -127,13 +84,13 @@ internal sealed class ForestProps
     private static Mesh LogFence()
     {
         var assembly = new Assembly();
-        var post = MeshBuilder.Cylinder(0.09f, FencePiece.Y + 0.9f, 5, caps: true, color: DarkLog);
-        foreach (float x in new[] { -FencePiece.X / 2, 0f })
+        var post = MeshBuilder.Cylinder(0.09f, WallPiece.Y + 0.9f, 5, caps: true, color: DarkLog);
+        foreach (float x in new[] { -WallPiece.X / 2, 0f })
         {
             assembly.Add(post, At(0, -0.6f, 0) * TurnedZ(12f) * At(x, 0, 0.08f));
             assembly.Add(post, At(0, -0.6f, 0) * TurnedZ(-12f) * At(x, 0, -0.08f));
         }
-        var rail = LogAlongX(FencePiece.X + 0.3f, 0.11f, Log, 5);
+        var rail = LogAlongX(WallPiece.X + 0.3f, 0.11f, Log, 5);
         assembly.Add(rail, At(0, 0.5f, 0)).Add(rail, At(0, 0.95f, 0));
         return assembly.Build("log fence");
     }

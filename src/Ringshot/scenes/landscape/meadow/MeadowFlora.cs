@@ -17,14 +17,14 @@ internal sealed class MeadowFlora
     {
         Trees =
         [
-            Kind(RoundTree(random, new Rgba(0.2f, 0.42f, 0.16f), new Rgba(0.42f, 0.66f, 0.24f)), 1.4f, 5.2f, 3),
-            Kind(RoundTree(random, new Rgba(0.38f, 0.5f, 0.14f), new Rgba(0.66f, 0.76f, 0.28f)), 1.4f, 5.2f, 2),
-            Kind(Fir(new Rgba(0.1f, 0.3f, 0.16f), new Rgba(0.22f, 0.48f, 0.26f)), 1.3f, 5.4f, 3),
-            Kind(Bush(new Rgba(0.22f, 0.44f, 0.18f), new Rgba(0.38f, 0.62f, 0.24f)), 1.1f, 1.4f, 2),
-            Kind(Bush(new Rgba(0.3f, 0.46f, 0.2f), new Rgba(0.86f, 0.6f, 0.72f)), 1.1f, 1.4f, 1),
+            TreeKind.Of(RoundTree(random, new Rgba(0.2f, 0.42f, 0.16f), new Rgba(0.42f, 0.66f, 0.24f)), 1.4f, 5.2f, 3),
+            TreeKind.Of(RoundTree(random, new Rgba(0.38f, 0.5f, 0.14f), new Rgba(0.66f, 0.76f, 0.28f)), 1.4f, 5.2f, 2),
+            TreeKind.Of(Fir(new Rgba(0.1f, 0.3f, 0.16f), new Rgba(0.22f, 0.48f, 0.26f)), 1.3f, 5.4f, 3),
+            TreeKind.Of(Bush(new Rgba(0.22f, 0.44f, 0.18f), new Rgba(0.38f, 0.62f, 0.24f)), 1.1f, 1.4f, 2),
+            TreeKind.Of(Bush(new Rgba(0.3f, 0.46f, 0.2f), new Rgba(0.86f, 0.6f, 0.72f)), 1.1f, 1.4f, 1),
         ];
         Stones = [.. Enumerable.Range(0, 3).Select(i => Stone(random, 1f, new Rgba(0.56f + 0.04f * i, 0.55f, 0.52f - 0.03f * i)))];
-        FarStones = [.. Stones.Select(stone => Resampled(stone, Globe(6, 90f), Vector3.Zero))];
+        FarStones = NearAndFar.FarStones(Stones);
         Flowers =
         [
             FlowerPatch(random, new Rgba(0.9f, 0.16f, 0.14f)),
@@ -42,8 +42,6 @@ internal sealed class MeadowFlora
 
     public Mesh[] Flowers { get; }
 
-    private static TreeKind Kind((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
-
     /// <summary>A broadleaf tree: a bare trunk under a faceted, lumpy crown lit lighter on top (46 triangles; far 30).</summary>
     private static (Mesh Near, Mesh Far) RoundTree(Random random, Rgba shade, Rgba light)
     {
@@ -52,48 +50,30 @@ internal sealed class MeadowFlora
         crown.Vertices = lumpy;
         crown = MeshBuilder.FlatShade(ShadeByHeight(crown, shade, light));
         var farCrown = Resampled(crown, Globe(6, 50f, 95f), Vector3.Zero);
-        var placed = Scaled(1f, 0.92f, 1f) * At(0, 3.6f, 0);
-        var near = new Assembly().Add(MeshBuilder.Cylinder(0.17f, 2.3f, 5, caps: false, color: Bark)).Add(crown, placed).Build("broadleaf tree");
-        var far = new Assembly().Add(FarTrunk(0.17f, 2.3f)).Add(farCrown, placed).Build("far broadleaf tree");
-        return (near, far);
+        return new NearAndFar().Trunk(0.17f, 2.3f, Bark).Add(crown, farCrown, Scaled(1f, 0.92f, 1f) * At(0, 3.6f, 0)).Build("broadleaf tree");
     }
 
     /// <summary>A fir: three stacked cones on a short trunk (46 triangles; far 24, its cones without undersides).</summary>
     private static (Mesh Near, Mesh Far) Fir(Rgba shade, Rgba light)
     {
-        var near = new Assembly().Add(MeshBuilder.Cylinder(0.15f, 1.1f, 5, caps: false, color: Bark));
-        var far = new Assembly().Add(FarTrunk(0.15f, 1.1f));
+        var fir = new NearAndFar().Trunk(0.15f, 1.1f, Bark);
         void Tier(float radius, float height, Matrix4x4 at)
         {
             var tier = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Cone(radius, height, 6), shade, light));
             var side = FirstTriangles(MeshBuilder.Cone(radius, height, 6), 6);
-            near.Add(tier, at);
-            far.Add(Resampled(tier, side, new Vector3(0, 0.25f * height, 0)), at);
+            fir.Add(tier, Resampled(tier, side, new Vector3(0, 0.25f * height, 0)), at);
         }
         Tier(1.3f, 2.2f, At(0, 0.8f, 0));
         Tier(1.0f, 1.9f, TurnedY(30f) * At(0, 2.0f, 0));
         Tier(0.68f, 1.6f, At(0, 3.5f, 0));
-        return (near.Build("fir"), far.Build("far fir"));
+        return fir.Build("fir");
     }
 
     /// <summary>A bush of two lumps; the second colour shows on top, leaves or blossom (48 triangles; far 20).</summary>
-    private static (Mesh Near, Mesh Far) Bush(Rgba shade, Rgba top)
-    {
-        var near = new Assembly();
-        var far = new Assembly();
-        void Lump(float radius, Matrix4x4 at)
-        {
-            var lump = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(radius, 3, 6), shade, top));
-            near.Add(lump, at);
-            far.Add(Resampled(lump, Globe(5, 80f), Vector3.Zero), at);
-        }
-        Lump(0.85f, Scaled(1f, 0.72f, 1f) * At(0, 0.5f, 0));
-        Lump(0.6f, Scaled(1f, 0.8f, 1f) * At(0.55f, 0.45f, 0.3f));
-        return (near.Build("bush"), far.Build("far bush"));
-    }
-
-    /// <summary>A trunk of three sides: from afar it is a line or two of pixels under the crown.</summary>
-    private static Mesh FarTrunk(float radius, float height) => MeshBuilder.Cylinder(radius, height, 3, caps: false, color: Bark);
+    private static (Mesh Near, Mesh Far) Bush(Rgba shade, Rgba top) => new NearAndFar()
+        .Lump(0.85f, Scaled(1f, 0.72f, 1f) * At(0, 0.5f, 0), shade, top)
+        .Lump(0.6f, Scaled(1f, 0.8f, 1f) * At(0.55f, 0.45f, 0.3f), shade, top)
+        .Build("bush");
 
     /// <summary>A patch of six small blooms on short stalks of green, about a metre across.</summary>
     private static Mesh FlowerPatch(Random random, Rgba bloom)

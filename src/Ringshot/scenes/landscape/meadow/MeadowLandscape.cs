@@ -44,22 +44,20 @@ public static class MeadowLandscape
     /// </summary>
     public static IPreparedLandscape Prepare(IReadOnlyList<LevelSite> sites, int seed)
     {
-        ArgumentNullException.ThrowIfNull(sites);
-        if (sites.Count == 0) throw new ArgumentException("the meadow needs at least one level site", nameof(sites));
-        var places = LevelPlaces.Of(sites);
+        var places = LevelPlaces.Of(sites, "meadow");
         var relief = new LandscapeRelief(sites, places, seed);
-        var ponds = PlanPonds(new Random(seed + 2), places, relief, new LandscapeLayout(new ShotCorridors(sites)));
+        var layout = new LandscapeLayout(new ShotCorridors(sites));
+        var ponds = PondSites.Plan(new Random(seed + 2), places, relief, layout)
+            .Select(p => new MeadowPond(p.Centre, p.Radius, p.Level)).ToList();
         var ground = new LandscapeGround(relief, ponds, new MeadowPalette(relief, seed + 1), GroundCover.SeenPatches);
-        var plan = Scatter(sites, seed, places, ponds, ground);
+        var plan = Scatter(seed, places, ponds, layout, ground);
         return new PreparedLandscape("meadow", ground, plan, [Walls, Props, Stones, Flowers, Trees], Sky,
             set => set.Root.AddComponent(new windmill_switch { sails = [.. set.Turning] }));
     }
 
-    private static LandscapePlan Scatter(IReadOnlyList<LevelSite> sites, int seed, List<LevelSite> places, List<MeadowPond> ponds, LandscapeGround ground)
+    private static LandscapePlan Scatter(int seed, List<LevelSite> places, List<MeadowPond> ponds, LandscapeLayout layout, LandscapeGround ground)
     {
         var random = new Random(seed);
-        var layout = new LandscapeLayout(new ShotCorridors(sites));
-        foreach (var pond in ponds) layout.Take(pond.Centre, pond.Radius + 2f);
         var plan = new LandscapePlan();
         var props = new MeadowProps();
         var flora = new MeadowFlora(random);
@@ -68,7 +66,7 @@ public static class MeadowLandscape
         for (int i = 0; i < places.Count; i++)
         {
             bool stone = random.Next(2) == 0;
-            scatter.Walls(places[i], MeadowProps.WallPiece, (set, at, turn) => props.WallPieceAt(set.Scene, set.Group(Walls), at, turn, stone));
+            scatter.Walls(places[i], Walls, props.Wall(stone));
         }
         foreach (var pond in ponds)
         {
@@ -115,38 +113,5 @@ public static class MeadowLandscape
                 plan.Add(set => props.HayBale(set.Scene, set.Group(Props), spot, turn));
             }
         }
-    }
-
-    /// <summary>Ponds for every third place and a few others, beside the shooting ground, their water no higher than the land round them.</summary>
-    private static List<MeadowPond> PlanPonds(Random random, List<LevelSite> places, LandscapeRelief relief, LandscapeLayout layout)
-    {
-        var ponds = new List<MeadowPond>();
-        for (int i = 0; i < places.Count; i++)
-        {
-            if (i % 3 != 1 && random.NextDouble() > 0.3) continue;
-            float radius = 6f + 3f * (float)random.NextDouble();
-            for (int attempt = 0; attempt < 60; attempt++)
-            {
-                var at = LandscapeLayout.SpotAhead(random, places[i], 16f, 50f);
-                float level = LowestAround(relief, at, radius + 4f);
-                if (!layout.IsFree(at, radius + 6f, level)) continue;
-                layout.Take(at, radius + 2f);
-                ponds.Add(new MeadowPond(at, radius, level));
-                break;
-            }
-        }
-        return ponds;
-    }
-
-    private static float LowestAround(LandscapeRelief relief, Vector2 centre, float radius)
-    {
-        float Ground(Vector2 p) => MathF.Min(relief.Natural(p.X, p.Y), relief.Ceiling(p.X, p.Y));
-        float lowest = Ground(centre);
-        for (int i = 0; i < 12; i++)
-        {
-            float angle = MathF.Tau * i / 12;
-            lowest = MathF.Min(lowest, Ground(centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
-        }
-        return lowest;
     }
 }

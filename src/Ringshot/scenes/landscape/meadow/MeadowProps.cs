@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ringshot.Platform.Effects;
-using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
 using Ringshot.Scenery;
 using static Ringshot.Scenes.Art.ArtMeshes;
+using static Ringshot.Scenes.Landscape.PropPlacing;
 
 namespace Ringshot.Scenes.Landscape.Meadow;
 
@@ -14,9 +14,6 @@ namespace Ringshot.Scenes.Landscape.Meadow;
 /// </summary>
 internal sealed class MeadowProps
 {
-    /// <summary>A wall or fence piece is this long, this high and this thick.</summary>
-    public static readonly Vector3 WallPiece = new(4f, 1.1f, 0.7f);
-
     private static readonly Rgba Wood = new(0.5f, 0.35f, 0.22f);
     private static readonly Rgba DarkWood = new(0.3f, 0.2f, 0.13f);
     private static readonly Rgba Plaster = new(0.94f, 0.91f, 0.84f);
@@ -40,14 +37,14 @@ internal sealed class MeadowProps
     /// <summary>A windmill at the spot, facing the point; its sails (returned) turn one degree a step on a timer.</summary>
     public rotation Windmill(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
     {
-        var mill = Place(scene, parent, "windmill", windmillBody, at, facing);
+        var mill = Facing(scene, parent, windmillBody, at, facing);
         var sails = scene.CreateObject("windmill sails", mill);
         sails.LocalPosition = new Vector3(0, 8.2f, 1.75f);
         sails.AddComponent(new MeshRenderer(windmillSails, Rgba.White));
         return sails.AddComponent(new rotation { zRotation = -1f });
     }
 
-    public SceneObject Cottage(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Place(scene, parent, "cottage", cottage, at, facing);
+    public SceneObject Cottage(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Facing(scene, parent, cottage, at, facing);
 
     /// <summary>A hay bale lying on its side, turned by the given angle about the vertical.</summary>
     public SceneObject HayBale(Scene scene, SceneObject parent, Vector3 at, float turn)
@@ -66,39 +63,14 @@ internal sealed class MeadowProps
     /// <summary>A pond's water (from <see cref="PondWater"/>), level at its surface, with reeds on its far side.</summary>
     public void Pond(Scene scene, SceneObject parent, MeadowPond pond, Mesh waterMesh)
     {
-        var water = scene.CreateObject("pond", parent);
-        water.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y);
-        water.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
-        water.AddComponent(new MeshRenderer(waterMesh, Rgba.White));
+        LaidLevel(scene, parent, "pond", waterMesh, pond.Centre, pond.Level);
         var reedBed = scene.CreateObject("reeds", parent);
         reedBed.LocalPosition = new Vector3(pond.Centre.X, pond.Level, pond.Centre.Y - pond.Radius * 0.8f);
         reedBed.AddComponent(new MeshRenderer(reeds, Rgba.White));
     }
 
-    /// <summary>
-    /// One piece of a stone wall or a wooden fence, tagged "wall" with a box collider around it, its middle
-    /// at the spot and running along its own x axis turned by the angle about the vertical.
-    /// </summary>
-    public SceneObject WallPieceAt(Scene scene, SceneObject parent, Vector3 at, float turn, bool stone)
-    {
-        var piece = scene.CreateObject(stone ? "stone wall" : "fence", parent);
-        piece.Tag = GameTags.Wall;
-        piece.LocalPosition = at;
-        piece.LocalRotation = EulerAngles.ToQuaternion(0f, turn, 0f);
-        piece.AddComponent(new MeshRenderer(stone ? stoneWall : fence, Rgba.White));
-        piece.AddComponent(new BoxCollider { Size = WallPiece, Center = new Vector3(0, WallPiece.Y / 2, 0) });
-        return piece;
-    }
-
-    private static SceneObject Place(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Vector3 facing)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.LocalPosition = at;
-        float yaw = MathF.Atan2(facing.X - at.X, facing.Z - at.Z) * 180f / MathF.PI;
-        obj.LocalRotation = EulerAngles.ToQuaternion(0f, yaw, 0f);
-        obj.AddComponent(new MeshRenderer(mesh, Rgba.White));
-        return obj;
-    }
+    /// <summary>The model of a wall piece: a dry-stone wall or a post-and-rail fence.</summary>
+    public Mesh Wall(bool stone) => stone ? stoneWall : fence;
 
     /// <summary>A white tapering tower under a red cap, with a door and a window towards +z.</summary>
     private static Mesh WindmillBody()
