@@ -125,6 +125,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var clock = Stopwatch.StartNew();
         var scene = engine.ActiveScene;
         var muted = false;
+        var bannerShown = false;
         long frames = 0;
         while (true)
         {
@@ -154,6 +155,13 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 scene = engine.ActiveScene;
                 audio.ReleaseIdle();
                 log.Write($"scene {scene?.Name} at {clock.Elapsed.TotalSeconds:F2} s");
+            }
+            // Said on the log, so that whoever plays the window from outside knows when a click lands on the banner.
+            var bannerNow = engine.Ads.VisibleBanner is not null;
+            if (bannerNow != bannerShown)
+            {
+                bannerShown = bannerNow;
+                log.Write(bannerShown ? "banner ad shown" : "banner ad gone");
             }
             var quiet = engine.Paused || !snapshot.Focused;
             if (quiet != muted)

@@ -6,10 +6,11 @@ using Ringshot.Platform.Input;
 namespace Ringshot.Desktop.Host;
 
 /// <summary>
-/// Turns what raylib saw since the last frame into the engine's input snapshot: every key pressed this
-/// frame (from raylib's queue of presses, so a key let go within the frame still counts) and the keys
-/// held, the first gamepad, the left mouse button as touch 0 (every press and release, through the
-/// <see cref="MouseButtonHook"/> where it could be installed), touch-screen fingers as touches 1 and up
+/// Turns what raylib saw since the last frame into the engine's input snapshot: the keys pressed (from
+/// raylib's queue of presses, so a key let go within the frame still counts; the <see cref="KeyPressQueue"/>
+/// hands them on one key a frame, so that none is lost) and the keys held, the first gamepad, the left
+/// mouse button as touch 0 (every press and release, through the <see cref="MouseButtonHook"/> where it
+/// could be installed), touch-screen fingers as touches 1 and up
 /// (raylib's own ids plus one, so they never clash with the mouse), the pointer for hover looks, and
 /// whether the window has the focus. F11 and Alt+Enter are the host's own: they switch full screen.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class InputReader
 
     private readonly TouchTracker fingers = new();
     private readonly GamepadReader gamepad = new();
+    private readonly KeyPressQueue presses = new();
     private Vector2 lastMouse;
     private bool mouseDown;
 
@@ -92,25 +94,18 @@ public sealed class InputReader
         mouseDown = down;
     }
 
-    // Every key in raylib's queue of this frame's presses; true when there was any at all.
+    // raylib's queue of this frame's presses joins those still waiting; the frame takes its share of them.
     private bool ReadKeys(HashSet<Key> pressed, HashSet<Key> held)
     {
-        FullscreenToggled = false;
-        // Alt counts while held, or when it went down earlier in the frame: a quick Alt+Enter may be over by the frame's end.
+        // Alt counts while held, or when it went down before the key: a quick Alt+Enter may be over by the frame's end.
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var any = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var keyboard = (KeyboardKey)code;
             alt |= keyboard is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            if (KeyMap.TogglesFullscreen(keyboard, alt))
-            {
-                FullscreenToggled = true;
-                continue;
-            }
-            any = true;
-            if (KeyMap.KeyOf(keyboard) is { } key) pressed.Add(key);
+            presses.Add(keyboard, alt);
         }
+        (var any, FullscreenToggled) = presses.TakeFrame(pressed);
         foreach (var (key, keyboard) in KeyMap.Pairs)
             if (Raylib.IsKeyDown(keyboard)) held.Add(key);
         return any;

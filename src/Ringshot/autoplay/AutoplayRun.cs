@@ -45,7 +45,17 @@ public static class AutoplayRun
                 errors.WriteLine(DataFolderLock.Refusal(directory));
                 return Failure;
             }
-            return PlayRounds(options, directory, output, errors, newPlayer);
+            var prefs = PrefStore.Open(directory, errors);
+            try
+            {
+                return PlayRounds(options, prefs, output, newPlayer);
+            }
+            finally
+            {
+                // A run cut short by a fault may have a save still on its way: it lands before the folder is
+                // let go of, or removed with the rest of a temporary one.
+                prefs.WaitForSaves();
+            }
         }
         catch (AutoplayException e)
         {
@@ -58,13 +68,12 @@ public static class AutoplayRun
         }
     }
 
-    private static int PlayRounds(AutoplayOptions options, string directory, TextWriter output, TextWriter errors, Func<AutoPlayer> newPlayer)
+    private static int PlayRounds(AutoplayOptions options, PrefStore prefs, TextWriter output, Func<AutoPlayer> newPlayer)
     {
         // Start-up: the game's code compiled on half the cores while the main menu is built and prepares
         // the meadow on the others; then play.
         var startup = Stopwatch.StartNew();
         var warmup = MethodWarmup.Start(MethodWarmup.TypesOf(typeof(AutoplayRun).Assembly), Math.Max(1, Environment.ProcessorCount / 2));
-        var prefs = PrefStore.Open(directory, errors);
         var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
         host.Start(GameScenes.MainMenu);
         warmup.Wait();

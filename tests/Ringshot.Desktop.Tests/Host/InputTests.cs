@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Ringshot.Desktop.Host;
 using Ringshot.Platform.Input;
 
@@ -49,5 +50,42 @@ public class InputTests
     {
         Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.PadA).Order(), KeyMap.Pairs.Select(p => p.Key).Distinct().Order());
         Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.Keyboard).Distinct().Count());
+    }
+
+    // Presses as "Down Down Enter" ("alt+Enter" with Alt down); frames as "Down|Down Enter", a switch to full screen as "full".
+    [Theory]
+    [InlineData("Down Down Enter", "Down|Down|Enter")]
+    [InlineData("Escape Up Enter", "Escape|Up|Enter")]
+    [InlineData("LeftShift Tab Down", "Shift Tab|Down")]
+    [InlineData("Enter KpEnter", "Enter|Enter")]
+    [InlineData("F1 A", "A")]
+    [InlineData("F11 alt+Enter A", "full|full|A")]
+    public void EachFrameTakesOneKeyOfThePressesInTheOrderTheyCame(string presses, string frames)
+    {
+        var queue = new KeyPressQueue();
+        foreach (var press in presses.Split(' '))
+            queue.Add(Enum.Parse<KeyboardKey>(press.Replace("alt+", "")), press.StartsWith("alt+", StringComparison.Ordinal));
+
+        var taken = new List<string>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            var pressed = new HashSet<Key>();
+            var (_, toggled) = queue.TakeFrame(pressed);
+            if (toggled) taken.Add("full");
+            else if (pressed.Count > 0) taken.Add(string.Join(' ', pressed.OrderBy(k => k != Key.Shift)));
+        }
+
+        Assert.Equal(frames, string.Join('|', taken));
+    }
+
+    [Fact]
+    public void AKeyTheGameHasNoNameForCountsAsAKeyButNotAFullScreenSwitch()
+    {
+        var queue = new KeyPressQueue();
+        queue.Add(KeyboardKey.F1, altDown: false);
+        queue.Add(KeyboardKey.F11, altDown: false);
+
+        Assert.Equal((true, true), queue.TakeFrame([]));
+        Assert.Equal((false, false), queue.TakeFrame([]));
     }
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Ringshot.Desktop.Tests.Support;
 
 /// <summary>
-/// Starts the built <c>ringshot</c> with <c>dotnet</c>, optionally inside <c>xvfb-run</c>, and waits for it.
+/// Starts the built <c>ringshot</c> with <c>dotnet</c>, optionally on an X server of its own, and waits for it.
 /// A file size limit, when given, makes any file written past that size fail as on a full disk.
 /// </summary>
 public static class RingshotProcess
@@ -15,10 +15,8 @@ public static class RingshotProcess
         int? fileSizeLimitKb = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var xvfb = underXvfb ? new XvfbServer() : null;
         var command = new List<string>();
-        // -noreset: an X server that resets when its last client leaves rewrites its authority file while
-        // xvfb-run removes it, which now and then turns the game's own exit code into xvfb-run's 5.
-        if (underXvfb) command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset"]);
         // The write then fails with "file too large" instead of a signal; the runtime must not map its code
         // through files for the limit to leave it running.
         if (fileSizeLimitKb is int limit) command.AddRange(["sh", "-c", $"trap '' XFSZ; ulimit -f {limit}; exec \"$0\" \"$@\""]);
@@ -38,6 +36,7 @@ public static class RingshotProcess
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
+        if (xvfb is not null) start.Environment["DISPLAY"] = xvfb.Display;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -1,6 +1,6 @@
 namespace Ringshot.Desktop.Tests.Support;
 
-/// <summary>Window tests run one at a time: xvfb-run -a picks a free display number, and two starting at once can pick the same.</summary>
+/// <summary>Window tests run one at a time: each runs the game's window, and several at once would only slow each other down.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {

@@ -11,14 +11,16 @@ public sealed class DemoAndBenchWindowTests : IDisposable
 
     public void Dispose() => window.Dispose();
 
-    [WindowFact]
+    [DrivenWindowFact]
     public void TheDemoGetsFromTheMainMenuIntoPlay()
     {
-        var capture = Path.Combine(window.Folder, "demo.png");
+        using var driven = new DrivenWindow();
+        var capture = Path.Combine(driven.Folder, "demo.png");
 
-        var result = window.Run(["--demo", "--quit-after", "6", "--capture", capture]);
+        driven.Start("--demo", "--capture", capture);
+        driven.AwaitLine("banner ad shown", driven.AwaitLine("scene GeneralScene"));
 
-        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(0, driven.Close());
         var image = PngReader.Read(capture);
         // The play screen's hearts sit at the top left, where the menu shows only sky.
         int red = 0;

@@ -2,24 +2,28 @@ using Ringshot.Desktop.Tests.Support;
 
 namespace Ringshot.Desktop.Tests.Window;
 
-/// <summary>The play screen in windows of awkward shapes, as drawn: the fire button stands clear of the banner and the hearts read on their plate.</summary>
+/// <summary>
+/// The play screen in windows of awkward shapes, as drawn once the level and its banner show: the fire
+/// button stands clear of the banner and the hearts read on their plate.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ScreenFitWindowTests : IDisposable
 {
-    private readonly WindowHome window = new();
+    private readonly DrivenWindow window = new();
 
     public void Dispose() => window.Dispose();
 
-    [WindowTheory]
+    [DrivenWindowTheory]
     [InlineData(600, 900)]
     [InlineData(320, 240)]
     public void TheFireButtonStandsAboveTheBannerAndTheHeartsLabelReads(int width, int height)
     {
         var capture = Path.Combine(window.Folder, "play.png");
 
-        var result = window.Run(["--level", "3", "--size", $"{width}x{height}", "--quit-after", "3", "--capture", capture]);
+        window.Start("--level", "3", "--size", $"{width}x{height}", "--capture", capture);
+        window.AwaitLine("banner ad shown", window.AwaitLine("scene GeneralScene"));
 
-        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(0, window.Close());
         var image = PngReader.Read(capture);
         float scale = MathF.Max(0.25f, MathF.Min(width / 1920f, height / 1080f));
         float bannerTop = height * 980f / 1080f;

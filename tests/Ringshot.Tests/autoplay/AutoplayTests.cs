@@ -191,6 +191,25 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void ARunCutShortByAFaultHasItsLastSaveOnDiskWhenItReturns()
+    {
+        var data = Directory.CreateTempSubdirectory("ringshot-autoplay-test-").FullName;
+        try
+        {
+            var (exit, _, _) = PlayWithErrors(new AutoplayOptions(1, 2, data), () => new AutoPlayer([new EndlessFlight()]));
+
+            // Opening level 1 remembered it; that save is written in full before the folder is let go of.
+            Assert.Equal(AutoplayRun.Failure, exit);
+            Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Where(name => name != DataFolderLock.FileName));
+            Assert.Equal(1, PrefStore.Open(data, TextWriter.Null).Get(PrefKeys.Level));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ADataFolderAnotherGameHoldsIsRefused()
     {
         var data = Directory.CreateTempSubdirectory("ringshot-autoplay-test-").FullName;
