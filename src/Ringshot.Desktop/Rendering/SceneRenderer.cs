@@ -55,8 +55,9 @@ public sealed class SceneRenderer : IDisposable
 
         var environment = scene.Environment;
         var camera = environment.DrawWorld && FindCamera(scene) is { } component ? ViewCamera.Of(component, (float)width / height) : null;
+        if (camera is not null) world.Gather(scene, camera, Stats);
         // A scene that carries its own sky (a dome drawn without light or fog) covers the whole view itself.
-        if (camera is not null && HasOwnSky(scene)) Raylib.ClearBackground(RenderMath.ToColor(environment.SkyHorizon with { A = 1f }));
+        if (camera is not null && world.HasOwnSky) Raylib.ClearBackground(RenderMath.ToColor(environment.SkyHorizon with { A = 1f }));
         else SkyPainter.Draw(environment, camera, width, height);
         if (camera is not null)
         {
@@ -79,17 +80,6 @@ public sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         pictures.Dispose();
         world.Dispose();
-    }
-
-    private static bool HasOwnSky(Scene scene)
-    {
-        var renderers = scene.ComponentsOf<MeshRenderer>();
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.Visible && r.Enabled && ShadingOf.Renderer(r) == Shading.Sky && r.Owner.ActiveInHierarchy) return true;
-        }
-        return false;
     }
 
     /// <summary>The first enabled camera on an active object, in scene order.</summary>

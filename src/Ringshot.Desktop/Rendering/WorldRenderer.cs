@@ -30,6 +30,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly Dictionary<(EngineMesh Mesh, Rgba Color, Shading Shading), MeshGroup> groups = [];
     private readonly List<MeshGroup> opaque = [];
     private readonly List<Placed> transparent = [];
+    private readonly List<(EngineMesh, Rgba, Shading)> unused = [];
+    private static readonly Comparison<MeshGroup> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
+    private static readonly Comparison<Placed> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private bool disposed;
 
@@ -38,11 +41,35 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>False when the lit shaders did not compile: meshes then draw unlit with raylib's own shader, one at a time.</summary>
     public bool IsLit { get; }
 
-    /// <summary>Draws the world; a 3D pass with the camera must be active (see <see cref="WorldPass"/>).</summary>
+    /// <summary>True when the last <see cref="Gather"/> found a sky dome of the scene's own, which covers the whole view.</summary>
+    public bool HasOwnSky { get; private set; }
+
+    /// <summary>
+    /// Sorts out what the camera sees this frame, before anything is drawn.
+    /// </summary>
+    public void Gather(Scene scene, ViewCamera camera, RenderStats stats)
+    {
+        foreach (var group in groups.Values) group.Clear();
+        transparent.Clear();
+        HasOwnSky = false;
+        var renderers = scene.ComponentsOf<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++) Consider(renderers[i], scene.Environment, camera, stats);
+        // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
+        unused.Clear();
+        foreach (var (key, group) in groups)
+            if (group.Count == 0) unused.Add(key);
+        foreach (var key in unused) groups.Remove(key);
+        opaque.Clear();
+        opaque.AddRange(groups.Values);
+        foreach (var group in opaque) group.SortNearestFirst();
+        opaque.Sort(NearestFirst);
+        transparent.Sort(FarthestFirst);
+    }
+
+    /// <summary>Draws what <see cref="Gather"/> found, then the scene's trails and particles; a 3D pass with the camera must be active (see <see cref="WorldPass"/>).</summary>
     public void Draw(Scene scene, ViewCamera camera, MeshCache meshes, double sceneTime, RenderStats stats)
     {
         foreach (var material in materials) material.SetEnvironment(scene.Environment, camera.Position);
-        Gather(scene, camera, stats);
         DrawOpaque(meshes, stats);
         DrawTransparent(meshes, stats);
         RibbonPainter.Draw(scene, camera, sceneTime, stats);
@@ -57,44 +84,29 @@ public sealed class WorldRenderer : IDisposable
         particles.Dispose();
     }
 
-    private void Gather(Scene scene, ViewCamera camera, RenderStats stats)
+    private void Consider(MeshRenderer renderer, SceneEnvironment environment, ViewCamera camera, RenderStats stats)
     {
-        foreach (var group in groups.Values) group.Clear();
-        transparent.Clear();
-        foreach (var renderer in scene.ComponentsOf<MeshRenderer>())
+        if (renderer.Mesh is not { } mesh || !renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy) return;
+        var shading = ShadingOf.Renderer(renderer);
+        if (shading == Shading.Sky) HasOwnSky = true;
+        var world = renderer.Owner.WorldMatrix;
+        var centre = world.Translation;
+        var radius = mesh.BoundingRadius * RenderMath.MaxScale(world);
+        var distance = Vector3.Distance(centre, camera.Position);
+        if (!camera.Frustum.Intersects(centre, radius) || FogReach.Hides(environment, shading, distance, radius)
+            || DetailLevel.MeshAt(renderer, distance) is not { } drawn)
         {
-            if (renderer.Mesh is not { } mesh || !renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy) continue;
-            var world = renderer.Owner.WorldMatrix;
-            var centre = world.Translation;
-            var radius = mesh.BoundingRadius * RenderMath.MaxScale(world);
-            var distance = Vector3.Distance(centre, camera.Position);
-            var shading = ShadingOf.Renderer(renderer);
-            if (!camera.Frustum.Intersects(centre, radius) || FogReach.Hides(scene.Environment, shading, distance, radius))
-            {
-                stats.AddCulled();
-                continue;
-            }
-            if (DetailLevel.MeshAt(renderer, distance) is not { } drawn)
-            {
-                stats.AddCulled();
-                continue;
-            }
-            if (renderer.IsTransparent)
-            {
-                transparent.Add(new Placed(drawn, renderer.Color, shading, world, distance));
-                continue;
-            }
-            var key = (drawn, renderer.Color, shading);
-            if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(drawn, renderer.Color, shading);
-            meshGroup.Add(world, distance);
+            stats.AddCulled();
+            return;
         }
-        // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
-        foreach (var key in groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) groups.Remove(key);
-        opaque.Clear();
-        opaque.AddRange(groups.Values);
-        foreach (var group in opaque) group.SortNearestFirst();
-        opaque.Sort((a, b) => a.Nearest.CompareTo(b.Nearest));
-        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        if (renderer.IsTransparent)
+        {
+            transparent.Add(new Placed(drawn, renderer.Color, shading, world, distance));
+            return;
+        }
+        var key = (drawn, renderer.Color, shading);
+        if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(drawn, renderer.Color, shading);
+        meshGroup.Add(world, distance);
     }
 
     private void DrawOpaque(MeshCache meshes, RenderStats stats)

@@ -16,6 +16,8 @@ public sealed class Scene
     private List<Component>? updating;
     private LiveUpdateList? liveUpdating;
     private readonly Dictionary<Type, object> typedCache = [];
+    // The first object of each name in creation order: Find is asked every frame by some callers.
+    private readonly Dictionary<string, SceneObject> firstByName = [];
 
     public Scene(string name)
     {
@@ -50,14 +52,26 @@ public sealed class Scene
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         if (parent is not null && parent.Scene != this) throw new ArgumentException("the parent lives in another scene", nameof(parent));
-        var obj = new SceneObject(this, name, parent);
+        var obj = new SceneObject(this, name, parent, objects.Count);
         objects.Add(obj);
+        firstByName.TryAdd(name, obj);
         if (parent is null) roots.Add(obj);
         InvalidateOrder();
         return obj;
     }
 
-    public SceneObject? Find(string name) => objects.FirstOrDefault(o => o.Name == name);
+    /// <summary>The first object created with the name (or renamed to it), or null.</summary>
+    public SceneObject? Find(string name) => firstByName.GetValueOrDefault(name);
+
+    internal void Renamed(SceneObject obj, string oldName)
+    {
+        if (firstByName.TryGetValue(oldName, out var first) && first == obj)
+        {
+            firstByName.Remove(oldName);
+            if (objects.Find(o => o.Name == oldName) is { } next) firstByName[oldName] = next;
+        }
+        if (!firstByName.TryGetValue(obj.Name, out var current) || current.Serial > obj.Serial) firstByName[obj.Name] = obj;
+    }
 
     /// <summary>Active objects that carry the tag, in scene order.</summary>
     public SceneObject[] FindWithTag(string tag) => objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToArray();

@@ -16,6 +16,7 @@ public sealed class SceneObject
     private Vector3 localScale = Vector3.One;
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private string name;
 
     // The world transform, worked out when first asked for after a change here or above.
     private bool matrixDirty = true;
@@ -23,17 +24,31 @@ public sealed class SceneObject
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
 
-    internal SceneObject(Scene scene, string name, SceneObject? parent)
+    internal SceneObject(Scene scene, string name, SceneObject? parent, int serial)
     {
         Scene = scene;
-        Name = name;
+        this.name = name;
+        Serial = serial;
         Parent = parent;
         parent?.children.Add(this);
         activeInHierarchy = parent?.activeInHierarchy ?? true;
     }
 
     public Scene Scene { get; }
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name == value) return;
+            var old = name;
+            name = value;
+            Scene.Renamed(this, old);
+        }
+    }
+
+    /// <summary>Its place in the scene's order of creation.</summary>
+    internal int Serial { get; }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public SceneObject? Parent { get; }

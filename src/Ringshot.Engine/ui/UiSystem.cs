@@ -178,8 +178,11 @@ public sealed class UiSystem
     private Button? TopButtonAt(Scene scene, Vector2 canvasPoint, ModalPanel? modal)
     {
         Button? top = null;
-        foreach (var obj in scene.HierarchyOrder())
+        // Only objects with a rect can be hit; they come in hierarchy order, topmost last.
+        var widgets = scene.ComponentList<RectTransform>();
+        for (int i = 0; i < widgets.Count; i++)
         {
+            var obj = widgets[i].Owner;
             if (!obj.ActiveInHierarchy) continue;
             var button = obj.GetComponent<Button>();
             bool isButton = button is { Enabled: true, Interactable: true };

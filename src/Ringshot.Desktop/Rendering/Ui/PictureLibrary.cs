@@ -94,6 +94,7 @@ public sealed class PictureLibrary(Action<string> report) : IDisposable
         float rise = framing.Elevation * MathF.PI / 180f;
         var eye = portrait.Centre + portrait.Distance * new Vector3(MathF.Sin(turn) * MathF.Cos(rise), MathF.Sin(rise), MathF.Cos(turn) * MathF.Cos(rise));
         var camera = new ViewCamera(eye, Quaternion.CreateFromYawPitchRoll(turn, -rise, 0f), framing.FieldOfView, 0.05f, portrait.Distance * 4, 1f);
+        world.Gather(portrait.Scene, camera, stats);
         Raylib.BeginTextureMode(portrait.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         WorldPass.Begin(camera);

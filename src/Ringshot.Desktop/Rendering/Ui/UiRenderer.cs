@@ -22,9 +22,12 @@ public sealed class UiRenderer(ShapePainter shapes, TextPainter texts)
         var scale = ui.Scale;
         var modal = ui.TopModal(scene)?.Owner;
         var focused = ui.FocusedButton?.Owner;
-        foreach (var obj in scene.HierarchyOrder())
+        // Rects come in scene order, which is hierarchy order: walking them alone skips the scenery.
+        var widgets = scene.ComponentsOf<RectTransform>();
+        for (int i = 0; i < widgets.Count; i++)
         {
-            if (obj.GetComponent<RectTransform>() is null || !obj.ActiveInHierarchy) continue;
+            var obj = widgets[i].Owner;
+            if (!obj.ActiveInHierarchy) continue;
             var canvasRect = ui.RectOf(obj);
             var rect = new Rectangle(canvasRect.X * scale, canvasRect.Y * scale, canvasRect.Width * scale, canvasRect.Height * scale);
             if (ReferenceEquals(obj, modal)) beneathModal(rect);
