@@ -11,7 +11,8 @@ namespace Ringshot.Scenery;
 /// point and follows a shot), a share of the trees each frame so that no frame pays for all of them.
 /// Trees stay where they were planted (their sway only turns them) and nothing else switches their sway,
 /// so where each stands and whether it sways are kept here side by side: a look touches a tree only to
-/// switch it. Like the sway itself it is cosmetic: in a run that nobody watches (headless) the engine runs neither.
+/// switch it. Like the sway itself it is cosmetic: in a run that nobody watches (headless) the engine runs neither,
+/// and it looks for the trees at its first frame call, not at its start, so that an unwatched load skips that too.
 /// </summary>
 public sealed class SwayCulling : CosmeticComponent
 {
@@ -25,21 +26,30 @@ public sealed class SwayCulling : CosmeticComponent
     private Vector3[] spots = [];
     private bool[] swaying = [];
     private int next;
+    private bool gathered;
 
-    protected override void Start()
+    protected override void Update()
+    {
+        if (!gathered)
+        {
+            // Gathered at the first frame call, which only a watched run makes: a headless level load never pays
+            // for walking thousands of trees. The landscape's root comes before its trees in scene order, so a
+            // tree out of view is stilled before it takes its first step.
+            Gather();
+            Look(trees.Count);
+            return;
+        }
+        float share = trees.Count * Math.Clamp(DeltaTime / Interval, 0f, 1f);
+        Look((int)MathF.Ceiling(share));
+    }
+
+    private void Gather()
     {
         foreach (var sway in Scene.ComponentsOf<anim_trees>())
             if (sway.Owner.Tag == GameTags.Tree) trees.Add(sway);
         spots = trees.Select(t => t.Owner.Position).ToArray();
         swaying = trees.Select(t => t.Enabled).ToArray();
-        // Before the first frame too, so that a tree out of view never takes a step.
-        Look(trees.Count);
-    }
-
-    protected override void Update()
-    {
-        float share = trees.Count * Math.Clamp(DeltaTime / Interval, 0f, 1f);
-        Look((int)MathF.Ceiling(share));
+        gathered = true;
     }
 
     private void Look(int count)

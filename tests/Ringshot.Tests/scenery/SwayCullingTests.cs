@@ -25,6 +25,8 @@ public class SwayCullingTests
         var host = SceneryStage.Start(scene =>
         {
             scene.CreateObject("camera").AddComponent<Camera>();
+            // As a landscape is built: the culling on its root, ahead of its trees in scene order.
+            scene.CreateObject("meadow").AddComponent<SwayCulling>();
             foreach (var (name, at, _) in Trees)
             {
                 var tree = scene.CreateObject(name);
@@ -32,7 +34,6 @@ public class SwayCullingTests
                 tree.Position = at;
                 tree.AddComponent<anim_trees>();
             }
-            scene.CreateObject("meadow").AddComponent<SwayCulling>();
         }, watched: watched);
         var start = Trees.Select(t => host.Scene.Find(t.Name)!.Rotation).ToArray();
         host.Step(30);
@@ -49,6 +50,7 @@ public class SwayCullingTests
         var host = SceneryStage.Start(scene =>
         {
             scene.CreateObject("camera").AddComponent<Camera>();
+            scene.CreateObject("meadow").AddComponent<SwayCulling>();
             for (int i = 0; i < 60; i++)
             {
                 var tree = scene.CreateObject(i % 2 == 0 ? "ahead" : "behind");
@@ -56,7 +58,6 @@ public class SwayCullingTests
                 tree.Position = new Vector3(i - 30f, 0f, i % 2 == 0 ? -40f : 40f);
                 tree.AddComponent<anim_trees>();
             }
-            scene.CreateObject("meadow").AddComponent<SwayCulling>();
         }, watched: true);
         host.Step(5);
         host.Scene.Find("camera")!.Rotation = EulerAngles.ToQuaternion(0f, 180f, 0f);
