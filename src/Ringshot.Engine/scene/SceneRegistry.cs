@@ -50,7 +50,25 @@ public sealed class SceneRegistry
     {
         var scene = entries[buildIndex].Builder(progress);
         scene.BuildIndex = buildIndex;
+        PrimeEngineLists(scene);
         progress.Report(1f);
         return scene;
+    }
+
+    /// <summary>
+    /// Works out, while the scene is still being built (off the game thread, for a scene loaded in the
+    /// background), the lists that the engine's own loops walk: the order of every component and the
+    /// components of each kind the frame step looks for. Otherwise the frame that starts the scene walks its
+    /// thousands of objects for them. A scene that changes later makes them again, as it always did.
+    /// </summary>
+    private static void PrimeEngineLists(Scene scene)
+    {
+        scene.OrderedComponents();
+        scene.ComponentList<Rigidbody>();
+        scene.ComponentList<Collider>();
+        scene.ComponentList<ModalPanel>();
+        scene.ComponentList<Button>();
+        scene.ComponentList<Image>();
+        scene.ComponentList<RectTransform>();
     }
 }

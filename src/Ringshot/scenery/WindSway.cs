@@ -48,6 +48,13 @@ public sealed class WindSway : CosmeticComponent
         plants.Add((lean, sway, 0.11f * at.X + 0.07f * at.Z, flexibility));
     }
 
+    /// <summary>Every plant of a landscape at once, with room made for them all in one go: a forest has thousands.</summary>
+    public void AddAll(IReadOnlyCollection<(SceneObject Lean, float Flexibility)> leaning)
+    {
+        plants.EnsureCapacity(plants.Count + leaning.Count);
+        foreach (var (lean, flexibility) in leaning) Add(lean, flexibility);
+    }
+
     /// <summary>The most the plant whose mesh hangs on this child leans, in degrees, in the strongest wind; 0 for anything the wind does not bend.</summary>
     public float MostLeanOf(SceneObject lean)
     {

@@ -27,12 +27,13 @@ public static class CannonModels
     private static readonly Lazy<CannonDesigns.Design>[] Designs =
         [.. Enumerable.Range(0, Count).Select(i => new Lazy<CannonDesigns.Design>(() => CannonDesigns.Make(i)))];
 
-    public static SceneObject Build(Scene scene, int index, SceneObject? parent = null)
+    /// <summary>Builds the cannon under the parent, named as the design is unless a name is given.</summary>
+    public static SceneObject Build(Scene scene, int index, SceneObject? parent = null, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         if (index is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(index), index, $"there are {Count} cannons, 0 to {Count - 1}");
         var design = Designs[index].Value;
-        var root = scene.CreateObject(Names[index], parent);
+        var root = scene.CreateObject(name ?? Names[index], parent);
 
         var carriage = scene.CreateObject("carriage", root);
         carriage.AddComponent(new MeshRenderer(design.Carriage, Rgba.White));

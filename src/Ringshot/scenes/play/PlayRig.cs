@@ -41,12 +41,8 @@ public static class PlayRig
     public static void Build(Scene scene, LevelManager manager, World world)
     {
         // All four stand hidden until the chosen one is shown: a choice outside 0-3 shows none.
-        var antiqs = Enumerable.Range(0, CannonModels.Count).Select(i => CannonModels.Build(scene, i)).ToArray();
-        for (int i = 0; i < antiqs.Length; i++)
-        {
-            antiqs[i].Name = "antiq_" + i;
-            antiqs[i].SetActive(false);
-        }
+        var antiqs = Enumerable.Range(0, CannonModels.Count).Select(i => CannonModels.Build(scene, i, name: "antiq_" + i)).ToArray();
+        foreach (var antiq in antiqs) antiq.SetActive(false);
 
         var aim = scene.CreateObject("cannon_ball_transparent");
         aim.AddComponent(new MeshRenderer(AimBall, Aim) { Unlit = true });

@@ -47,6 +47,11 @@ internal sealed class ShotCorridors
         private readonly float tan = MathF.Tan(halfAngle * MathF.PI / 180f);
         private readonly Vector2 edge = Vector2.Normalize(new Vector2(1f, MathF.Tan(halfAngle * MathF.PI / 180f)));
 
+        public float Depth => depth;
+
+        /// <summary>How far the wedge reaches to either side at its far end.</summary>
+        public float HalfWidth => depth * tan;
+
         /// <summary>Whether a round footprint this far ahead of the camera and this far to its side reaches into the wedge.</summary>
         public bool Meets(float ahead, float aside, float radius)
         {
@@ -70,6 +75,21 @@ internal sealed class ShotCorridors
             z + radius >= ViewFar && z - radius <= ViewNear && x + radius >= ViewLeft && x - radius <= ViewRight;
 
         public bool InCone(Cone cone, float x, float z, float radius) => cone.Meets(CameraZ - z, x - CameraX, radius);
+
+        /// <summary>
+        /// Whether a footprint comes within a unit of the box round everything this level keeps clear (its
+        /// corridor, the view in front of its camera, the landmark wedge, which holds the narrower one): one far
+        /// from it can be in none of them.
+        /// </summary>
+        public bool Reaches(float x, float z, float radius)
+        {
+            float reach = radius + 1f;
+            float wedge = LandmarkCone.HalfWidth;
+            return x + reach >= MathF.Min(MathF.Min(RingLeft, LaunchLeft), MathF.Min(ViewLeft, CameraX - wedge)) &&
+                x - reach <= MathF.Max(MathF.Max(RingRight, LaunchRight), MathF.Max(ViewRight, CameraX + wedge)) &&
+                z + reach >= MathF.Min(MathF.Min(Far, ViewFar), CameraZ - LandmarkCone.Depth) &&
+                z - reach <= MathF.Max(MathF.Max(Near, ViewNear), CameraZ);
+        }
     }
 
     public ShotCorridors(IReadOnlyList<LevelSite> sites)
@@ -98,6 +118,7 @@ internal sealed class ShotCorridors
     {
         foreach (var c in corridors)
         {
+            if (!c.Reaches(x, z, radius)) continue;
             if (c.Holds(x, z, radius)) return true;
             if (top <= c.ViewTop) continue;
             if (c.InView(x, z, radius) || c.InCone(ClearCone, x, z, radius)) return true;

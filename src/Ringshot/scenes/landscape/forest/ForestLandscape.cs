@@ -112,7 +112,7 @@ public static class ForestLandscape
         return new PreparedLandscape("forest", ground, plan, [Fences, Props, Stones, Undergrowth, Trees], Sky, set =>
         {
             var wind = set.Root.AddComponent(new WindSway());
-            foreach (var (lean, flexibility) in set.Leaning) wind.Add(lean, flexibility);
+            wind.AddAll(set.Leaning);
             set.Root.AddComponent(new DriftingLeaves { Meshes = leaves });
         })
         { SwayReach = SwayWithin };
