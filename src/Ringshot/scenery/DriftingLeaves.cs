@@ -46,11 +46,12 @@ public sealed class DriftingLeaves : CosmeticComponent
             var spin = new Vector3(Random.Range(-2f, 2f), Random.Range(-3f, 3f), Random.Range(-2f, 2f));
             draws[i] = (at, turn, spin, Random.Range(0f, MathF.Tau));
         }
-        manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
     }
 
     protected override void Update()
     {
+        // Looked up at the first frame somebody sees, not at the start: a forest's thousands of components are not walked for an unwatched run.
+        manager ??= Scene.ComponentsOf<LevelManager>().FirstOrDefault();
         camera ??= Scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Owner.ActiveInHierarchy)?.Owner;
         if (camera is null || Meshes.Length == 0) return;
         var eye = camera.Position;

@@ -3,8 +3,11 @@ using Ringshot.Platform.Scenes;
 
 namespace Ringshot.Scenery;
 
-/// <summary>Keeps the sky dome (or the far mountains) centred on the camera, so the sky stays the same however far the camera goes.</summary>
-public sealed class SkyAnchor : Component
+/// <summary>
+/// Keeps the sky dome (or the far mountains) centred on the camera, so the sky stays the same however far the
+/// camera goes. Only the eye could tell: in a run that nobody watches the sky stays where it was built.
+/// </summary>
+public sealed class SkyAnchor : CosmeticComponent
 {
     protected override void Update()
     {

@@ -29,6 +29,10 @@ public sealed class WindSway : CosmeticComponent
 
     private readonly List<(SceneObject Lean, anim_trees Sway, float Phase, float Flexibility)> plants = [];
 
+    /// <summary>The plants as the landscape gave them, looked at only once the wind first has to bend them.</summary>
+    private IReadOnlyList<(SceneObject Lean, float Flexibility)> given = [];
+    private bool resolved;
+
     /// <summary>The plants whose sway runs, as their sways say when they start and stop: only these are bent each frame.</summary>
     private readonly List<int> live = [];
 
@@ -38,45 +42,33 @@ public sealed class WindSway : CosmeticComponent
     private LevelManager? manager;
     private float time;
 
-    /// <summary>A plant to bend: the child its mesh hangs on, and how far it bends compared with a tree (grass more, up to <see cref="MostFlexibility"/>).</summary>
-    public void Add(SceneObject lean, float flexibility)
+    /// <summary>
+    /// The plants to bend: for each, the child its mesh hangs on (below its swaying object) and how far it bends
+    /// compared with a tree (grass more, up to <see cref="MostFlexibility"/>). A forest has thousands, and a run
+    /// that nobody watches never bends one, so they are only taken in when the wind or a question needs them.
+    /// </summary>
+    public void AddAll(IReadOnlyList<(SceneObject Lean, float Flexibility)> leaning)
     {
-        flexibility = Math.Clamp(flexibility, 0f, MostFlexibility);
-        var sway = lean.Parent?.GetComponent<anim_trees>() ?? throw new ArgumentException("a leaning plant hangs on a swaying object", nameof(lean));
-        // A phase from the spot, so that gusts roll across the forest instead of bending it all at once.
-        var at = lean.Parent.LocalPosition;
-        plants.Add((lean, sway, 0.11f * at.X + 0.07f * at.Z, flexibility));
-    }
-
-    /// <summary>Every plant of a landscape at once, with room made for them all in one go: a forest has thousands.</summary>
-    public void AddAll(IReadOnlyCollection<(SceneObject Lean, float Flexibility)> leaning)
-    {
-        plants.EnsureCapacity(plants.Count + leaning.Count);
-        foreach (var (lean, flexibility) in leaning) Add(lean, flexibility);
+        if (resolved) throw new InvalidOperationException("the plants are given before the wind first blows");
+        given = leaning;
     }
 
     /// <summary>The most the plant whose mesh hangs on this child leans, in degrees, in the strongest wind; 0 for anything the wind does not bend.</summary>
     public float MostLeanOf(SceneObject lean)
     {
+        Resolve();
         foreach (var plant in plants)
             if (plant.Lean == lean) return MostLean * plant.Flexibility;
         return 0f;
     }
 
-    protected override void Start()
-    {
-        manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
-        liveAt = new int[plants.Count];
-        Array.Fill(liveAt, -1);
-        for (int i = 0; i < plants.Count; i++)
-        {
-            int plant = i;
-            plants[i].Sway.Switched = on => Switch(plant, on);
-        }
-    }
-
     protected override void Update()
     {
+        if (!resolved)
+        {
+            Resolve();
+            manager = Scene.ComponentsOf<LevelManager>().FirstOrDefault();
+        }
         time += DeltaTime;
         float wind = Math.Clamp(manager?.wind_effect_x ?? 0f, -StrongestWind, StrongestWind);
         if (wind == 0f || plants.Count == 0) return;
@@ -87,6 +79,32 @@ public sealed class WindSway : CosmeticComponent
             leaning = true;
         }
         foreach (int i in live) Bend(i, wind);
+    }
+
+    /// <summary>Takes in the plants given: each one's sway, its phase, and whether it sways now; from here on each sway says when it starts and stops.</summary>
+    private void Resolve()
+    {
+        if (resolved) return;
+        resolved = true;
+        plants.EnsureCapacity(given.Count);
+        foreach (var (lean, flexibility) in given)
+        {
+            var sway = lean.Parent?.GetComponent<anim_trees>() ?? throw new InvalidOperationException($"the leaning plant \"{lean.Name}\" hangs on no swaying object");
+            // A phase from the spot, so that gusts roll across the forest instead of bending it all at once.
+            var at = lean.Parent.LocalPosition;
+            plants.Add((lean, sway, 0.11f * at.X + 0.07f * at.Z, Math.Clamp(flexibility, 0f, MostFlexibility)));
+        }
+        given = [];
+        liveAt = new int[plants.Count];
+        Array.Fill(liveAt, -1);
+        for (int i = 0; i < plants.Count; i++)
+        {
+            int plant = i;
+            var sway = plants[i].Sway;
+            sway.Switched = on => Switch(plant, on);
+            // Before the scene starts, its start switches on every sway that runs.
+            if (Scene.IsStarted && sway.Enabled && sway.Owner.ActiveInHierarchy) Switch(plant, true);
+        }
     }
 
     /// <summary>A plant's sway started or stopped; the order of the live plants is nobody's business, so the last takes a leaver's place.</summary>

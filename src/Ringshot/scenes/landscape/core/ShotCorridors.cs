@@ -39,6 +39,7 @@ internal sealed class ShotCorridors
 
     private readonly IReadOnlyList<LevelSite> sites;
     private readonly Corridor[] corridors;
+    private readonly Room[] rooms;
 
     /// <summary>A wedge on the ground from the camera along its line of sight (-z): this many degrees either side, this far ahead.</summary>
     private readonly struct Cone(float halfAngle, float depth)
@@ -76,19 +77,25 @@ internal sealed class ShotCorridors
 
         public bool InCone(Cone cone, float x, float z, float radius) => cone.Meets(CameraZ - z, x - CameraX, radius);
 
-        /// <summary>
-        /// Whether a footprint comes within a unit of the box round everything this level keeps clear (its
-        /// corridor, the view in front of its camera, the landmark wedge, which holds the narrower one): one far
-        /// from it can be in none of them.
-        /// </summary>
+        /// <summary>The box round everything the level keeps clear: its corridor, the view in front of its camera and the landmark wedge, which holds the narrower one.</summary>
+        public Room Room()
+        {
+            float wedge = LandmarkCone.HalfWidth;
+            return new Room(
+                MathF.Min(MathF.Min(RingLeft, LaunchLeft), MathF.Min(ViewLeft, CameraX - wedge)),
+                MathF.Max(MathF.Max(RingRight, LaunchRight), MathF.Max(ViewRight, CameraX + wedge)),
+                MathF.Min(MathF.Min(Far, ViewFar), CameraZ - LandmarkCone.Depth),
+                MathF.Max(MathF.Max(Near, ViewNear), CameraZ));
+        }
+    }
+
+    /// <summary>A level's room on the ground; a footprint that comes no nearer to it than a unit can be in none of its spaces.</summary>
+    private readonly record struct Room(float MinX, float MaxX, float MinZ, float MaxZ)
+    {
         public bool Reaches(float x, float z, float radius)
         {
             float reach = radius + 1f;
-            float wedge = LandmarkCone.HalfWidth;
-            return x + reach >= MathF.Min(MathF.Min(RingLeft, LaunchLeft), MathF.Min(ViewLeft, CameraX - wedge)) &&
-                x - reach <= MathF.Max(MathF.Max(RingRight, LaunchRight), MathF.Max(ViewRight, CameraX + wedge)) &&
-                z + reach >= MathF.Min(MathF.Min(Far, ViewFar), CameraZ - LandmarkCone.Depth) &&
-                z - reach <= MathF.Max(MathF.Max(Near, ViewNear), CameraZ);
+            return x + reach >= MinX && x - reach <= MaxX && z + reach >= MinZ && z - reach <= MaxZ;
         }
     }
 
@@ -108,6 +115,7 @@ internal sealed class ShotCorridors
                 camera.X - CameraViewHalfWidth, camera.X + CameraViewHalfWidth,
                 camera.Z, camera.Z - CameraViewDepth, s.Launch.Y, camera.X, camera.Z);
         }).ToArray();
+        rooms = corridors.Select(c => c.Room()).ToArray();
     }
 
     /// <summary>
@@ -116,9 +124,10 @@ internal sealed class ShotCorridors
     /// </summary>
     public bool Blocks(float x, float z, float radius, float top)
     {
-        foreach (var c in corridors)
+        for (int i = 0; i < corridors.Length; i++)
         {
-            if (!c.Reaches(x, z, radius)) continue;
+            if (!rooms[i].Reaches(x, z, radius)) continue;
+            ref readonly var c = ref corridors[i];
             if (c.Holds(x, z, radius)) return true;
             if (top <= c.ViewTop) continue;
             if (c.InView(x, z, radius) || c.InCone(ClearCone, x, z, radius)) return true;

@@ -15,11 +15,14 @@ internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, 
     /// <summary>One of the kinds, each as often as its weight says.</summary>
     public static TreeKind Pick(IReadOnlyList<TreeKind> kinds, Random random)
     {
-        int roll = random.Next(kinds.Sum(t => t.Weight));
-        foreach (var kind in kinds)
+        // Asked for every tree a world tries to plant: plain loops, no enumerators.
+        int total = 0;
+        for (int i = 0; i < kinds.Count; i++) total += kinds[i].Weight;
+        int roll = random.Next(total);
+        for (int i = 0; i < kinds.Count; i++)
         {
-            if (roll < kind.Weight) return kind;
-            roll -= kind.Weight;
+            if (roll < kinds[i].Weight) return kinds[i];
+            roll -= kinds[i].Weight;
         }
         return kinds[^1];
     }
