@@ -47,8 +47,9 @@ internal sealed class UiFocus(UiSystem ui)
         if (snapshot.Pressed.Count > 0) usingKeys = true;
         Settle(scene, modal);
         if (scope.Count > 0) UseKeys(input, modal);
-        // A press may have opened or closed a panel: the focus goes there in the same frame.
-        Settle(scene, ui.TopModal(scene));
+        // A press may have opened or closed a panel: the focus goes there in the same frame. Without a key
+        // nothing has been pressed since the scope was gathered, and most frames have none.
+        if (snapshot.Pressed.Count > 0) Settle(scene, ui.TopModal(scene));
         if (scope.Count == 0) return;
         focused ??= ReadingOrder().FirstOrDefault();
         if (Visible && focused is not null) focused.Focused = true;
