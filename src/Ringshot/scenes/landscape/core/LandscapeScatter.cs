@@ -16,12 +16,6 @@ internal sealed class LandscapeScatter
     private const float WallBeside = 15.5f;
     private const float WallBehind = 28f;
 
-    /// <summary>
-    /// Trees this far from the camera and farther are drawn with their far meshes: a crown is then some
-    /// fifteen pixels across and a quarter veiled by fog, too small to show which facets it has.
-    /// </summary>
-    public const float TreeFarFrom = 110f;
-
     /// <summary>A stone is drawn with its far mesh from this many units away per unit of its size: it is then some six pixels across.</summary>
     private const float StoneFarFromPerSize = 150f;
 
@@ -128,14 +122,14 @@ internal sealed class LandscapeScatter
         }
     }
 
-    /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from <see cref="TreeFarFrom"/>.</summary>
-    public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size)
+    /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>.</summary>
+    public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
     {
         var tree = scene.CreateObject(GameTags.Tree, parent);
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = TreeFarFrom });
+        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom });
         tree.AddComponent<anim_trees>();
         return tree;
     }
