@@ -33,7 +33,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly CullingCells cells = new();
     private readonly List<MeshRenderer> candidates = [];
     private readonly List<(EngineMesh, Rgba, Shading)> unused = [];
-    private static readonly Comparison<MeshGroup> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
+    // The sky goes last: the depth test then spares every pixel the land already covers.
+    private static readonly Comparison<MeshGroup> NearestFirstSkyLast = (a, b) =>
+        (a.Shading == Shading.Sky).CompareTo(b.Shading == Shading.Sky) is var sky and not 0 ? sky : a.Nearest.CompareTo(b.Nearest);
     private static readonly Comparison<Placed> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private bool disposed;
@@ -64,7 +66,7 @@ public sealed class WorldRenderer : IDisposable
         opaque.Clear();
         opaque.AddRange(groups.Values);
         foreach (var group in opaque) group.SortNearestFirst();
-        opaque.Sort(NearestFirst);
+        opaque.Sort(NearestFirstSkyLast);
         transparent.Sort(FarthestFirst);
     }
 

@@ -18,6 +18,9 @@ internal sealed record LandscapeSky(Rgba Horizon, Rgba Zenith, float FogStart, f
     /// </summary>
     public float TreeFarFrom => FogStart + (FogEnd - FogStart) / 4;
 
+    /// <summary>Trees farther than this from the camera are left out; 0 draws them as far as the fog lets anything show.</summary>
+    public float TreesWithin { get; init; }
+
     /// <summary>Puts the sky dome into the scene and sets the scene's sky, fog and light.</summary>
     public void ApplyTo(Scene scene)
     {
