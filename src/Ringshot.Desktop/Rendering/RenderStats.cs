@@ -26,7 +26,7 @@ public sealed class RenderStats
         Triangles += triangles;
     }
 
-    public void AddCulled() => Culled++;
+    public void AddCulled(int count = 1) => Culled += count;
 
     public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {Culled} culled";
 }

@@ -30,8 +30,12 @@ public sealed class WorldRenderer : IDisposable
     private readonly Dictionary<(EngineMesh Mesh, Rgba Color, Shading Shading), MeshGroup> groups = [];
     private readonly List<MeshGroup> opaque = [];
     private readonly List<Placed> transparent = [];
+    private readonly CullingCells cells = new();
+    private readonly List<MeshRenderer> candidates = [];
     private readonly List<(EngineMesh, Rgba, Shading)> unused = [];
-    private static readonly Comparison<MeshGroup> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
+    // The sky goes last: the depth test then spares every pixel the land already covers.
+    private static readonly Comparison<MeshGroup> NearestFirstSkyLast = (a, b) =>
+        (a.Shading == Shading.Sky).CompareTo(b.Shading == Shading.Sky) is var sky and not 0 ? sky : a.Nearest.CompareTo(b.Nearest);
     private static readonly Comparison<Placed> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private bool disposed;
@@ -52,8 +56,8 @@ public sealed class WorldRenderer : IDisposable
         foreach (var group in groups.Values) group.Clear();
         transparent.Clear();
         HasOwnSky = false;
-        var renderers = scene.ComponentsOf<MeshRenderer>();
-        for (int i = 0; i < renderers.Count; i++) Consider(renderers[i], scene.Environment, camera, stats);
+        stats.AddCulled(cells.Collect(scene, camera, candidates));
+        foreach (var renderer in candidates) Consider(renderer, scene.Environment, camera, stats);
         // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
         unused.Clear();
         foreach (var (key, group) in groups)
@@ -62,7 +66,7 @@ public sealed class WorldRenderer : IDisposable
         opaque.Clear();
         opaque.AddRange(groups.Values);
         foreach (var group in opaque) group.SortNearestFirst();
-        opaque.Sort(NearestFirst);
+        opaque.Sort(NearestFirstSkyLast);
         transparent.Sort(FarthestFirst);
     }
 

@@ -27,6 +27,9 @@ public abstract class Component
 
     public Scene Scene => Owner.Scene;
 
+    /// <summary>The owner, or null before the component is added to an object.</summary>
+    internal SceneObject? AttachedOwner => owner;
+
     public bool Enabled
     {
         get => enabled;

@@ -44,6 +44,15 @@ public sealed class Scene
 
     internal Physics.PhysicsWorld Physics { get; } = new();
 
+    /// <summary>
+    /// Advances whenever a <see cref="SceneObject.Stationary"/> object is moved or resized after all, an
+    /// object becomes or stops being stationary, or a stationary renderer's mesh changes: what was kept of
+    /// stationary things is out of date once this has changed.
+    /// </summary>
+    public int StationaryVersion { get; private set; }
+
+    internal void StationaryChanged() => StationaryVersion++;
+
     /// <summary>Every object, in the order they were created (parents before their children).</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 

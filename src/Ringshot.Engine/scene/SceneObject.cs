@@ -17,6 +17,7 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private bool activeInHierarchy;
     private string name;
+    private bool stationary;
 
     // The world transform, worked out when first asked for after a change here or above.
     private bool matrixDirty = true;
@@ -73,32 +74,49 @@ public sealed class SceneObject
         foreach (var child in children) child.SpreadActiveness();
     }
 
+    /// <summary>
+    /// Stays where it was put: from now on the object is neither moved nor resized, though it may still turn
+    /// about its own origin, as a swaying tree does, which keeps it within the same sphere about that origin.
+    /// Renderers may then keep where it is instead of looking every frame. Moving one anyway is allowed: it
+    /// advances <see cref="Scene.StationaryVersion"/>, and whoever keeps places looks again.
+    /// </summary>
+    public bool Stationary
+    {
+        get => stationary;
+        set
+        {
+            if (stationary == value) return;
+            stationary = value;
+            Scene.StationaryChanged();
+        }
+    }
+
     /// <summary>Changes whenever the world transform may have changed; lets others cache what they derive from it.</summary>
     public int TransformStamp { get; private set; }
 
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkMoved(); }
+        set { localPosition = value; MarkMoved(placeChanged: true); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); localEulerHint = null; MarkMoved(); }
+        set { localRotation = Quaternion.Normalize(value); localEulerHint = null; MarkMoved(placeChanged: false); }
     }
 
     /// <summary>Local orientation as Euler angles in degrees; the angles last written are read back as written.</summary>
     public Vector3 LocalEulerAngles
     {
         get => localEulerHint ?? EulerAngles.FromQuaternion(localRotation);
-        set { localRotation = EulerAngles.ToQuaternion(value); localEulerHint = value; MarkMoved(); }
+        set { localRotation = EulerAngles.ToQuaternion(value); localEulerHint = value; MarkMoved(placeChanged: false); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkMoved(); }
+        set { localScale = value; MarkMoved(placeChanged: true); }
     }
 
     /// <summary>World position.</summary>
@@ -149,13 +167,17 @@ public sealed class SceneObject
     /// <summary>Scale of the object in the world, assuming no shear (enough for the game's hierarchies).</summary>
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
 
-    /// <summary>This object and everything below it must work out their world transform again.</summary>
-    private void MarkMoved()
+    /// <summary>
+    /// This object and everything below it must work out their world transform again. A turn moves nothing
+    /// but the children that stand away from the object's origin.
+    /// </summary>
+    private void MarkMoved(bool placeChanged)
     {
         TransformStamp++;
         matrixDirty = true;
         rotationDirty = true;
-        foreach (var child in children) child.MarkMoved();
+        if (stationary && placeChanged) Scene.StationaryChanged();
+        foreach (var child in children) child.MarkMoved(placeChanged || child.localPosition != Vector3.Zero);
     }
 
     public T AddComponent<T>(T component) where T : Component

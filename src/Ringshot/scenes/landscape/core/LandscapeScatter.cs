@@ -16,14 +16,11 @@ internal sealed class LandscapeScatter
     private const float WallBeside = 15.5f;
     private const float WallBehind = 28f;
 
-    /// <summary>
-    /// Trees this far from the camera and farther are drawn with their far meshes: a crown is then some
-    /// fifteen pixels across and a quarter veiled by fog, too small to show which facets it has.
-    /// </summary>
-    public const float TreeFarFrom = 110f;
-
     /// <summary>A stone is drawn with its far mesh from this many units away per unit of its size: it is then some six pixels across.</summary>
     private const float StoneFarFromPerSize = 150f;
+
+    /// <summary>A stone is left out from this many units away per unit of its size: it would be a pixel or two across.</summary>
+    private const float StoneWithinPerSize = 400f;
 
     private readonly LandscapePlan plan;
     private readonly Random random;
@@ -50,9 +47,10 @@ internal sealed class LandscapeScatter
     /// <summary>
     /// A wall or fence of pieces of the model (see <see cref="PropPlacing.WallPieceAt"/>) in the named group down
     /// each side of the shooting ground, well clear of the rings' span and the launch point, and one across
-    /// behind it beyond any shot's reach; pieces that would stand in some level's way are left out.
+    /// behind it beyond any shot's reach; pieces that would stand in some level's way are left out. A far
+    /// model, when given, stands in for the model in the distance.
     /// </summary>
-    public void Walls(LevelSite place, string group, Mesh model)
+    public void Walls(LevelSite place, string group, Mesh model, Mesh? farModel = null)
     {
         var piece = PropPlacing.WallPiece;
         float left = MathF.Min(place.RingMinX - 5f, place.Launch.X - WallBeside);
@@ -60,9 +58,9 @@ internal sealed class LandscapeScatter
         float near = place.Launch.Z + 1f, back = place.Target.Z - WallBehind;
         foreach (float x in (ReadOnlySpan<float>)[left, right])
             for (float z = near - piece.X / 2; z > back; z -= piece.X)
-                WallPiece(new Vector2(x, z), 90f, group, model);
+                WallPiece(new Vector2(x, z), 90f, group, model, farModel);
         for (float x = left + piece.X / 2; x < right; x += piece.X)
-            WallPiece(new Vector2(x, back), 0f, group, model);
+            WallPiece(new Vector2(x, back), 0f, group, model, farModel);
     }
 
     /// <summary>Stones of the given kinds (each with its far mesh at the same index), from beside the cannon to far ahead.</summary>
@@ -82,7 +80,7 @@ internal sealed class LandscapeScatter
                 stone.LocalPosition = position;
                 stone.LocalRotation = turn;
                 stone.LocalScale = new Vector3(size);
-                stone.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = StoneFarFromPerSize * size });
+                stone.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = StoneFarFromPerSize * size, DrawnWithin = StoneWithinPerSize * size });
             });
         }
     }
@@ -128,14 +126,14 @@ internal sealed class LandscapeScatter
         }
     }
 
-    /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from <see cref="TreeFarFrom"/>.</summary>
-    public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size)
+    /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>.</summary>
+    public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
     {
         var tree = scene.CreateObject(GameTags.Tree, parent);
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = TreeFarFrom });
+        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
         tree.AddComponent<anim_trees>();
         return tree;
     }
@@ -156,7 +154,7 @@ internal sealed class LandscapeScatter
     /// <summary>The spot on the drawn ground, raised by the offset (a negative one sinks it in).</summary>
     public Vector3 OnGround(Vector2 at, float offset) => new(at.X, ground.HeightAt(at.X, at.Y) + offset, at.Y);
 
-    private void WallPiece(Vector2 centre, float turn, string group, Mesh model)
+    private void WallPiece(Vector2 centre, float turn, string group, Mesh model, Mesh? farModel)
     {
         var piece = PropPlacing.WallPiece;
         float halfLength = piece.X / 2 + 0.1f;
@@ -168,7 +166,7 @@ internal sealed class LandscapeScatter
         if (!layout.IsFreeForWall(centre, halfX, halfZ)) return;
         layout.Take(centre, halfLength);
         var at = new Vector3(centre.X, low - 0.05f, centre.Y);
-        plan.Add(set => PropPlacing.WallPieceAt(set.Scene, set.Group(group), model, at, turn));
+        plan.Add(set => PropPlacing.WallPieceAt(set.Scene, set.Group(group), model, at, turn, farModel));
     }
 
     private float HeightAt(Vector2 at) => ground.HeightAt(at.X, at.Y);

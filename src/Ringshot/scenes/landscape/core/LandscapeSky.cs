@@ -11,6 +11,16 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 internal sealed record LandscapeSky(Rgba Horizon, Rgba Zenith, float FogStart, float FogEnd, Vector3 LightDirection, Rgba LightColor, Rgba Ambient)
 {
+    /// <summary>
+    /// Trees this far from the camera and farther are drawn with their far meshes: where the fog has veiled a
+    /// quarter of their colour (110 units out in the meadow, where a crown is some fifteen pixels across),
+    /// too small and too veiled to show which facets it has. A world whose fog comes nearer switches sooner.
+    /// </summary>
+    public float TreeFarFrom => FogStart + (FogEnd - FogStart) / 4;
+
+    /// <summary>Trees farther than this from the camera are left out; 0 draws them as far as the fog lets anything show.</summary>
+    public float TreesWithin { get; init; }
+
     /// <summary>Puts the sky dome into the scene and sets the scene's sky, fog and light.</summary>
     public void ApplyTo(Scene scene)
     {

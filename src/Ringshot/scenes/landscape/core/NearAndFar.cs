@@ -38,12 +38,24 @@ internal sealed class NearAndFar
     /// A tier of a conifer (or the snow on one): a cone of six sides, four far, shaded from its foot to its tip.
     /// Only a lowest tier needs an underside: nobody looks up into a tree from below.
     /// </summary>
-    public NearAndFar Tier(float radius, float height, Matrix4x4 at, Rgba foot, Rgba tip, bool underside = false)
+    public NearAndFar Tier(float radius, float height, Matrix4x4 at, Rgba foot, Rgba tip, bool underside = false, Rgba? farTip = null)
     {
         var cone = MeshBuilder.Cone(radius, height, 6);
-        return Add(MeshBuilder.FlatShade(ShadeByHeight(underside ? cone : FirstTriangles(cone, 6), foot, tip)),
-            MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 4), 4), foot, tip)), at);
+        return Add(MeshBuilder.FlatShade(ShadeByHeight(underside ? cone : FirstTriangles(cone, 6), foot, tip)), FarTier(radius, height, foot, farTip ?? tip), at);
     }
+
+    /// <summary>
+    /// Something lying on a tier, such as a cap of snow, that only the near mesh has: far, the tier itself
+    /// takes its colour towards the tip (see <see cref="Tier"/>'s far tip).
+    /// </summary>
+    public NearAndFar Cap(float radius, float height, Matrix4x4 at, Rgba foot, Rgba tip)
+    {
+        near.Add(MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 6), 6), foot, tip)), at);
+        return this;
+    }
+
+    private static Mesh FarTier(float radius, float height, Rgba foot, Rgba tip) =>
+        MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 4), 4), foot, tip));
 
     /// <summary>A round lump of a bush, shaded from below to the colour on its top; far, a coarser outline.</summary>
     public NearAndFar Lump(float radius, Matrix4x4 at, Rgba shade, Rgba top)

@@ -18,10 +18,21 @@ internal sealed class PreparedLandscape(string name, LandscapeGround ground, Lan
     {
         var root = scene.CreateObject(name);
         root.AddComponent(new SwayCulling { Reach = SwayReach });
-        ground.BuildPatches(scene, scene.CreateObject("ground patches", root));
+        var patches = scene.CreateObject("ground patches", root);
+        ground.BuildPatches(scene, patches);
         var set = new LandscapeSet(scene, root, groups);
         plan.MakeIn(set);
+        StandStill(patches);
+        foreach (var group in groups) StandStill(set.Group(group));
         finish?.Invoke(set);
         sky.ApplyTo(scene);
+    }
+
+    // The ground and everything planned on it stay where they are made: trees sway and bend only by
+    // turning about their roots. Saying so lets the renderer keep them in cells instead of culling each.
+    private static void StandStill(SceneObject obj)
+    {
+        obj.Stationary = true;
+        foreach (var child in obj.Children) StandStill(child);
     }
 }

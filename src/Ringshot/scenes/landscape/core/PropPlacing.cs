@@ -42,13 +42,23 @@ internal static class PropPlacing
         return sheet;
     }
 
+    /// <summary>Wall pieces this far from the camera and farther are drawn with their far models: a fence's picket is then a pixel or two wide.</summary>
+    public const float WallFarFrom = 60f;
+
     /// <summary>
     /// One piece of wall or fence (a model along its own x axis, as long as <see cref="WallPiece"/>), its middle
-    /// at the spot, turned by the angle about the vertical, tagged "wall" with a box collider around it.
+    /// at the spot, turned by the angle about the vertical, tagged "wall" with a box collider around it; the far
+    /// model, if any, is drawn from <see cref="WallFarFrom"/> on.
     /// </summary>
-    public static SceneObject WallPieceAt(Scene scene, SceneObject parent, Mesh model, Vector3 at, float turn)
+    public static SceneObject WallPieceAt(Scene scene, SceneObject parent, Mesh model, Vector3 at, float turn, Mesh? farModel = null)
     {
         var piece = Turned(scene, parent, model, at, turn);
+        if (farModel is not null)
+        {
+            var renderer = piece.GetComponent<MeshRenderer>()!;
+            renderer.FarMesh = farModel;
+            renderer.FarFrom = WallFarFrom;
+        }
         piece.Tag = GameTags.Wall;
         piece.AddComponent(new BoxCollider { Size = WallPiece, Center = new Vector3(0, WallPiece.Y / 2, 0) });
         return piece;

@@ -124,7 +124,7 @@ public static class ForestLandscape
         var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = LandscapeScatter.TreeFarFrom });
+        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom });
     }
 
     /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends (the bigger, the less), drawn within the distance given (0: at any).</summary>
@@ -136,7 +136,7 @@ public static class ForestLandscape
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = LandscapeScatter.TreeFarFrom, DrawnWithin = drawnWithin });
+        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin });
         set.Leaning.Add((lean, flexibility));
     }
 

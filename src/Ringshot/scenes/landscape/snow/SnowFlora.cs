@@ -48,7 +48,7 @@ internal sealed class SnowFlora
 
     /// <summary>
     /// A conifer under snow: a trunk, tiers of six-sided cones (radius, height, base height) darker below, and
-    /// on each tier's upper part a cap of snow, blue-shadowed at its rim; far, four-sided tiers and caps.
+    /// on each tier's upper part a cap of snow, blue-shadowed at its rim; far, four-sided tiers white at their tips.
     /// Only the lowest tier has an underside: nobody looks up into a tree from below.
     /// </summary>
     private static (Mesh Near, Mesh Far) LadenConifer(string name, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
@@ -59,14 +59,15 @@ internal sealed class SnowFlora
         {
             var (radius, height, baseHeight) = tiers[i];
             var bottom = Rgba.Lerp(shade, light, 0.5f * baseHeight / top);
-            tree.Tier(radius, height, TurnedY(30f * i) * At(0, baseHeight, 0), bottom, light, underside: i == 0);
+            // Far, the tier whitens towards its tip in place of the cap: half the triangles for the distance.
+            tree.Tier(radius, height, TurnedY(30f * i) * At(0, baseHeight, 0), bottom, light, underside: i == 0, farTip: SnowCap);
             // The cap sits on the tier's upper part, a little proud of it, so the green shows below it.
-            tree.Tier(0.68f * radius, 0.62f * height, TurnedY(30f * i) * At(0, baseHeight + 0.42f * height, 0), SnowShade, SnowCap);
+            tree.Cap(0.68f * radius, 0.62f * height, TurnedY(30f * i) * At(0, baseHeight + 0.42f * height, 0), SnowShade, SnowCap);
         }
         return tree.Build(name);
     }
 
-    /// <summary>A birch in winter: a white trunk with dark marks and bare branches reaching up and out (far: fewer branches).</summary>
+    /// <summary>A birch in winter: a white trunk with dark marks and bare branches reaching up and out (far: two branches).</summary>
     private static (Mesh Near, Mesh Far) BareBirch(Random random)
     {
         var trunk = MeshBuilder.Cylinder(0.15f, 5.2f, 5, caps: false);
@@ -80,7 +81,7 @@ internal sealed class SnowFlora
             var from = new Vector3(0, height, 0);
             var to = from + new Vector3(MathF.Cos(angle) * (1.5f - 0.15f * b), 1.1f + 0.1f * b, MathF.Sin(angle) * (1.5f - 0.15f * b));
             near.Add(Beam(from, to, 0.09f, 0.09f, twig));
-            if (b % 2 == 0) far.Add(Beam(from, to, 0.1f, 0.1f, twig));
+            if (b % 4 == 0) far.Add(Beam(from, to, 0.1f, 0.1f, twig));
         }
         return (near.Build("bare birch"), far.Build("far bare birch"));
     }

@@ -37,7 +37,12 @@ public static class SnowLandscape
         FogEnd: 250f,
         LightDirection: Vector3.Normalize(new Vector3(-0.45f, -0.7f, -0.5f)),
         LightColor: new Rgba(0.74f, 0.78f, 0.82f),
-        Ambient: new Rgba(0.4f, 0.45f, 0.54f));
+        Ambient: new Rgba(0.4f, 0.45f, 0.54f))
+    {
+        // The sites lie close together, so every view looks out over the woods of many others: past two
+        // thirds of the fog their trees are faint specks that cost as much to draw as near ones.
+        TreesWithin = 185f,
+    };
 
     /// <summary>
     /// The lie of the land and where everything stands on it, worked out once for the world's sites and seed
@@ -60,7 +65,8 @@ public static class SnowLandscape
         foreach (var place in places)
         {
             bool stone = random.Next(3) == 0;
-            scatter.Walls(place, Walls, props.Wall(stone));
+            var (wall, far) = props.Wall(stone);
+            scatter.Walls(place, Walls, wall, far);
         }
         foreach (var pond in ponds)
         {
@@ -75,7 +81,7 @@ public static class SnowLandscape
             scatter.Cover(place, GrassPerPlace, grass);
         }
         foreach (var place in places)
-            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set.Scene, set.Group(Trees), kind, at, size));
+            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set.Scene, set.Group(Trees), kind, at, size, Sky));
         return new PreparedLandscape("snow", ground, plan, [Walls, Props, Stones, Grass, Trees], Sky, set =>
         {
             SnowPeaks.Build(set.Scene, set.Root, Horizon, seed + 3);

@@ -40,7 +40,8 @@ internal sealed class SnowProps
 
     private readonly Mesh cabin = Cabin();
     private readonly Mesh windows = Windows();
-    private readonly Mesh fence = SnowFence();
+    private readonly Mesh fence = SnowFence(far: false);
+    private readonly Mesh farFence = SnowFence(far: true);
     private readonly Mesh stoneWall = SnowedStoneWall();
     private readonly Mesh snowman = Snowman();
 
@@ -69,8 +70,8 @@ internal sealed class SnowProps
 
     public static void Pond(Scene scene, SceneObject parent, FrozenPond pond, Mesh ice) => LaidLevel(scene, parent, "frozen pond", ice, pond.Centre, pond.Level);
 
-    /// <summary>The model of a wall piece: a snowed-over stone wall or a snow fence.</summary>
-    public Mesh Wall(bool stone) => stone ? stoneWall : fence;
+    /// <summary>The model of a wall piece, a snowed-over stone wall or a snow fence, and its far model if it has one.</summary>
+    public (Mesh Near, Mesh? Far) Wall(bool stone) => stone ? (stoneWall, null) : (fence, farFence);
 
     /// <summary>
     /// A red board cabin with white corners, a steep roof under a thick blanket of snow that hangs over its
@@ -111,8 +112,11 @@ internal sealed class SnowProps
         .Add(MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.06f), Lamplight), At(0, WallHeight + 0.8f, CabinDepth / 2 + 0.03f))
         .Build("cabin windows");
 
-    /// <summary>A fence piece along x: pointed pickets on two rails, snow lying along the top rail and on the posts, the posts sunk below 0.</summary>
-    private static Mesh SnowFence()
+    /// <summary>
+    /// A fence piece along x: pointed pickets on two rails, snow lying along the top rail and on the posts, the
+    /// posts sunk below 0. Far, half the pickets and no lower rail: a picket is then a pixel or two wide.
+    /// </summary>
+    private static Mesh SnowFence(bool far)
     {
         var assembly = new Assembly();
         var post = MeshBuilder.Box(new Vector3(0.16f, WallPiece.Y + 0.8f, 0.16f), DarkWood);
@@ -124,9 +128,12 @@ internal sealed class SnowProps
             assembly.Add(post, At(x, (WallPiece.Y - 0.8f) / 2, 0));
             assembly.Add(MeshBuilder.Box(new Vector3(0.22f, 0.12f, 0.22f), Snow), At(x, WallPiece.Y + 0.02f, 0));
         }
-        assembly.Add(rail, At(0, 0.35f, 0.1f)).Add(rail, At(0, 0.85f, 0.1f)).Add(lying, At(0, 0.96f, 0.1f));
-        for (int i = 0; i < 8; i++) assembly.Add(picket, At(-1.75f + 0.5f * i, (WallPiece.Y + 0.2f) / 2 - 0.15f, 0.16f));
-        return assembly.Build("snow fence");
+        if (!far) assembly.Add(rail, At(0, 0.35f, 0.1f));
+        assembly.Add(rail, At(0, 0.85f, 0.1f)).Add(lying, At(0, 0.96f, 0.1f));
+        int pickets = far ? 4 : 8;
+        float spacing = WallPiece.X / pickets;
+        for (int i = 0; i < pickets; i++) assembly.Add(picket, At((i + 0.5f) * spacing - WallPiece.X / 2, (WallPiece.Y + 0.2f) / 2 - 0.15f, 0.16f));
+        return assembly.Build(far ? "far snow fence" : "snow fence");
     }
 
     /// <summary>A dry-stone wall piece along x under a rounded ridge of snow, sunk into the ground below 0.</summary>
