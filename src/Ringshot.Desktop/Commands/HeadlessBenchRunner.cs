@@ -20,8 +20,8 @@ public static class HeadlessBenchRunner
         double? peak = PeakMemory.Read() / (1024.0 * 1024.0);
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(command.Json
-            ? string.Create(inv, $"{{\"mode\":\"headless\",\"level\":{level},\"frames\":{result.Frames.Count},\"logic_median_ms\":{result.Frames.Median:F4},\"logic_p99_ms\":{result.Frames.P99:F4},\"load_ms\":{result.LoadMilliseconds:F1},\"peak_rss_mb\":{peak ?? 0:F1}}}")
-            : string.Create(inv, $"headless level {level}: logic {result.Frames}; scene load {result.LoadMilliseconds:F1} ms; peak memory {peak ?? 0:F0} MB"));
+            ? string.Create(inv, $"{{\"mode\":\"headless\",\"level\":{level},\"frames\":{result.Frames.Count},\"logic_median_ms\":{result.Frames.Median:F4},\"logic_p99_ms\":{result.Frames.P99:F4},\"load_ms\":{result.LoadMilliseconds:F1},\"first_load_ms\":{result.FirstLoadMilliseconds:F1},\"peak_rss_mb\":{peak ?? 0:F1}}}")
+            : string.Create(inv, $"headless level {level}: logic {result.Frames}; scene load {result.LoadMilliseconds:F1} ms (the first, which works out the world's landscape, {result.FirstLoadMilliseconds:F1} ms); peak memory {peak ?? 0:F0} MB"));
         return 0;
     }
 }

@@ -17,7 +17,12 @@ namespace Ringshot.Autoplay;
 /// </summary>
 public static class LogicBenchmark
 {
-    public sealed record Result(int Level, FrameTimes Frames, double LoadMilliseconds);
+    /// <summary>
+    /// The frame times, and two loads: the first copy of the level's scene in a fresh game, which works out its
+    /// world's landscape as well (the menus and the previous level do that ahead of play, once per world),
+    /// and the copy then played, loaded as a level opens once its world is prepared.
+    /// </summary>
+    public sealed record Result(int Level, FrameTimes Frames, double LoadMilliseconds, double FirstLoadMilliseconds);
 
     public static Result Run(int level, int frames, int seed = 1)
     {
@@ -26,8 +31,12 @@ public static class LogicBenchmark
         MethodWarmup.Start(MethodWarmup.TypesOf(typeof(LogicBenchmark).Assembly), Environment.ProcessorCount).Wait();
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
-        var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = seed });
+        var registry = GameScenes.CreateRegistry();
         var load = Stopwatch.StartNew();
+        registry.Build(registry.IndexOf(world.SceneName), new SceneBuild());
+        double firstLoadMs = load.Elapsed.TotalMilliseconds;
+        var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = prefs, Seed = seed });
+        load.Restart();
         host.Start(world.SceneName);
         double loadMs = load.Elapsed.TotalMilliseconds;
 
@@ -42,7 +51,7 @@ public static class LogicBenchmark
             host.Step();
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
-        return new Result(level, times, loadMs);
+        return new Result(level, times, loadMs, firstLoadMs);
     }
 
     /// <summary>The level of any world whose launch point has the most drawn things within sight: the heaviest view.</summary>
