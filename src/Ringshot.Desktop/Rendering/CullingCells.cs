@@ -8,7 +8,8 @@ namespace Ringshot.Desktop.Rendering;
 /// A scene's mesh renderers sorted for culling. Those on stationary objects (see
 /// <see cref="SceneObject.Stationary"/>) lie in square cells of the ground plane, each with a sphere round
 /// everything it holds, so that a cell the camera cannot see, or one wholly in total fog, is passed over in
-/// one test instead of one per tree. Everything else (what moves, what is larger than a cell, the sky) is
+/// one test instead of one per tree; in a cell in view, each renderer's kept sphere is tested before the
+/// renderer itself is looked at. Everything else (what moves, what is larger than a cell, the sky) is
 /// looked at one by one. The cells are sorted again whenever the scene's renderers or its stationary
 /// things change.
 /// </summary>
@@ -27,8 +28,8 @@ public sealed class CullingCells
     public int Sorts { get; private set; }
 
     /// <summary>
-    /// Puts into <paramref name="candidates"/> every renderer that may be in view: those of the cells in view
-    /// and all loose ones. Returns how many renderers were passed over with their cells.
+    /// Puts into <paramref name="candidates"/> every renderer that may be in view: all loose ones, and those of
+    /// the cells in view whose kept spheres are in view too. Returns how many renderers were passed over.
     /// </summary>
     public int Collect(Scene scene, ViewCamera camera, List<MeshRenderer> candidates)
     {
@@ -38,13 +39,22 @@ public sealed class CullingCells
         int passedOver = 0;
         foreach (var cell in cells)
         {
-            var distance = Vector3.Distance(cell.Centre, camera.Position);
-            if (camera.Frustum.Intersects(cell.Centre, cell.Radius) && !FogReach.Hides(scene.Environment, Shading.Lit, distance, cell.Radius))
-                candidates.AddRange(cell.Renderers);
-            else passedOver += cell.Renderers.Count;
+            if (InView(scene.Environment, camera, cell.Centre, cell.Radius))
+            {
+                // The kept spheres sit side by side: testing them spares a look at each renderer out of view.
+                for (int i = 0; i < cell.Renderers.Length; i++)
+                {
+                    if (InView(scene.Environment, camera, cell.Centres[i], cell.Radii[i])) candidates.Add(cell.Renderers[i]);
+                    else passedOver++;
+                }
+            }
+            else passedOver += cell.Renderers.Length;
         }
         return passedOver;
     }
+
+    private static bool InView(SceneEnvironment environment, ViewCamera camera, Vector3 centre, float radius) =>
+        camera.Frustum.Intersects(centre, radius) && !FogReach.Hides(environment, Shading.Lit, Vector3.Distance(centre, camera.Position), radius);
 
     /// <summary>The sphere a renderer's meshes keep within wherever its object turns about its origin; null without a mesh.</summary>
     public static (Vector3 Centre, float Radius)? BoundsOf(MeshRenderer renderer)
@@ -80,8 +90,15 @@ public sealed class CullingCells
         foreach (var members in byCell.Values) cells.Add(Cell.Round(members));
     }
 
-    private sealed record Cell(Vector3 Centre, float Radius, List<MeshRenderer> Renderers)
+    /// <summary>A cell's renderers with the sphere each keeps within, and a sphere round them all.</summary>
+    private sealed class Cell(Vector3 centre, float radius, MeshRenderer[] renderers, Vector3[] centres, float[] radii)
     {
+        public Vector3 Centre { get; } = centre;
+        public float Radius { get; } = radius;
+        public MeshRenderer[] Renderers { get; } = renderers;
+        public Vector3[] Centres { get; } = centres;
+        public float[] Radii { get; } = radii;
+
         public static Cell Round(List<(MeshRenderer Renderer, Vector3 Centre, float Radius)> members)
         {
             var min = new Vector3(float.MaxValue);
@@ -93,7 +110,7 @@ public sealed class CullingCells
             }
             var middle = (min + max) / 2;
             var reach = members.Max(m => Vector3.Distance(middle, m.Centre) + m.Radius);
-            return new Cell(middle, reach, members.ConvertAll(m => m.Renderer));
+            return new Cell(middle, reach, [.. members.Select(m => m.Renderer)], [.. members.Select(m => m.Centre)], [.. members.Select(m => m.Radius)]);
         }
     }
 }

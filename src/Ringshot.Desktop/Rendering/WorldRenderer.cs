@@ -124,7 +124,7 @@ public sealed class WorldRenderer : IDisposable
             var parts = meshes.Get(group.Mesh);
             if (parts.Count == 0) continue;
             if (group.Count > 1 && IsLit) DrawInstanced(group, parts, stats);
-            else foreach (var world in group.Worlds) DrawSingle(world, group.Color, group.Shading, parts, stats);
+            else for (int i = 0; i < group.Count; i++) DrawSingle(group.Worlds[i], group.Color, group.Shading, parts, stats);
             if (stats.Triangles - flushedAt < FlushTriangles) continue;
             GpuFlush.Now();
             flushedAt = stats.Triangles;
@@ -144,8 +144,10 @@ public sealed class WorldRenderer : IDisposable
     private void DrawSingle(Matrix4x4 world, Rgba color, Shading shading, IReadOnlyList<GpuMesh> parts, RenderStats stats)
     {
         var transform = MatrixConvert.ToRaylib(world);
-        foreach (var part in parts)
+        // Indexed loops: a foreach over the list's interface would box an enumerator every draw.
+        for (int p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             var material = MaterialFor(part, instanced: false);
             material.Prepare(color, shading);
             Raylib.DrawMesh(part.Mesh, material.Material, transform);
@@ -158,8 +160,9 @@ public sealed class WorldRenderer : IDisposable
         var count = group.Count;
         if (instanceBuffer.Length < count) instanceBuffer = new Matrix4x4[Math.Max(count, instanceBuffer.Length * 2)];
         for (var i = 0; i < count; i++) instanceBuffer[i] = MatrixConvert.ToRaylib(group.Worlds[i]);
-        foreach (var part in parts)
+        for (int p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             var material = MaterialFor(part, instanced: true);
             material.Prepare(group.Color, group.Shading);
             Raylib.DrawMeshInstanced(part.Mesh, material.Material, instanceBuffer, count);

@@ -11,8 +11,8 @@ namespace Ringshot.LevelPlay;
 public sealed class WindGauge : Component
 {
     public const float ShortestArrow = 36f;
-    public const float LongestArrow = 120f;
-    private const float ArrowPerKmh = 12f;
+    public const float LongestArrow = 96f;
+    private const float ArrowPerKmh = 8.5f;
 
     public LevelManager? GM;
     public SceneObject? gauge;

@@ -25,6 +25,21 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void TheStrongestWindsArrowEndsShortOfItsLabel()
+    {
+        var play = PlayHarness.Load(3);
+        (play.GM.wind_active, play.GM.wind_effect_x) = (true, -7.25f);
+        play.GM.language();
+        play.Step();
+
+        var ui = play.Host.Engine.Ui;
+        var arrow = ui.RectOf(play.Host.Get<Image>("wind_arrow").Owner);
+        var label = ui.RectOf(play.Host.Get<Text>("txt_wind_effect").Owner);
+        Assert.Equal(WindGauge.LongestArrow, arrow.Width, 3);
+        Assert.True(arrow.X + arrow.Width < label.X, $"the arrow ends at {arrow.X + arrow.Width}, the label begins at {label.X}");
+    }
+
+    [Fact]
     public void AStrongerWindDrawsALongerArrowWithinItsLimits()
     {
         Assert.True(WindGauge.ArrowLength(1f) < WindGauge.ArrowLength(3f));

@@ -31,8 +31,10 @@ public sealed class UiRenderer(ShapePainter shapes, TextPainter texts)
             var canvasRect = ui.RectOf(obj);
             var rect = new Rectangle(canvasRect.X * scale, canvasRect.Y * scale, canvasRect.Width * scale, canvasRect.Height * scale);
             if (ReferenceEquals(obj, modal)) beneathModal(rect);
-            foreach (var component in obj.Components)
+            var components = obj.Components;
+            for (int c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 if (!component.Enabled) continue;
                 switch (component)
                 {

@@ -70,14 +70,20 @@ public static class PlayHud
         return marks;
     }
 
+    private const float WindGaugeWidth = 330f;
+    private const float WindArrowInset = 22f;
+    private const float WindLabelInset = 16f;
+
     /// <summary>The wind under the level label: an arrow the way the shot bends and the strength; only on wind levels.</summary>
     private static void BuildWind(Scene scene, SceneObject hud, LevelManager manager)
     {
-        var gauge = Widgets.Picture(scene, "wind_gauge", hud, Widgets.TopRight, new Vector2(-186, 142), new Vector2(330, 76), UiPalette.Plate, ImageShape.RoundedRectangle);
+        var gauge = Widgets.Picture(scene, "wind_gauge", hud, Widgets.TopRight, new Vector2(-186, 142), new Vector2(WindGaugeWidth, 76), UiPalette.Plate, ImageShape.RoundedRectangle);
         gauge.Roundness = 0.3f;
-        var arrow = Widgets.Picture(scene, "wind_arrow", gauge.Owner, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(WindGauge.ShortestArrow, 40), UiPalette.Gold, ImageShape.ArrowRight);
+        var arrow = Widgets.Picture(scene, "wind_arrow", gauge.Owner, new Vector2(0f, 0.5f), new Vector2(WindArrowInset, 0), new Vector2(WindGauge.ShortestArrow, 40), UiPalette.Gold, ImageShape.ArrowRight);
         arrow.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
-        manager.txt_wind_effect = Widgets.Label(scene, "txt_wind_effect", gauge.Owner, "0 km/h", new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(170, 60), 42, bold: true, align: TextAlign.Right);
+        // The label takes all the room the longest arrow leaves: "-7.25 km/h" in bold fills it.
+        float labelWidth = WindGaugeWidth - WindLabelInset - (WindArrowInset + WindGauge.LongestArrow + 12);
+        manager.txt_wind_effect = Widgets.Label(scene, "txt_wind_effect", gauge.Owner, "0 km/h", new Vector2(1f, 0.5f), new Vector2(-WindLabelInset, 0), new Vector2(labelWidth, 60), 36, bold: true, align: TextAlign.Right);
         manager.txt_wind_effect.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 0.5f);
         gauge.Owner.SetActive(false);
         hud.AddComponent(new WindGauge { GM = manager, gauge = gauge.Owner, arrow = arrow });

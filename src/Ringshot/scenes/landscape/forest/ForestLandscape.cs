@@ -60,7 +60,11 @@ public static class ForestLandscape
         FogEnd: 150f,
         LightDirection: Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.45f)),
         LightColor: new Rgba(0.78f, 0.84f, 0.8f),
-        Ambient: new Rgba(0.3f, 0.38f, 0.38f));
+        Ambient: new Rgba(0.3f, 0.38f, 0.38f))
+    {
+        // Past four fifths of the fog a tree is a faint shape the wood behind it would show as well.
+        TreesWithin = 125f,
+    };
 
     /// <summary>
     /// The lie of the land and where everything stands on it, worked out once for the world's sites and seed
@@ -124,10 +128,10 @@ public static class ForestLandscape
         var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom });
+        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = Sky.TreesWithin });
     }
 
-    /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends (the bigger, the less), drawn within the distance given (0: at any).</summary>
+    /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends (the bigger, the less), drawn within the distance given (0: as far as the trees are).</summary>
     private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility, float drawnWithin = 0f)
     {
         var plant = set.Scene.CreateObject(GameTags.Tree, set.Group(Trees));
@@ -136,7 +140,7 @@ public static class ForestLandscape
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin });
+        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin == 0f ? Sky.TreesWithin : drawnWithin });
         set.Leaning.Add((lean, flexibility));
     }
 

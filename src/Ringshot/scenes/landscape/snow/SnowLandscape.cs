@@ -30,18 +30,19 @@ public static class SnowLandscape
 
     private static readonly Rgba Horizon = new(0.85f, 0.9f, 0.96f);
 
+    // The air is hazy with falling snow: the land fades into the pale sky well before the peaks, which stand clear.
     private static readonly LandscapeSky Sky = new(
         Horizon: Horizon,
         Zenith: new Rgba(0.48f, 0.64f, 0.86f),
         FogStart: 55f,
-        FogEnd: 250f,
+        FogEnd: 205f,
         LightDirection: Vector3.Normalize(new Vector3(-0.45f, -0.7f, -0.5f)),
         LightColor: new Rgba(0.74f, 0.78f, 0.82f),
         Ambient: new Rgba(0.4f, 0.45f, 0.54f))
     {
         // The sites lie close together, so every view looks out over the woods of many others: past two
         // thirds of the fog their trees are faint specks that cost as much to draw as near ones.
-        TreesWithin = 185f,
+        TreesWithin = 155f,
     };
 
     /// <summary>
