@@ -8,7 +8,7 @@ namespace Ringshot.Desktop.Rendering;
 /// <summary>
 /// Copies one submesh of an engine mesh into a raylib mesh on the GPU: positions, normals and
 /// vertex colours (white when the mesh has none). raylib indexes with 16 bits, so a mesh may have at
-/// most 65,536 vertices. Free the result with Raylib.UnloadMesh.
+/// most 65,536 vertices. Only the GPU holds the result's vertices (the indices stay in memory too); free it with Raylib.UnloadMesh.
 /// </summary>
 public static unsafe class MeshUpload
 {
@@ -43,6 +43,14 @@ public static unsafe class MeshUpload
         }
         for (var i = 0; i < triangles.Length; i++) indexData[i] = (ushort)triangles[i];
         Raylib.UploadMesh(ref mesh, false);
+        // Drawing reads only the GPU's copy, and the engine keeps its own: the CPU arrays would be a third.
+        // The indices stay, as raylib draws a mesh indexed only while it has them.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
         return mesh;
     }
 
