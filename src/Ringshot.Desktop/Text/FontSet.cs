@@ -102,8 +102,20 @@ public sealed class FontSet : IDisposable
                 return [];
             }
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            ForgetGlyphImages(font);
             fonts.Add(font);
         }
         return [.. fonts];
+    }
+
+    // Text is drawn from the atlas texture and measured from the glyphs' metrics: the bitmap each glyph was
+    // rendered to on loading is never read again, and at a dozen sizes and styles they add up to megabytes.
+    private static unsafe void ForgetGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 }
