@@ -9,9 +9,10 @@ namespace Ringshot.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's 3D world from a camera: the visible mesh renderers that the camera can see (each
-/// object's bounding sphere against the frustum) and that the fog does not hide (<see cref="FogReach"/>),
-/// each in the detail its distance calls for (<see cref="DetailLevel"/>); opaque ones first and roughly
-/// front to back, with repeated meshes (as drawn) of one colour drawn instanced; then see-through ones
+/// object's bounding sphere against the frustum, stationary scenery a cell at a time first, see
+/// <see cref="CullingCells"/>) and that the fog does not hide (<see cref="FogReach"/>), each in the detail
+/// its distance calls for (<see cref="DetailLevel"/>); opaque ones first, roughly front to back and the
+/// sky last, with repeated meshes (as drawn) of one colour drawn instanced; then see-through ones
 /// back to front with blending and without depth writes; then trails and particles. Light and fog come
 /// from the scene's environment. The opaque draws go to the driver in slices of about
 /// <see cref="FlushTriangles"/> triangles (<see cref="GpuFlush"/>), so that a software renderer fills the
@@ -48,9 +49,7 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>True when the last <see cref="Gather"/> found a sky dome of the scene's own, which covers the whole view.</summary>
     public bool HasOwnSky { get; private set; }
 
-    /// <summary>
-    /// Sorts out what the camera sees this frame, before anything is drawn.
-    /// </summary>
+    /// <summary>Sorts out what the camera sees this frame, before anything is drawn.</summary>
     public void Gather(Scene scene, ViewCamera camera, RenderStats stats)
     {
         foreach (var group in groups.Values) group.Clear();
