@@ -46,8 +46,8 @@ public sealed class Scene
 
     /// <summary>
     /// Advances whenever a <see cref="SceneObject.Stationary"/> object is moved or resized after all, an
-    /// object becomes or stops being stationary, or a stationary renderer's mesh changes: what was kept of
-    /// stationary things is out of date once this has changed.
+    /// object becomes or stops being stationary, or a stationary renderer's meshes or lighting change: what
+    /// was kept of stationary things is out of date once this has changed.
     /// </summary>
     public int StationaryVersion { get; private set; }
 

@@ -50,6 +50,7 @@ public sealed class SceneObject
 
     /// <summary>Its place in the scene's order of creation.</summary>
     internal int Serial { get; }
+
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public SceneObject? Parent { get; }
