@@ -53,8 +53,9 @@ public sealed class CullingCells
         return passedOver;
     }
 
+    // Stationary things in cells are never sky, so fog may hide them as it hides lit things.
     private static bool InView(SceneEnvironment environment, ViewCamera camera, Vector3 centre, float radius) =>
-        camera.Frustum.Intersects(centre, radius) && !FogReach.Hides(environment, Shading.Lit, Vector3.Distance(centre, camera.Position), radius);
+        camera.Sees(environment, centre, radius, Shading.Lit, out _);
 
     /// <summary>The sphere a renderer's meshes keep within wherever its object turns about its origin; null without a mesh.</summary>
     public static (Vector3 Centre, float Radius)? BoundsOf(MeshRenderer renderer)

@@ -43,6 +43,16 @@ public sealed class ViewCamera
         new(camera.Owner.Position, camera.Owner.Rotation, FieldOfViewFor(camera.FieldOfView, aspect), camera.Near, camera.Far, aspect);
 
     /// <summary>
+    /// Whether any of a sphere may be seen: inside the frustum and not wholly lost in total fog for a thing of
+    /// that shading. <paramref name="distance"/> is its centre's distance from the camera.
+    /// </summary>
+    public bool Sees(SceneEnvironment environment, Vector3 centre, float radius, Shading shading, out float distance)
+    {
+        distance = Vector3.Distance(centre, Position);
+        return Frustum.Intersects(centre, radius) && !FogReach.Hides(environment, shading, distance, radius);
+    }
+
+    /// <summary>
     /// The vertical field of view that keeps a narrow window (a portrait one, say) seeing as far to the
     /// sides as a 16:9 one: the rings drift across the width a level was laid out for, and a narrow window
     /// would otherwise lose them off its edges. Windows at least as wide as 16:9 keep the camera's own angle.

@@ -95,9 +95,7 @@ public sealed class WorldRenderer : IDisposable
         var world = renderer.Owner.WorldMatrix;
         var centre = world.Translation;
         var radius = mesh.BoundingRadius * RenderMath.MaxScale(world);
-        var distance = Vector3.Distance(centre, camera.Position);
-        if (!camera.Frustum.Intersects(centre, radius) || FogReach.Hides(environment, shading, distance, radius)
-            || DetailLevel.MeshAt(renderer, distance) is not { } drawn)
+        if (!camera.Sees(environment, centre, radius, shading, out var distance) || DetailLevel.MeshAt(renderer, distance) is not { } drawn)
         {
             stats.AddCulled();
             return;

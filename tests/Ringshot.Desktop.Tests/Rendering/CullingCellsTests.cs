@@ -62,8 +62,6 @@ public class CullingCellsTests
     private static bool InView(MeshRenderer renderer, Scene scene, ViewCamera camera)
     {
         if (!renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy || CullingCells.BoundsOf(renderer) is not { } bounds) return false;
-        var distance = System.Numerics.Vector3.Distance(bounds.Centre, camera.Position);
-        return camera.Frustum.Intersects(bounds.Centre, bounds.Radius)
-            && !FogReach.Hides(scene.Environment, ShadingOf.Renderer(renderer), distance, bounds.Radius);
+        return camera.Sees(scene.Environment, bounds.Centre, bounds.Radius, ShadingOf.Renderer(renderer), out _);
     }
 }
