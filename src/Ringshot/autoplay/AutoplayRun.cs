@@ -73,7 +73,7 @@ public static class AutoplayRun
         // Start-up: the game's code compiled on half the cores while the main menu is built and prepares
         // the meadow on the others; then play.
         var startup = Stopwatch.StartNew();
-        var warmup = MethodWarmup.Start(MethodWarmup.TypesOf(typeof(AutoplayRun).Assembly), Math.Max(1, Environment.ProcessorCount / 2));
+        var warmup = MethodWarmup.Start(GameCode.Types(), Math.Max(1, Environment.ProcessorCount / 2));
         var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
         host.Start(GameScenes.MainMenu);
         warmup.Wait();

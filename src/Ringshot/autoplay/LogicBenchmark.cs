@@ -28,7 +28,7 @@ public static class LogicBenchmark
     {
         var world = WorldCatalogue.OfLevel(level) ?? throw new ArgumentOutOfRangeException(nameof(level), level, "no world of this build has the level");
         // Measured as the game runs once started: with its code compiled, not compiling as it goes.
-        MethodWarmup.Start(MethodWarmup.TypesOf(typeof(LogicBenchmark).Assembly), Environment.ProcessorCount).Wait();
+        MethodWarmup.Start(GameCode.Types(), Environment.ProcessorCount).Wait();
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
         var registry = GameScenes.CreateRegistry();
