@@ -11,7 +11,9 @@ namespace Ringshot.Platform.Physics;
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    private readonly HashSet<(Collider Body, Collider Other)> touching = [];
+    // A few pairs at most: a list of a pair type of its own, whose code the warm-up compiles whole. (A set's
+    // removal was compiled on the first contact, in the middle of a frame, warm-up or not.)
+    private readonly List<TouchingPair> touching = [];
     private readonly List<(Collider Shape, Vector3 Min, Vector3 Max)> solids = [];
     private readonly List<Collider> met = [];
     private readonly List<Collider> atEnd = [];
@@ -126,7 +128,7 @@ internal sealed class PhysicsWorld
         foreach (var p in touching)
             if (p.Body == sphere) before.Add(p.Other);
         Forget(sphere);
-        foreach (var other in atEnd) touching.Add((sphere, other));
+        foreach (var other in atEnd) touching.Add(new TouchingPair(sphere, other));
         foreach (var other in met)
         {
             if (before.Contains(other)) continue;
@@ -155,6 +157,9 @@ internal sealed class PhysicsWorld
 
     private void Forget(Collider? body)
     {
-        if (body is not null && touching.Count > 0) touching.RemoveWhere(p => p.Body == body);
+        if (body is not null && touching.Count > 0) touching.RemoveAll(p => p.Body == body);
     }
+
+    /// <summary>A body and a shape it touches; each pair is kept once, as a body's pairs are forgotten before its new ones go in.</summary>
+    private readonly record struct TouchingPair(Collider Body, Collider Other);
 }
