@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
@@ -9,19 +10,32 @@ namespace Ringshot.Desktop.Rendering;
 /// Draws the scene's live particles as camera-facing quads with the soft sprite: the blended ones back to
 /// front first (smoke, mist, snow), then the additive ones in one batch (their order does not matter), so
 /// that glows shine through haze instead of being veiled by it. Depth is tested, not written, and
-/// particles fade into the fog like everything else.
+/// particles fade into the fog like everything else. Each of the two goes to the GPU as one
+/// <see cref="QuadBatch"/>.
 /// </summary>
 public sealed class ParticlePainter : IDisposable
 {
-    private readonly Texture2D sprite = SoftSprite.Create();
-    private readonly List<Quad> additive = [];
-    private readonly List<Quad> blended = [];
+    private readonly Texture2D sprite;
+    private readonly QuadBatch additiveBatch;
+    private readonly QuadBatch blendedBatch;
+    private readonly List<QuadBatch.Quad> additive = [];
+    private readonly List<QuadBatch.Quad> blended = [];
+    // The blended quads' sort keys: the nearer a quad, the larger its key, so an ascending sort puts the farthest first.
+    private readonly List<float> blendedKeys = [];
     private bool disposed;
+
+    public ParticlePainter()
+    {
+        sprite = SoftSprite.Create();
+        additiveBatch = new QuadBatch(sprite);
+        blendedBatch = new QuadBatch(sprite);
+    }
 
     public void Draw(Scene scene, ViewCamera camera, RenderStats stats)
     {
         additive.Clear();
         blended.Clear();
+        blendedKeys.Clear();
         var environment = scene.Environment;
         foreach (var effect in scene.ComponentsOf<ParticleEffect>())
         {
@@ -29,7 +43,6 @@ public sealed class ParticlePainter : IDisposable
             // A world-space effect's particles are already where they are drawn, at the size they were emitted with.
             var world = effect.WorldSpace ? Matrix4x4.Identity : effect.Owner.WorldMatrix;
             var scale = effect.WorldSpace ? 1f : RenderMath.MaxScale(world);
-            var into = effect.Additive ? additive : blended;
             foreach (var (position, size, age) in effect.LiveParticles())
             {
                 var centre = Vector3.Transform(position, world);
@@ -41,16 +54,22 @@ public sealed class ParticlePainter : IDisposable
                 // Additive light simply fades out in fog; blended particles take on the fog's colour.
                 if (effect.Additive) color = color with { A = color.A * clear };
                 else color = Rgba.Lerp(environment.FogColor with { A = color.A }, color, clear);
-                into.Add(new Quad(centre, half, RenderMath.ToColor(color), distance));
+                var quad = new QuadBatch.Quad(centre, half, RenderMath.ToColor(color));
+                if (effect.Additive) additive.Add(quad);
+                else
+                {
+                    blended.Add(quad);
+                    blendedKeys.Add(-distance);
+                }
             }
         }
         if (additive.Count == 0 && blended.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
-        Emit(blended, camera, BlendMode.Alpha, stats);
-        Emit(additive, camera, BlendMode.Additive, stats);
+        CollectionsMarshal.AsSpan(blendedKeys).Sort(CollectionsMarshal.AsSpan(blended));
+        Emit(blendedBatch, blended, camera, BlendMode.Alpha, stats);
+        Emit(additiveBatch, additive, camera, BlendMode.Additive, stats);
         // The quads must reach the GPU while depth writes are still off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -60,37 +79,20 @@ public sealed class ParticlePainter : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        additiveBatch.Dispose();
+        blendedBatch.Dispose();
         if (Raylib.IsWindowReady()) Raylib.UnloadTexture(sprite);
     }
 
-    private void Emit(List<Quad> quads, ViewCamera camera, BlendMode blend, RenderStats stats)
+    private static void Emit(QuadBatch batch, List<QuadBatch.Quad> quads, ViewCamera camera, BlendMode blend, RenderStats stats)
     {
         if (quads.Count == 0) return;
+        // Beyond what one batch holds, the nearest quads are the ones drawn (they come last).
+        var drawn = CollectionsMarshal.AsSpan(quads);
+        if (drawn.Length > QuadBatch.MaxQuads) drawn = drawn[^QuadBatch.MaxQuads..];
         Raylib.BeginBlendMode(blend);
-        Rlgl.SetTexture(sprite.Id);
-        foreach (var quad in quads)
-        {
-            var right = camera.Right * quad.Half;
-            var up = camera.Up * quad.Half;
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A);
-            Corner(quad.Centre - right - up, 0, 1);
-            Corner(quad.Centre + right - up, 1, 1);
-            Corner(quad.Centre + right + up, 1, 0);
-            Corner(quad.Centre - right + up, 0, 0);
-            Rlgl.End();
-        }
-        Rlgl.SetTexture(0);
+        batch.Draw(drawn, camera.Right, camera.Up);
         Raylib.EndBlendMode();
-        stats.AddDraw(2L * quads.Count);
+        stats.AddDraw(2L * drawn.Length);
     }
-
-    private static void Corner(Vector3 at, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(at.X, at.Y, at.Z);
-    }
-
-    private readonly record struct Quad(Vector3 Centre, float Half, Color Color, float Distance);
 }

@@ -44,6 +44,12 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(title > 5000, $"only {title} gold title pixels");
         var caption = Region(image, 600, 680).Count(p => p is { R: > 235, G: > 235, B: > 225 });
         Assert.True(caption > 500, $"only {caption} white caption pixels on the button");
+        // The ring's sparks are additive particles: pale yellow where they lie over the ring and the grass.
+        var sparks = 0;
+        for (var y = 240; y < 420; y++)
+        for (var x = 500; x < 780; x++)
+            if (image.Pixel(x, y) is { R: > 235, G: > 235, B: > 100 and < 235 }) sparks++;
+        Assert.True(sparks > 200, $"only {sparks} pixels of the ring's sparks");
         // The dark card in the corner shows the cannon's portrait, a picture the game registers and the renderer
         // draws: bronze and wood from whichever side the portrait's camera sees it (at least 900 pixels head on).
         var portrait = 0;
