@@ -20,7 +20,8 @@ namespace Ringshot.Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
-    private const long FlushTriangles = 8000;
+    // Each hand-over wakes every raster thread of the driver (about 0.2 ms here): a few large slices, not many small.
+    private const long FlushTriangles = 12000;
 
     private readonly LitMaterial[] materials =
     [
