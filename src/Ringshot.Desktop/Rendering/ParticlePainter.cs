@@ -10,7 +10,9 @@ namespace Ringshot.Desktop.Rendering;
 /// Draws the scene's live particles as camera-facing quads with the soft sprite: the blended ones back to
 /// front first (smoke, mist, snow), then the additive ones in one batch (their order does not matter), so
 /// that glows shine through haze instead of being veiled by it. Depth is tested, not written, and
-/// particles fade into the fog like everything else. Each of the two goes to the GPU as one
+/// particles fade into the fog like everything else. Close to the camera they fade out too, as an eye
+/// focused on the scene would not see a snowflake or a spark an arm's length away as more than a blur:
+/// drawn, such a speck would be a soft blot across a fifth of the screen (and the most costly quad of the frame). Each of the two goes to the GPU as one
 /// <see cref="QuadBatch"/>.
 /// </summary>
 public sealed class ParticlePainter : IDisposable
@@ -23,6 +25,12 @@ public sealed class ParticlePainter : IDisposable
     // The blended quads' sort keys: the nearer a quad, the larger its key, so an ascending sort puts the farthest first.
     private readonly List<float> blendedKeys = [];
     private bool disposed;
+
+    /// <summary>Particles nearer the camera than this are not drawn.</summary>
+    public const float NearestShown = 1f;
+
+    /// <summary>From this distance in, particles fade out towards <see cref="NearestShown"/>.</summary>
+    public const float NearFadeFrom = 4f;
 
     public ParticlePainter()
     {
@@ -49,11 +57,13 @@ public sealed class ParticlePainter : IDisposable
                 var half = size * scale / 2;
                 if (half <= 0 || !camera.Frustum.Intersects(centre, half)) continue;
                 var distance = Vector3.Distance(centre, camera.Position);
+                var shown = NearFade(distance);
+                if (shown <= 0) continue;
                 var clear = RenderMath.FogClearness(distance, environment.FogStart, environment.FogEnd);
                 var color = effect.ColorAt(age);
                 // Additive light simply fades out in fog; blended particles take on the fog's colour.
-                if (effect.Additive) color = color with { A = color.A * clear };
-                else color = Rgba.Lerp(environment.FogColor with { A = color.A }, color, clear);
+                if (effect.Additive) color = color with { A = color.A * clear * shown };
+                else color = Rgba.Lerp(environment.FogColor with { A = color.A }, color, clear) with { A = color.A * shown };
                 var quad = new QuadBatch.Quad(centre, half, RenderMath.ToColor(color));
                 if (effect.Additive) additive.Add(quad);
                 else
@@ -83,6 +93,9 @@ public sealed class ParticlePainter : IDisposable
         blendedBatch.Dispose();
         if (Raylib.IsWindowReady()) Raylib.UnloadTexture(sprite);
     }
+
+    /// <summary>How much of a particle shows at this distance from the camera: none within <see cref="NearestShown"/>, all from <see cref="NearFadeFrom"/>.</summary>
+    public static float NearFade(float distance) => Math.Clamp((distance - NearestShown) / (NearFadeFrom - NearestShown), 0f, 1f);
 
     private static void Emit(QuadBatch batch, List<QuadBatch.Quad> quads, ViewCamera camera, BlendMode blend, RenderStats stats)
     {
