@@ -33,8 +33,9 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
         var engine = new Engine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         clock.Start();
-        // As in the game, whose warm-up is long done by the time a level is played.
-        var warmup = GameWarmup.Start();
+        // As in the game, whose warm-up is long done by the time a level is played; done before the empty
+        // frame too, whose baseline would otherwise share the cores with the compiling threads.
+        GameWarmup.Start().Wait();
 
         engine.StartScene(EmptyScene);
         var empty = new FrameTimes();
@@ -47,7 +48,6 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
             Present(i < WarmUpFrames ? null : empty);
         }
 
-        warmup.Wait();
         engine.StartScene(GameScenes.Startup);
         if (!OpenLevel(engine)) return null;
 
