@@ -9,8 +9,8 @@ namespace Ringshot.Desktop.Rendering;
 /// <see cref="SceneObject.Stationary"/>) lie in square cells of the ground plane, each with a sphere round
 /// everything it holds, so that a cell the camera cannot see, or one wholly in total fog, is passed over in
 /// one test instead of one per tree; in a cell in view, each renderer's kept sphere is tested before the
-/// renderer itself is looked at. Everything else (what moves, what is larger than a cell, the sky) is
-/// looked at one by one. The cells are sorted again whenever the scene's renderers or its stationary
+/// renderer itself is looked at. A renderer larger than a cell (a patch of ground) lies in the cell of its
+/// centre and widens that cell's sphere. Everything else (what moves, the sky) is looked at one by one. The cells are sorted again whenever the scene's renderers or its stationary
 /// things change.
 /// </summary>
 public sealed class CullingCells
@@ -79,7 +79,7 @@ public sealed class CullingCells
         var byCell = new Dictionary<(int X, int Z), List<(MeshRenderer Renderer, Vector3 Centre, float Radius)>>();
         foreach (var renderer in renderers)
         {
-            if (!renderer.Owner.Stationary || ShadingOf.Renderer(renderer) == Shading.Sky || BoundsOf(renderer) is not { } bounds || bounds.Radius > CellSize)
+            if (!renderer.Owner.Stationary || ShadingOf.Renderer(renderer) == Shading.Sky || BoundsOf(renderer) is not { } bounds)
             {
                 loose.Add(renderer);
                 continue;
