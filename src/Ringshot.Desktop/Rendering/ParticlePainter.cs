@@ -12,8 +12,8 @@ namespace Ringshot.Desktop.Rendering;
 /// that glows shine through haze instead of being veiled by it. Depth is tested, not written, and
 /// particles fade into the fog like everything else. Close to the camera they fade out too, as an eye
 /// focused on the scene would not see a snowflake or a spark an arm's length away as more than a blur:
-/// drawn, such a speck would be a soft blot across a fifth of the screen (and the most costly quad of the frame). Each of the two goes to the GPU as one
-/// <see cref="QuadBatch"/>.
+/// drawn, such a speck would be a soft blot across a fifth of the screen, and the costliest quad of the
+/// frame. Each of the two goes to the GPU as one <see cref="QuadBatch"/>.
 /// </summary>
 public sealed class ParticlePainter : IDisposable
 {
@@ -75,13 +75,12 @@ public sealed class ParticlePainter : IDisposable
         }
         if (additive.Count == 0 && blended.Count == 0) return;
 
+        // Anything still held in raylib's batch goes out before depth writes are turned off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         CollectionsMarshal.AsSpan(blendedKeys).Sort(CollectionsMarshal.AsSpan(blended));
         Emit(blendedBatch, blended, camera, BlendMode.Alpha, stats);
         Emit(additiveBatch, additive, camera, BlendMode.Additive, stats);
-        // The quads must reach the GPU while depth writes are still off.
-        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
