@@ -10,8 +10,8 @@ namespace Ringshot.Desktop.Rendering;
 /// everything it holds, so that a cell the camera cannot see, or one wholly in total fog, is passed over in
 /// one test instead of one per tree; in a cell in view, each renderer's kept sphere is tested before the
 /// renderer itself is looked at. A renderer larger than a cell (a patch of ground) lies in the cell of its
-/// centre and widens that cell's sphere. Everything else (what moves, the sky) is looked at one by one. The cells are sorted again whenever the scene's renderers or its stationary
-/// things change.
+/// centre and widens that cell's sphere. Everything else (what moves, the sky) is looked at one by one.
+/// The cells are sorted again whenever the scene's renderers or its stationary things change.
 /// </summary>
 public sealed class CullingCells
 {
