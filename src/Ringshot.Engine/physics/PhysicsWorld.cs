@@ -155,9 +155,12 @@ internal sealed class PhysicsWorld
         foreach (var c in other.Components.ToArray()) c.CallContact(body);
     }
 
+    // A loop rather than RemoveAll with a lambda: this runs every step of every body, and a capturing lambda is garbage each time.
     private void Forget(Collider? body)
     {
-        if (body is not null && touching.Count > 0) touching.RemoveAll(p => p.Body == body);
+        if (body is null) return;
+        for (int i = touching.Count - 1; i >= 0; i--)
+            if (touching[i].Body == body) touching.RemoveAt(i);
     }
 
     /// <summary>A body and a shape it touches; each pair is kept once, as a body's pairs are forgotten before its new ones go in.</summary>
