@@ -1,5 +1,5 @@
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Timing;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Timing;
 
 namespace Ringshot;
 
@@ -11,5 +11,5 @@ namespace Ringshot;
 public static class GameCode
 {
     public static IEnumerable<Type> Types() =>
-        MethodWarmup.TypesOf(typeof(Engine).Assembly).Concat(MethodWarmup.TypesOf(typeof(GameCode).Assembly));
+        MethodWarmup.TypesOf(typeof(GameEngine).Assembly).Concat(MethodWarmup.TypesOf(typeof(GameCode).Assembly));
 }

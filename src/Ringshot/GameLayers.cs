@@ -1,4 +1,4 @@
-using Ringshot.Platform.Physics;
+using Ringshot.Engine.Physics;
 
 namespace Ringshot;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Ringshot.Platform.Log;
+using Ringshot.Engine.Log;
 
 namespace Ringshot.Desktop.Capture;
 

@@ -1,4 +1,4 @@
-using Ringshot.Platform.Storage;
+using Ringshot.Engine.Storage;
 
 namespace Ringshot.Desktop.Capture;
 

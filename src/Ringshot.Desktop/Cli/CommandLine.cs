@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ringshot.Platform.Log;
+using Ringshot.Engine.Log;
 using Ringshot.Worlds;
 
 namespace Ringshot.Desktop.Cli;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Ringshot.Desktop.Capture;
-using Ringshot.Platform.Log;
+using Ringshot.Engine.Log;
 
 namespace Ringshot.Desktop.Cli;
 

@@ -4,9 +4,9 @@ using Ringshot.Autoplay;
 using Ringshot.Desktop.Host;
 using Ringshot.Desktop.Rendering;
 using Ringshot.LevelPlay;
-using Ringshot.Platform.Input;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Storage;
+using Ringshot.Engine.Input;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Storage;
 using Ringshot.Scenes;
 
 namespace Ringshot.Desktop.Commands;
@@ -30,7 +30,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
     public BenchReport? Measure()
     {
         var registry = GameScenes.CreateRegistry(new GameOptions(StartLevel: level)).Add(EmptyScene, _ => new Scene(EmptyScene) { Environment = { DrawWorld = false } });
-        var engine = new Engine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
+        var engine = new GameEngine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         clock.Start();
         // As in the game, whose warm-up is long done by the time a level is played; done before the empty
@@ -77,7 +77,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
     }
 
     // Frames are drawn while the level loads behind the loading panel, as in the game.
-    private bool OpenLevel(Engine engine)
+    private bool OpenLevel(GameEngine engine)
     {
         var limit = clock.Elapsed.TotalSeconds + LoadLimitSeconds;
         while (engine.ActiveScene is not { } scene || scene.ComponentsOf<LevelManager>().Count == 0)
@@ -89,7 +89,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
         return true;
     }
 
-    private void Draw(Engine engine)
+    private void Draw(GameEngine engine)
     {
         Raylib.BeginDrawing();
         renderer.Draw(engine);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ringshot.Autoplay;
-using Ringshot.Platform.Ads;
-using Ringshot.Platform.Input;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Ui;
+using Ringshot.Engine.Ads;
+using Ringshot.Engine.Input;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Ui;
 
 namespace Ringshot.Desktop.Host;
 
@@ -37,7 +37,7 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
     public bool Active { get; private set; } = true;
 
     /// <summary>The input to step the engine with this frame, which is <paramref name="frameTime"/> long.</summary>
-    public InputSnapshot Next(Engine engine, InputSnapshot real, float frameTime)
+    public InputSnapshot Next(GameEngine engine, InputSnapshot real, float frameTime)
     {
         if (!Active) return real;
         if (real.AnyActivity)
@@ -58,7 +58,7 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
         return Decide(engine, real, frameTime);
     }
 
-    private InputSnapshot Decide(Engine engine, InputSnapshot real, float frameTime)
+    private InputSnapshot Decide(GameEngine engine, InputSnapshot real, float frameTime)
     {
         if (engine.Ads.IsFullScreenShowing)
         {
@@ -96,7 +96,7 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
 
     private static SceneObject? Shown(Scene scene, string name) => scene.Find(name) is { ActiveInHierarchy: true } found ? found : null;
 
-    private static Vector2 Centre(Engine engine, SceneObject widget) => engine.Ui.RectOf(widget).Center * engine.Ui.Scale;
+    private static Vector2 Centre(GameEngine engine, SceneObject widget) => engine.Ui.RectOf(widget).Center * engine.Ui.Scale;
 
     // Full-screen ads are laid out on the 1920x1080 reference screen stretched over the whole window.
     private static Vector2 AdCloseCentre(AdRect close, Vector2 screen) =>

@@ -2,13 +2,15 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ringshot.Desktop.Audio;
 using Ringshot.Desktop.Capture;
+using Ringshot.Desktop.Input;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
-using Ringshot.Platform.Ads;
-using Ringshot.Platform.Input;
-using Ringshot.Platform.Log;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Storage;
+using Ringshot.Desktop.Window;
+using Ringshot.Engine.Ads;
+using Ringshot.Engine.Input;
+using Ringshot.Engine.Log;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Storage;
 
 namespace Ringshot.Desktop.Host;
 
@@ -68,9 +70,9 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory}"));
 
             var capture = new WindowCapture(dataDirectory, Console.Error);
-            Engine NewEngine(PrefStore store)
+            GameEngine NewEngine(PrefStore store)
             {
-                var engine = new Engine(new EngineServices
+                var engine = new GameEngine(new EngineServices
                 {
                     Registry = scenes,
                     Prefs = store,
@@ -118,7 +120,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         return PrefStore.Open(directory, Console.Error);
     }
 
-    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
+    private void RunFrames(GameEngine engine, Func<GameEngine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
     {
         var input = new InputReader(log.Write);
         var pilot = options.Demo ? new DemoPilot() : null;

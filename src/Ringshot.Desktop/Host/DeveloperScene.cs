@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ringshot.Platform.Scenes;
+using Ringshot.Engine.Scenes;
 using Ringshot.Scenes.Showcase;
 
 namespace Ringshot.Desktop.Host;

@@ -1,4 +1,4 @@
-using Ringshot.Platform.Timing;
+using Ringshot.Engine.Timing;
 
 namespace Ringshot.Desktop.Host;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
 using Ringshot.Scenes.Showcase;
 
 namespace Ringshot.Desktop.Host;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ringshot.Platform.Effects;
-using EngineMesh = Ringshot.Platform.Effects.Mesh;
+using Ringshot.Engine.Effects;
+using EngineMesh = Ringshot.Engine.Effects.Mesh;
 
 namespace Ringshot.Desktop.Rendering;
 

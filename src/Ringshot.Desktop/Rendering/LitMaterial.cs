@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringshot.Platform.Effects;
+using Ringshot.Engine.Effects;
 
 namespace Ringshot.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using EngineMesh = Ringshot.Platform.Effects.Mesh;
+using EngineMesh = Ringshot.Engine.Effects.Mesh;
 
 namespace Ringshot.Desktop.Rendering;
 

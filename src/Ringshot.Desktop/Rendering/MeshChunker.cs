@@ -1,4 +1,4 @@
-using EngineMesh = Ringshot.Platform.Effects.Mesh;
+using EngineMesh = Ringshot.Engine.Effects.Mesh;
 
 namespace Ringshot.Desktop.Rendering;
 

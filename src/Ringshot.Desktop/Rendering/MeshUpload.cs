@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Rgba = Ringshot.Platform.Effects.Rgba;
-using EngineMesh = Ringshot.Platform.Effects.Mesh;
+using Rgba = Ringshot.Engine.Effects.Rgba;
+using EngineMesh = Ringshot.Engine.Effects.Mesh;
 
 namespace Ringshot.Desktop.Rendering;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
 
 namespace Ringshot.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Rgba = Ringshot.Platform.Effects.Rgba;
+using Rgba = Ringshot.Engine.Effects.Rgba;
 
 namespace Ringshot.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
 
 namespace Ringshot.Desktop.Rendering;
 

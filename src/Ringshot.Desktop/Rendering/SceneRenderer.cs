@@ -2,9 +2,9 @@ using Raylib_cs;
 using Ringshot.Desktop.Rendering.Ads;
 using Ringshot.Desktop.Rendering.Ui;
 using Ringshot.Desktop.Text;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
-using EngineMesh = Ringshot.Platform.Effects.Mesh;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
+using EngineMesh = Ringshot.Engine.Effects.Mesh;
 
 namespace Ringshot.Desktop.Rendering;
 
@@ -40,7 +40,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>False when the lit shaders did not compile and meshes draw without light and fog.</summary>
     public bool IsLit => world.IsLit;
 
-    public void Draw(Engine engine)
+    public void Draw(GameEngine engine)
     {
         Stats.Reset();
         var width = Math.Max(1, Raylib.GetScreenWidth());

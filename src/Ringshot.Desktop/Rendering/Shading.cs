@@ -1,4 +1,4 @@
-using Ringshot.Platform.Effects;
+using Ringshot.Engine.Effects;
 
 namespace Ringshot.Desktop.Rendering;
 

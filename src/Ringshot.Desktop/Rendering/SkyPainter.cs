@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Ringshot.Platform.Effects;
+using Ringshot.Engine.Effects;
 
 namespace Ringshot.Desktop.Rendering;
 

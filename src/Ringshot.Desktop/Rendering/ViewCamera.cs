@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ringshot.Platform.Effects;
+using Ringshot.Engine.Effects;
 
 namespace Ringshot.Desktop.Rendering;
 

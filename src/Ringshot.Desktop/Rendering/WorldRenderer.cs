@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
-using EngineMesh = Ringshot.Platform.Effects.Mesh;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
+using EngineMesh = Ringshot.Engine.Effects.Mesh;
 
 namespace Ringshot.Desktop.Rendering;
 

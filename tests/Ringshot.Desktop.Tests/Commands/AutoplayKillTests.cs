@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Ringshot.Desktop.Tests.Support;
-using Ringshot.Platform.Storage;
+using Ringshot.Engine.Storage;
 using Ringshot.Progress;
 
 namespace Ringshot.Desktop.Tests.Commands;

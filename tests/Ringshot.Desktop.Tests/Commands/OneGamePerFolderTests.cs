@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Ringshot.Desktop.Tests.Support;
-using Ringshot.Platform.Storage;
+using Ringshot.Engine.Storage;
 
 namespace Ringshot.Desktop.Tests.Commands;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Ringshot.Desktop.Host;
+using Ringshot.Desktop.Input;
 using Ringshot.LevelPlay;
-using Ringshot.Platform.Input;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Storage;
+using Ringshot.Engine.Input;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Storage;
 using Ringshot.Progress;
 using Ringshot.Scenes;
 
@@ -18,7 +19,7 @@ public class DemoPilotTests
     private const float FrameTime = 1f / 60f;
 
     private readonly PrefStore prefs = PrefStore.InMemory();
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly DemoPilot pilot = new();
 
     public DemoPilotTests()

@@ -1,10 +1,10 @@
 using Ringshot.Desktop.Host;
 using Ringshot.Desktop.Rendering;
 using Ringshot.LevelPlay;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Input;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Storage;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Input;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Storage;
 using Ringshot.Scenes;
 
 namespace Ringshot.Desktop.Tests.Rendering;

@@ -1,5 +1,5 @@
 using Ringshot.Desktop.Rendering;
-using Ringshot.Platform.Effects;
+using Ringshot.Engine.Effects;
 
 namespace Ringshot.Desktop.Tests.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ringshot.Desktop.Rendering;
-using Ringshot.Platform.Effects;
+using Ringshot.Engine.Effects;
 
 namespace Ringshot.Desktop.Tests.Rendering;
 

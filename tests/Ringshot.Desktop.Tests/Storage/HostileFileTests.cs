@@ -1,6 +1,6 @@
-using Ringshot.Desktop.Host;
-using Ringshot.Platform.Ads;
-using Ringshot.Platform.Storage;
+using Ringshot.Desktop.Window;
+using Ringshot.Engine.Ads;
+using Ringshot.Engine.Storage;
 
 namespace Ringshot.Desktop.Tests.Storage;
 

@@ -1,6 +1,6 @@
-using Ringshot.Desktop.Host;
 using Ringshot.Desktop.Tests.Support;
 
+using Ringshot.Desktop.Window;
 namespace Ringshot.Desktop.Tests.Window;
 
 /// <summary>The real window on damaged settings and progress: one warning at most, and the run ends when asked.</summary>

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Ringshot.Desktop.Host;
 using Ringshot.Desktop.Tests.Support;
 
+using Ringshot.Desktop.Window;
 namespace Ringshot.Desktop.Tests.Window;
 
 /// <summary>

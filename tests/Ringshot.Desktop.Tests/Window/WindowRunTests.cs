@@ -1,6 +1,6 @@
-using Ringshot.Desktop.Host;
 using Ringshot.Desktop.Tests.Support;
 
+using Ringshot.Desktop.Window;
 namespace Ringshot.Desktop.Tests.Window;
 
 /// <summary>

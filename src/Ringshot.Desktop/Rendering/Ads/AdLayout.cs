@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringshot.Platform.Ads;
-using Ringshot.Platform.Ui;
+using Ringshot.Engine.Ads;
+using Ringshot.Engine.Ui;
 
 namespace Ringshot.Desktop.Rendering.Ads;
 

@@ -3,8 +3,8 @@ using System.Numerics;
 using Raylib_cs;
 using Ringshot.Desktop.Rendering.Ui;
 using Ringshot.Desktop.Text;
-using Ringshot.Platform.Ads;
-using Ringshot.Platform.Effects;
+using Ringshot.Engine.Ads;
+using Ringshot.Engine.Effects;
 
 namespace Ringshot.Desktop.Rendering.Ads;
 

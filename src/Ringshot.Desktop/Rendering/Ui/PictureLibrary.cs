@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Ui;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Ui;
 
 namespace Ringshot.Desktop.Rendering.Ui;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Ui;
-using Image = Ringshot.Platform.Ui.Image;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Ui;
+using Image = Ringshot.Engine.Ui.Image;
 
 namespace Ringshot.Desktop.Rendering.Ui;
 

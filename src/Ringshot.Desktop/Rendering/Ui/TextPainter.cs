@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Ringshot.Desktop.Text;
-using Ringshot.Platform.Ui;
-using UiText = Ringshot.Platform.Ui.Text;
+using Ringshot.Engine.Ui;
+using UiText = Ringshot.Engine.Ui.Text;
 
 namespace Ringshot.Desktop.Rendering.Ui;
 

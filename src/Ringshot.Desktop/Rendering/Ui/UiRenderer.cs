@@ -1,9 +1,9 @@
 using Raylib_cs;
-using Ringshot.Platform.Effects;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Ui;
-using UiText = Ringshot.Platform.Ui.Text;
-using Image = Ringshot.Platform.Ui.Image;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Ui;
+using UiText = Ringshot.Engine.Ui.Text;
+using Image = Ringshot.Engine.Ui.Image;
 
 namespace Ringshot.Desktop.Rendering.Ui;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ringshot.Desktop.Rendering.Ads;
-using Ringshot.Platform.Ads;
-using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Storage;
+using Ringshot.Engine.Ads;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Storage;
 
 namespace Ringshot.Desktop.Tests.Rendering.Ads;
 
@@ -15,7 +15,7 @@ public class AdLayoutTests
     [InlineData(800, 600)]
     public void AButtonDrawnAtItsPlaceIsWhereTheEngineTakesClicksForIt(int width, int height)
     {
-        var engine = new Engine(new EngineServices { Registry = new SceneRegistry(), Prefs = PrefStore.InMemory() });
+        var engine = new GameEngine(new EngineServices { Registry = new SceneRegistry(), Prefs = PrefStore.InMemory() });
         engine.ScreenSize = new Vector2(width, height);
         var close = new AdRect(1780, 40, 100, 100);
 

@@ -1,0 +1,53 @@
+namespace Ringshot.Engine.Ads;
+
+/// <summary>
+/// Fills placements with house ads once they have loaded for the set time, taking the catalogue's
+/// cards in turn, in the order the loads were asked for.
+/// </summary>
+internal sealed class AdFiller(double loadSeconds, bool neverFill, IReadOnlyList<HouseAdCard> cards)
+{
+    private readonly List<AdFill> loading = [];
+    private int nextCard;
+
+    public void Request(AdFill fill)
+    {
+        if (fill.Begin())
+        {
+            loading.Add(fill);
+        }
+    }
+
+    public void Cancel(AdFill fill)
+    {
+        loading.Remove(fill);
+        fill.Clear();
+    }
+
+    public void Advance(double seconds)
+    {
+        if (neverFill)
+        {
+            return;
+        }
+        for (var i = 0; i < loading.Count;)
+        {
+            var fill = loading[i];
+            if (fill.Advance(seconds, loadSeconds))
+            {
+                fill.Fill(NextCard());
+                loading.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+
+    private HouseAdCard NextCard()
+    {
+        var card = cards[nextCard];
+        nextCard = (nextCard + 1) % cards.Count;
+        return card;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Ringshot.Engine.Ads;
+
+/// <summary>Where on the screen a banner sits.</summary>
+public enum BannerPosition
+{
+    Bottom,
+}

@@ -1,0 +1,7 @@
+namespace Ringshot.Engine.Ads;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,28 @@
+namespace Ringshot.Engine.Ads;
+
+/// <summary>A house banner: a full-width strip along the bottom of the screen once it has loaded.</summary>
+internal sealed class HouseBannerAd(AdFiller filler) : IBannerAd
+{
+    private readonly AdFill fill = new();
+
+    public bool IsLoaded => fill.IsLoaded;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The strip to draw, or null while it is not loaded or after it is destroyed.</summary>
+    public BannerView? View => fill.Card is { } card ? new BannerView(card, HouseAds.BannerStrip) : null;
+
+    public void Load(AdRequest request)
+    {
+        if (!IsDestroyed)
+        {
+            filler.Request(fill);
+        }
+    }
+
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        filler.Cancel(fill);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Ringshot.Engine.Input;
+
+/// <summary>
+/// The keys the game and its host react to. A gamepad comes through as keys too: its d-pad and stick as
+/// the arrows, B as <see cref="Escape"/>, Start as <see cref="Pause"/>, and A as <see cref="PadA"/>.
+/// </summary>
+public enum Key
+{
+    A,
+    Space,
+    Escape,
+    Enter,
+    Backspace,
+    Left,
+    Right,
+    Up,
+    Down,
+    P,
+    M,
+    N,
+    R,
+    Tab,
+    Shift,
+    Pause,
+    PadA,
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Ringshot.Engine.Scenes;
+
+namespace Ringshot.Engine.Physics;
+
+/// <summary>A collision shape on an object. A trigger raises no contacts and stops nothing.</summary>
+public abstract class Collider : Component
+{
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Whether a sphere at the world point touches this shape where its object stands now.</summary>
+    public abstract bool Touches(Vector3 centre, float radius);
+
+    private int boundsStamp = -1;
+    private (Vector3 Min, Vector3 Max) bounds;
+
+    /// <summary>A world box around the shape, for the quick first test; worked out again only when the object has moved.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds()
+    {
+        int stamp = Owner.TransformStamp * 31 + ShapeVersion;
+        if (stamp != boundsStamp)
+        {
+            bounds = ComputeWorldBounds();
+            boundsStamp = stamp;
+        }
+        return bounds;
+    }
+
+    /// <summary>Changes when the shape itself changes (a new mesh, another size).</summary>
+    protected virtual int ShapeVersion => 0;
+
+    protected abstract (Vector3 Min, Vector3 Max) ComputeWorldBounds();
+}

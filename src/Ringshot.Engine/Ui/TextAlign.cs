@@ -1,0 +1,8 @@
+namespace Ringshot.Engine.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,6 +1,0 @@
-namespace Ringshot.Platform.Ads;
-
-/// <summary>A request for an ad. The game never sets keywords, targeting or extras, so it carries nothing.</summary>
-public sealed class AdRequest
-{
-}

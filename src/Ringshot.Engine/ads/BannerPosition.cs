@@ -1,7 +1,0 @@
-namespace Ringshot.Platform.Ads;
-
-/// <summary>Where on the screen a banner sits.</summary>
-public enum BannerPosition
-{
-    Bottom,
-}

@@ -1,8 +1,0 @@
-namespace Ringshot.Platform.Ads;
-
-/// <summary>The banner sizes the game asks for.</summary>
-public enum BannerSize
-{
-    /// <summary>As wide as the screen, with a height the service picks for that width.</summary>
-    AdaptiveFullWidth,
-}

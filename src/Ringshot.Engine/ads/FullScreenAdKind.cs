@@ -1,7 +1,0 @@
-namespace Ringshot.Platform.Ads;
-
-public enum FullScreenAdKind
-{
-    Interstitial,
-    Rewarded,
-}

@@ -1,8 +1,0 @@
-namespace Ringshot.Platform.Ui;
-
-public enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Ui;
+
+namespace Ringshot.LevelPlay;
+
+/// <summary>
+/// The end panel as it opens: it says whether the level was won or lost and what it paid, names its way on
+/// for what it does (NEXT after a win, RETRY after a loss, which replays), and puts the play controls away.
+/// </summary>
+public sealed class LevelEndPanel : Component
+{
+    public const string Won = "LEVEL WON";
+    public const string Lost = "LEVEL LOST";
+    public const string Next = "NEXT";
+    public const string Retry = "RETRY";
+
+    public LevelManager? GM;
+    public Text? title;
+    public Text? paid;
+    public Text? forward;
+    public SceneObject? replay;
+    public SceneObject[] playControls = [];
+
+    protected override void OnEnable()
+    {
+        if (GM is not { } gm) return;
+        foreach (var control in playControls) control.SetActive(false);
+        bool won = gm.LevelWon;
+        if (title is not null)
+        {
+            title.Value = won ? Won : Lost;
+            title.Color = won ? new Rgba(0.45f, 1f, 0.45f) : new Rgba(1f, 0.42f, 0.38f);
+        }
+        if (paid is not null) paid.Value = "+" + gm.GoldPaid.ToString(CultureInfo.InvariantCulture);
+        if (forward is not null) forward.Value = won ? Next : Retry;
+        // After a loss the forward button replays already: one way to replay is enough.
+        replay?.SetActive(won);
+    }
+}

@@ -1,0 +1,13 @@
+using Ringshot.Engine.Effects;
+
+namespace Ringshot.Menus;
+
+/// <summary>The game's named colours beside red, green, blue and white: labels of level select and the market, and ring tints.</summary>
+public static class MenuColors
+{
+    /// <summary>Unlocked and latest-level labels of level select.</summary>
+    public static readonly Rgba Amber = Rgba.FromBytes(255, 180, 0);
+
+    /// <summary>The market's offer labels, and the tint of a struck third ring in the forest.</summary>
+    public static readonly Rgba Yellow = Rgba.FromBytes(255, 235, 4);
+}

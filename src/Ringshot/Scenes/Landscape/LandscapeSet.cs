@@ -1,0 +1,32 @@
+using Ringshot.Engine.Scenes;
+using Ringshot.Scenery;
+
+namespace Ringshot.Scenes.Landscape;
+
+/// <summary>
+/// One scene's copy of a world's scenery while it is made: the groups its things go under (named by the
+/// style, made in its order under the world's root), and the turning and bending parts made so far.
+/// </summary>
+internal sealed class LandscapeSet
+{
+    private readonly Dictionary<string, SceneObject> groups = [];
+
+    public LandscapeSet(Scene scene, SceneObject root, IEnumerable<string> groupNames)
+    {
+        Scene = scene;
+        Root = root;
+        foreach (var name in groupNames) groups.Add(name, scene.CreateObject(name, root));
+    }
+
+    public Scene Scene { get; }
+    public SceneObject Root { get; }
+
+    /// <summary>The group of that name: one of those the style named.</summary>
+    public SceneObject Group(string name) => groups[name];
+
+    /// <summary>The turning parts (a windmill's sails) made so far.</summary>
+    public List<rotation> Turning { get; } = [];
+
+    /// <summary>The plants made so far that bend in the wind: the child each one's mesh hangs on, and how far it bends.</summary>
+    public List<(SceneObject Lean, float Flexibility)> Leaning { get; } = [];
+}

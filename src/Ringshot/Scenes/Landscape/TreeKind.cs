@@ -1,0 +1,29 @@
+using Ringshot.Engine.Effects;
+
+namespace Ringshot.Scenes.Landscape;
+
+/// <summary>
+/// A kind of tree: its mesh, a far mesh of fewer triangles with the same outline and colours, the radius it
+/// needs at full size, its height, and how often it is chosen among its world's kinds; and how far beyond its
+/// radius its crown may swing in the wind, which must stay out of every level's way too.
+/// </summary>
+internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight, float Swing = 0f)
+{
+    /// <summary>A kind of the plant's near and far meshes (see <see cref="NearAndFar"/>).</summary>
+    public static TreeKind Of((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
+
+    /// <summary>One of the kinds, each as often as its weight says.</summary>
+    public static TreeKind Pick(IReadOnlyList<TreeKind> kinds, Random random)
+    {
+        // Asked for every tree a world tries to plant: plain loops, no enumerators.
+        int total = 0;
+        for (int i = 0; i < kinds.Count; i++) total += kinds[i].Weight;
+        int roll = random.Next(total);
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            if (roll < kinds[i].Weight) return kinds[i];
+            roll -= kinds[i].Weight;
+        }
+        return kinds[^1];
+    }
+}

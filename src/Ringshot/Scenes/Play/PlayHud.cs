@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using Ringshot.LevelPlay;
+using Ringshot.Menus;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Ui;
+
+namespace Ringshot.Scenes.Play;
+
+/// <summary>
+/// The play scene's screen: hearts, countdown and level label on plates, the wind gauge, the ring marks, the
+/// result message, the fire and rewind buttons, the flash of a hit or a miss, and the continue offer, end
+/// panel and pause panel, all hidden at first. Everything stays above the banner strip. The buttons that
+/// change scene reach the scene's loader, which is built after the screen so that it covers it.
+/// </summary>
+public static class PlayHud
+{
+    private static readonly Rgba HeartRed = new(0.93f, 0.16f, 0.2f);
+
+    /// <summary>Builds the screen and returns its pause menu, whose loader the scene builder sets once it exists.</summary>
+    public static pause_menu Build(Scene scene, LevelManager manager, Func<loading_screen?> loader)
+    {
+        var hud = Widgets.AboveBanner(scene, "hud", null);
+        var flash = Widgets.Picture(scene, "hud_flash", hud, Widgets.TopLeft, Vector2.Zero, Vector2.Zero, Rgba.White);
+        flash.Owner.GetComponent<RectTransform>()!.Stretch = true;
+        var status = BuildStatus(scene, hud, manager);
+        var marks = BuildRingMarks(scene, hud);
+        BuildWind(scene, hud, manager);
+        var controls = BuildControls(scene, hud, manager);
+        hud.AddComponent(new ShotFeedback { GM = manager, flash = flash, shaken = status, marks = marks });
+        BuildOffer(scene, manager);
+        BuildEndPanel(scene, manager, loader, controls);
+        return BuildPauseMenu(scene, manager);
+    }
+
+    /// <summary>The hearts with their label on a plate in the top left, the countdown at the top, the level label at the top right.</summary>
+    private static SceneObject BuildStatus(Scene scene, SceneObject hud, LevelManager manager)
+    {
+        var hearts = Widgets.Picture(scene, "hearts_plate", hud, Widgets.TopLeft, new Vector2(196, 92), new Vector2(340, 156), UiPalette.Plate, ImageShape.RoundedRectangle);
+        hearts.Roundness = 0.2f;
+        manager.heart_1 = Widgets.Picture(scene, "heart_1", hearts.Owner, Widgets.Center, new Vector2(-98, -28), new Vector2(72, 66), HeartRed, ImageShape.Heart);
+        manager.heart_2 = Widgets.Picture(scene, "heart_2", hearts.Owner, Widgets.Center, new Vector2(-10, -28), new Vector2(72, 66), HeartRed, ImageShape.Heart);
+        manager.heart_3 = Widgets.Picture(scene, "heart_3", hearts.Owner, Widgets.Center, new Vector2(78, -28), new Vector2(72, 66), HeartRed, ImageShape.Heart);
+        manager.txt_heart_number = Widgets.Label(scene, "txt_heart_number", hearts.Owner, "Heart : 3", Widgets.Center, new Vector2(0, 42), new Vector2(320, 56), 42, bold: true);
+
+        var timer = Widgets.PlatedLabel(scene, "txt_timer", hud, "60", Widgets.TopCenter, new Vector2(0, 76), new Vector2(200, 112), 88, bold: true);
+        timer.Owner.SetActive(false);
+        manager.txt_timer = timer;
+
+        manager.txt_level_number = Widgets.PlatedLabel(scene, "txt_level_number", hud, "Level : 1", Widgets.TopRight, new Vector2(-186, 56), new Vector2(330, 76), 46, bold: true);
+
+        // Shown from the start with no text: a win writes its message without showing the label.
+        manager.txt_congratulations = Widgets.Label(scene, "txt_congratulations", hud, "", Widgets.Center, new Vector2(0, -200), new Vector2(1240, 150), 104, bold: true);
+        return hearts.Owner;
+    }
+
+    /// <summary>One mark per ring of the level under the countdown, hollow until the ring is passed.</summary>
+    private static Image[] BuildRingMarks(Scene scene, SceneObject hud)
+    {
+        var row = Widgets.Group(scene, "ring_marks", hud, Widgets.TopCenter, new Vector2(0, 158), new Vector2(200, 50));
+        var marks = new Image[3];
+        for (int i = 0; i < marks.Length; i++)
+        {
+            marks[i] = Widgets.Picture(scene, "ring_mark_" + (i + 1).ToString(CultureInfo.InvariantCulture), row, Widgets.Center,
+                new Vector2((i - 1) * 62, 0), new Vector2(44, 44), UiPalette.Gold, ImageShape.Circle);
+            marks[i].Outline = UiPalette.Gold;
+            marks[i].OutlineWidth = 6f;
+        }
+        return marks;
+    }
+
+    private const float WindGaugeWidth = 330f;
+    private const float WindArrowInset = 22f;
+    private const float WindLabelInset = 16f;
+
+    /// <summary>The wind under the level label: an arrow the way the shot bends and the strength; only on wind levels.</summary>
+    private static void BuildWind(Scene scene, SceneObject hud, LevelManager manager)
+    {
+        var gauge = Widgets.Picture(scene, "wind_gauge", hud, Widgets.TopRight, new Vector2(-186, 142), new Vector2(WindGaugeWidth, 76), UiPalette.Plate, ImageShape.RoundedRectangle);
+        gauge.Roundness = 0.3f;
+        var arrow = Widgets.Picture(scene, "wind_arrow", gauge.Owner, new Vector2(0f, 0.5f), new Vector2(WindArrowInset, 0), new Vector2(WindGauge.ShortestArrow, 40), UiPalette.Gold, ImageShape.ArrowRight);
+        arrow.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
+        // The label takes all the room the longest arrow leaves: "-7.25 km/h" in bold fills it.
+        float labelWidth = WindGaugeWidth - WindLabelInset - (WindArrowInset + WindGauge.LongestArrow + 12);
+        manager.txt_wind_effect = Widgets.Label(scene, "txt_wind_effect", gauge.Owner, "0 km/h", new Vector2(1f, 0.5f), new Vector2(-WindLabelInset, 0), new Vector2(labelWidth, 60), 36, bold: true, align: TextAlign.Right);
+        manager.txt_wind_effect.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 0.5f);
+        gauge.Owner.SetActive(false);
+        hud.AddComponent(new WindGauge { GM = manager, gauge = gauge.Owner, arrow = arrow });
+    }
+
+    private static SceneObject[] BuildControls(Scene scene, SceneObject hud, LevelManager manager)
+    {
+        var fire = Widgets.Button(scene, "btn_send_ball", hud, "FIRE", Widgets.BottomRight, new Vector2(-170, -160), new Vector2(230, 230),
+            manager.send_ball, UiPalette.Primary, 58);
+        fire.Owner.GetComponent<Image>()!.Shape = ImageShape.Circle;
+        manager.btn_send_ball = fire.Owner;
+        var rewind = Widgets.Button(scene, "btn_go_back", hud, "REWIND", Widgets.BottomRight, new Vector2(-420, -110), new Vector2(220, 100),
+            manager.btn_go_back, UiPalette.Secondary, 40);
+        return [fire.Owner, rewind.Owner];
+    }
+
+    /// <summary>
+    /// The continue offer: why play stopped and what a continue gives, the watch button, a loading notice in a
+    /// row of its own while the video loads, the continue button once it has been watched, and decline.
+    /// </summary>
+    private static void BuildOffer(Scene scene, LevelManager manager)
+    {
+        var offer = Widgets.Cover(scene, "panel_reklam", null, UiPalette.Dim);
+        var area = Widgets.AboveBanner(scene, "reklam_area", offer);
+        var card = Widgets.Panel(scene, "reklam_card", area, Widgets.Center, Vector2.Zero, new Vector2(920, 640));
+        var cause = Widgets.Label(scene, "reklam_title", card, "KEEP PLAYING?", Widgets.Center, new Vector2(0, -245), new Vector2(840, 90), 68, UiPalette.Gold, bold: true);
+        var text = Widgets.Label(scene, "reklam_text", card, OfferWording.FreshMinute, Widgets.Center, new Vector2(0, -140), new Vector2(860, 110), 40);
+        var loading = Widgets.Button(scene, "btn_loading", card, "Loading...", Widgets.Center, new Vector2(0, -40), new Vector2(420, 70), () => { }, UiPalette.Secondary, 40);
+        loading.Interactable = false;
+        loading.Owner.GetComponent<Image>()!.BlocksClicks = true;
+        loading.Owner.SetActive(false);
+        var yes = Widgets.Button(scene, "btn_yes_rw", card, "WATCH VIDEO", Widgets.Center, new Vector2(0, 85), new Vector2(580, 120), manager.RewardedWatch, UiPalette.Success, 50);
+        var resume = Widgets.Button(scene, "btn_rw_after_devam", card, "CONTINUE", Widgets.Center, new Vector2(0, 85), new Vector2(580, 120), manager.reward_after_devam, UiPalette.Primary, 52);
+        resume.Owner.SetActive(false);
+        var no = Widgets.Button(scene, "btn_no_rw", card, "NO THANKS", Widgets.Center, new Vector2(0, 232), new Vector2(420, 96), manager.reklam_no, UiPalette.Danger, 42);
+        Widgets.Modal(offer, cancel: no);
+        (manager.panel_reklam, manager.btn_yes_rw, manager.btn_loading, manager.btn_rw_after_devam, manager.btn_no_rw) = (offer, yes.Owner, loading.Owner, resume.Owner, no.Owner);
+        offer.AddComponent(new OfferWording { GM = manager, cause = cause, offer = text });
+        offer.SetActive(false);
+    }
+
+    /// <summary>The end panel: won or lost, what the level paid, the gold balance counting up, and the way on.</summary>
+    private static void BuildEndPanel(Scene scene, LevelManager manager, Func<loading_screen?> loader, SceneObject[] playControls)
+    {
+        var area = Widgets.AboveBanner(scene, "game_end_area", null);
+        var panel = Widgets.Panel(scene, "game_end_panel", area, Widgets.Center, new Vector2(0, 90), new Vector2(860, 450));
+        var title = Widgets.Label(scene, "txt_level_result", panel, LevelEndPanel.Won, Widgets.Center, new Vector2(0, -165), new Vector2(800, 90), 72, bold: true);
+        var paid = Widgets.Label(scene, "txt_level_paid", panel, "+0", Widgets.Center, new Vector2(0, -88), new Vector2(600, 70), 60, UiPalette.Gold, bold: true);
+        Widgets.Picture(scene, "gold_coin", panel, Widgets.Center, new Vector2(-230, -8), new Vector2(70, 70), UiPalette.Gold, ImageShape.Circle);
+        var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(40, -8), new Vector2(460, 80), 52, UiPalette.Gold, bold: true, align: TextAlign.Left);
+        gold.Owner.SetActive(false);
+        manager.txt_gold_point = gold;
+        var allWon = Widgets.Label(scene, "txt_all_levels_won", panel, "", Widgets.Center, new Vector2(0, 58), new Vector2(800, 44), 36, UiPalette.Gold, bold: true);
+        allWon.Owner.SetActive(false);
+        manager.txt_all_levels_won = allWon;
+        var menu = Widgets.Button(scene, "btn_main_menu", panel, "MENU", Widgets.Center, new Vector2(-280, 135), new Vector2(240, 110),
+            () => loader()?.level_menu(), UiPalette.Secondary, 42);
+        var replay = Widgets.Button(scene, "btn_replay", panel, "REPLAY", Widgets.Center, new Vector2(0, 135), new Vector2(240, 110),
+            () => loader()?.levels_replay_xx(), UiPalette.Primary, 42);
+        var next = Widgets.Button(scene, "btn_next_level", panel, LevelEndPanel.Next, Widgets.Center, new Vector2(280, 135), new Vector2(240, 110), () =>
+        {
+            manager.InterstatialGoster();
+            loader()?.load_next_level();
+        }, UiPalette.Success, 42);
+        panel.AddComponent(new LevelEndPanel
+        {
+            GM = manager, title = title, paid = paid, forward = next.Owner.GetComponentInChildren<Text>(), replay = replay.Owner, playControls = playControls,
+        });
+        // Esc backs out to the menu; the keys start on the way forward.
+        Widgets.Modal(panel, cancel: menu, preferred: next);
+        manager.game_end_panel = panel;
+        panel.SetActive(false);
+    }
+
+    private static pause_menu BuildPauseMenu(Scene scene, LevelManager manager)
+    {
+        var pause = Widgets.Cover(scene, "pause_panel", null, UiPalette.Dim);
+        var menu = scene.CreateObject("pause_menu").AddComponent(new pause_menu { panel = pause, GM = manager });
+        var area = Widgets.AboveBanner(scene, "pause_area", pause);
+        var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 470));
+        Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -150), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
+        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        Widgets.Modal(pause, cancel: resume);
+        Widgets.Button(scene, "btn_pause_menu", card, "MAIN MENU", Widgets.Center, new Vector2(0, 140), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
+        pause.SetActive(false);
+        return menu;
+    }
+}

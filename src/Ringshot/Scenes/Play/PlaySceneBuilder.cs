@@ -1,0 +1,43 @@
+using Ringshot.Ads;
+using Ringshot.Menus;
+using Ringshot.Engine.Scenes;
+using Ringshot.Progress;
+using Ringshot.Scenes.Menus;
+using Ringshot.Worlds;
+
+namespace Ringshot.Scenes.Play;
+
+/// <summary>
+/// Builds a world's play scene as an editor would lay it out: the world's landscape around its levels'
+/// sites, the rings, the ball with its cannons, aiming ball and camera, the level manager, the screen with
+/// its panels, the ad placements, the pause menu, and the loading panel over everything.
+/// </summary>
+public static class PlaySceneBuilder
+{
+    public static Scene Build(SceneBuild build, World world, SceneServices services)
+    {
+        var scene = new Scene(world.SceneName);
+        var landscape = services.Landscapes.LandscapeOf(world);
+        build.Report(0.1f);
+        landscape.BuildIn(scene);
+        build.Report(0.6f);
+
+        var manager = world.CreateManager();
+        scene.CreateObject(world.ManagerName).AddComponent(manager);
+        PlayRings.Build(scene, manager, world.Theme, services.RingFrames, world.RingScale);
+        PlayRig.Build(scene, manager, world);
+        world.FurnishPlayScene?.Invoke(scene, manager);
+        build.Report(0.75f);
+
+        loading_screen? loader = null;
+        var pause = PlayHud.Build(scene, manager, () => loader);
+        scene.CreateObject("ads").AddComponent(new Tovu_ADS());
+        // The next level may lie in the next world: its ground is worked out while this level is played.
+        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, world, prefs => prefs.Get(PrefKeys.Level) + 1));
+        ScreenshotKey.Add(scene);
+        build.Report(0.9f);
+        loader = LoadingPanel.Build(scene);
+        pause.load = loader;
+        return scene;
+    }
+}

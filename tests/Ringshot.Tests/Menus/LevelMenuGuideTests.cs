@@ -1,0 +1,69 @@
+using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Ui;
+using Ringshot.Progress;
+using Ringshot.Scenes;
+
+namespace Ringshot.Tests.Menus;
+
+public class LevelMenuGuideTests
+{
+    private static readonly (string, int)[] ThreeWon = [Won(1), Won(2), Won(3), (PrefKeys.LatestLevel, 3)];
+
+    [Fact]
+    public void LockedLevelsCarryALockThatSaysWhichLevelToWinFirst()
+    {
+        var host = MenuHost.Start(GameScenes.LevelMenu, ThreeWon);
+        host.Step();
+
+        for (int level = 1; level <= 26; level++)
+            Assert.True((level > 4) == LockOf(host, level).ActiveInHierarchy, $"level {level}");
+        Assert.False(host.Scene.Find("lock_notice")!.ActiveInHierarchy);
+
+        Tap(host, LockOf(host, 7));
+
+        Assert.True(host.Scene.Find("lock_notice")!.ActiveInHierarchy);
+        Assert.Equal("Win level 6 first", host.Get<Text>("lock_notice_text").Value);
+        Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
+        host.StepSeconds(Ringshot.Menus.LevelMenuGuide.NoticeSeconds + 0.1f);
+        Assert.False(host.Scene.Find("lock_notice")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void EachWorldsPageSaysHowManyOfItsLevelsAreWon()
+    {
+        var host = MenuHost.Start(GameScenes.LevelMenu, [.. ThreeWon, Won(30), Won(78)]);
+
+        Assert.Equal("3 of 26 won", host.Get<Text>("world_won_1").Value);
+        Assert.Equal("1 of 26 won", host.Get<Text>("world_won_2").Value);
+        Assert.Equal("1 of 26 won", host.Get<Text>("world_won_3").Value);
+    }
+
+    [Theory]
+    [InlineData(0, 26, 0, "panel_2")] // the meadow finished since the meadow page was chosen: the forest page
+    [InlineData(0, 30, 30, "panel_1")] // nothing new since the meadow page was chosen: it stays
+    [InlineData(0, 31, 30, "panel_2")] // a forest level won since: back to the forest
+    [InlineData(1, 40, 30, "panel_2")] // a forest level won since the forest page was chosen: it stays on the forest
+    [InlineData(2, 30, 30, "panel_3")] // nothing new since the snow page was chosen: it stays
+    [InlineData(1, 52, 40, "panel_3")] // the forest finished since the forest page was chosen: the snow page
+    public void LevelSelectOpensOnTheNextLevelsPageOnceThePlayerHasMovedOn(int page, int latest, int chosenWith, string shown)
+    {
+        var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, page), (PrefKeys.LatestLevel, latest), (PrefKeys.LevelMenuNext, chosenWith));
+
+        foreach (var panel in new[] { "panel_1", "panel_2", "panel_3" })
+            Assert.True((panel == shown) == host.Scene.Find(panel)!.ActiveSelf, panel);
+        Assert.Equal(shown[^1] - '1', host.Engine.Prefs.Get(PrefKeys.Test));
+    }
+
+    private static SceneObject LockOf(HeadlessHost host, int level) =>
+        host.Scene.Find("btn_level_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture))!.Children.First(c => c.Name == "lock");
+
+    private static void Tap(HeadlessHost host, SceneObject widget)
+    {
+        host.TouchDown(host.Engine.Ui.RectOf(widget).Center * host.Engine.Ui.Scale);
+        host.Step();
+        host.TouchRelease();
+        host.Step();
+    }
+
+    private static (string, int) Won(int level) => (PrefKeys.Completed(level), 1);
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Ringshot.Engine.Ads;
+using Ringshot.Engine.Scenes;
+using Ringshot.Progress;
+using Ringshot.Scenes;
+using Ringshot.Tests.LevelPlay;
+using Ringshot.Tests.Menus;
+
+namespace Ringshot.Tests.Scenes;
+
+public class ScreenLayoutTests
+{
+    /// <summary>Landscape and portrait windows from the smallest the game opens to 4K.</summary>
+    private static readonly Vector2[] Windows =
+    [
+        new(320, 240), new(400, 300), new(640, 480), new(800, 600), new(1280, 720), new(1920, 1080), new(2560, 1080), new(3840, 2160),
+        new(320, 480), new(600, 900), new(1080, 1920), new(2160, 3840),
+    ];
+
+    public static TheoryData<string> Screens() =>
+    [
+        "main menu", "market", "market asking", "settings", "reset", "exit",
+        "levels meadow", "levels forest", "levels snow",
+        "play", "play with wind", "offer", "offer waiting", "offer continue", "end won", "end lost", "pause",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryScreenKeepsItsControlsApartOnScreenAboveTheBannerAndReadableAtEveryWindowSize(string screen)
+    {
+        var host = Open(screen);
+        var faults = Windows.SelectMany(window => ScreenLayoutAudit.Run(host.Engine, host.Scene, window)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(25)));
+    }
+
+    private static HeadlessHost Open(string screen)
+    {
+        (string Key, int Value)[] allWon = [.. Enumerable.Range(1, 60).Select(n => (PrefKeys.Completed(n), 1)), (PrefKeys.LatestLevel, 60), (PrefKeys.GoldPoint, 7000)];
+        switch (screen)
+        {
+            case "main menu": return MenuHost.Start(GameScenes.MainMenu, allWon);
+            case "market": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market");
+            case "market asking": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market", "img_top_2");
+            case "settings": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings");
+            case "reset": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_reset");
+            case "exit": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_exit");
+            case "levels meadow": return MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 3));
+            case "levels forest": return MenuHost.Start(GameScenes.LevelMenu, allWon[..40]);
+            case "levels snow": return MenuHost.Start(GameScenes.LevelMenu, allWon);
+        }
+
+        var play = PlayHarness.Load(1, ads: new AdSettings { LoadSeconds = screen == "offer waiting" ? 1000 : 0.2 });
+        play.Step(2);
+        switch (screen)
+        {
+            case "play with wind":
+                (play.GM.wind_active, play.GM.wind_effect_x) = (true, -4.5f);
+                play.Step();
+                break;
+            case "offer":
+                play.ExpireCountdown();
+                break;
+            case "offer waiting":
+                play.ExpireCountdown();
+                play.Click("btn_yes_rw");
+                break;
+            case "offer continue":
+                play.ExpireCountdown();
+                play.Click("btn_yes_rw");
+                play.WatchVideoToEnd();
+                break;
+            case "end won":
+                play.Fire();
+                play.AdvanceUntil(() => play.Shown("game_end_panel"), what: "the level end");
+                break;
+            case "end lost":
+                play.ExpireCountdown();
+                play.Click("btn_no_rw");
+                break;
+            case "pause":
+                play.Host.PressKey(Ringshot.Engine.Input.Key.Escape);
+                play.Step();
+                break;
+        }
+        return play.Host;
+    }
+
+    private static HeadlessHost Clicked(HeadlessHost host, params string[] buttons)
+    {
+        foreach (var button in buttons) Assert.True(host.ClickButton(button), button);
+        return host;
+    }
+}
