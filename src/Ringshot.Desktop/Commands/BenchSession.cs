@@ -48,7 +48,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
             Present(i < WarmUpFrames ? null : empty);
         }
 
-        engine.StartScene(GameScenes.Startup);
+        engine.StartScene(SceneNames.Startup);
         if (!OpenLevel(engine)) return null;
 
         var pilot = new DemoPilot(endPanelSeconds: double.PositiveInfinity);

@@ -20,7 +20,7 @@ public static class WindowRun
         }
         var environment = ProcessEnvironment.Read();
         var scenes = GameScenes.CreateRegistry(new GameOptions(command.Dev, command.Level));
-        var start = DeveloperScene.FromEnvironment(environment, Console.Error)?.Register(scenes) ?? GameScenes.Startup;
+        var start = DeveloperScene.FromEnvironment(environment, Console.Error)?.Register(scenes) ?? SceneNames.Startup;
         return new DesktopHost(HostOptions.From(command), scenes, start, environment).Run();
     }
 }

@@ -1,5 +1,5 @@
-using Ringshot.Menus;
 using Ringshot.Engine.Scenes;
+using Ringshot.Menus;
 using Ringshot.Progress;
 using Ringshot.Worlds;
 

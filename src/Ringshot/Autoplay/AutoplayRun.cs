@@ -75,7 +75,7 @@ public static class AutoplayRun
         var startup = Stopwatch.StartNew();
         var warmup = MethodWarmup.Start(GameCode.Types(), Math.Max(1, Environment.ProcessorCount / 2));
         var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
-        host.Start(GameScenes.MainMenu);
+        host.Start(SceneNames.MainMenu);
         warmup.Wait();
         double startupSeconds = startup.Elapsed.TotalSeconds;
         int won = 0, lost = 0, unsaved = 0;

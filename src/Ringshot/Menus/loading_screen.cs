@@ -4,7 +4,6 @@ using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Storage;
 using Ringshot.Engine.Ui;
 using Ringshot.Progress;
-using Ringshot.Scenes;
 using Ringshot.Worlds;
 
 namespace Ringshot.Menus;
@@ -63,9 +62,9 @@ public sealed class loading_screen : Component
     /// <summary>Restarts the running scene at once: no panel, no background load, nothing stored.</summary>
     public void levels_replay_xx() => Engine.LoadScene(Scene.BuildIndex);
 
-    public void level_menu() => StartLoading(GameScenes.MainMenu);
+    public void level_menu() => StartLoading(SceneNames.MainMenu);
 
-    public void real_level_menu() => StartLoading(GameScenes.LevelMenu);
+    public void real_level_menu() => StartLoading(SceneNames.LevelMenu);
 
     public void general_scene() => StartLoading("serbest");
 

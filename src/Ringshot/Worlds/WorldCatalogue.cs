@@ -3,7 +3,6 @@ using Ringshot.LevelPlay;
 using Ringshot.Levels;
 using Ringshot.Engine.Effects;
 using Ringshot.Projectiles;
-using Ringshot.Scenes;
 using Ringshot.Scenes.Landscape.Forest;
 using Ringshot.Scenes.Landscape.Meadow;
 using Ringshot.Scenes.Landscape.Snow;
@@ -19,7 +18,7 @@ public static class WorldCatalogue
     {
         Name = "first",
         Table = FirstWorldTable.Table,
-        SceneName = GameScenes.General,
+        SceneName = SceneNames.General,
         ManagerName = "GameManager",
         CreateManager = () => new GameManager(),
         CreateBall = () => new Ball(),
@@ -36,7 +35,7 @@ public static class WorldCatalogue
     {
         Name = "forest",
         Table = ForestWorldTable.Table,
-        SceneName = GameScenes.Forest,
+        SceneName = SceneNames.Forest,
         ManagerName = "f_GameManager",
         // The scene's own values of the four fields that level 30 leaves as it finds them: those of level 29.
         CreateManager = () => new f_GameManager { purpose_duration = 0.5f, ball_x_active = true, ball_moves_active = false, ball_speed = 5.25f },
@@ -56,7 +55,7 @@ public static class WorldCatalogue
     {
         Name = "snow",
         Table = SnowWorldTable.Table,
-        SceneName = GameScenes.Snow,
+        SceneName = SceneNames.Snow,
         ManagerName = "k_GameManager",
         CreateManager = () => new k_GameManager(),
         CreateBall = () => new k_Ball(),

@@ -25,7 +25,7 @@ public class DemoPilotTests
     public DemoPilotTests()
     {
         engine = new HeadlessHost(GameScenes.CreateRegistry(), prefs, seed: 3).Engine;
-        engine.StartScene(GameScenes.MainMenu);
+        engine.StartScene(SceneNames.MainMenu);
     }
 
     private InputSnapshot Frame(InputSnapshot? real = null)
@@ -95,6 +95,6 @@ public class DemoPilotTests
         var later = new InputSnapshot { Pointer = new Vector2(640, 360) };
         Assert.Same(later, pilot.Next(engine, later, FrameTime));
         for (int frame = 0; frame < 60 * 3; frame++) Frame();
-        Assert.Equal(GameScenes.MainMenu, engine.ActiveScene?.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.ActiveScene?.Name);
     }
 }

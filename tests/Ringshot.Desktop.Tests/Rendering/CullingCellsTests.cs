@@ -30,7 +30,7 @@ public class CullingCellsTests
             Prefs = PrefStore.InMemory(),
             Watched = true,
         }).Engine;
-        engine.StartScene(GameScenes.Startup);
+        engine.StartScene(SceneNames.Startup);
         var pilot = new DemoPilot();
         var cells = new CullingCells();
         var candidates = new List<MeshRenderer>();

@@ -1,7 +1,6 @@
 using Ringshot.Ads;
 using Ringshot.Engine.Ads;
 using Ringshot.Progress;
-using Ringshot.Scenes;
 using Ringshot.Tests.Menus;
 
 namespace Ringshot.Tests.Ads;
@@ -14,7 +13,7 @@ public class HouseAdRouterTests
     [InlineData(HouseAdSubject.SnowWorld, "panel_3")]
     public void FollowingAWorldsHouseAdOpensLevelSelectOnThatWorld(HouseAdSubject subject, string page)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
         var ads = host.Engine.Ads;
         var interstitial = ads.CreateInterstitial(AdSettings.TestInterstitialId);
         // The house ads come in turn: show and close them until the world's own comes up.
@@ -34,7 +33,7 @@ public class HouseAdRouterTests
         host.Step();
         host.FinishLoad();
 
-        Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.LevelMenu, host.Scene.Name);
         Assert.True(host.Scene.Find(page)!.ActiveSelf);
         Assert.Equal(page[^1] - '1', host.Engine.Prefs.Get(PrefKeys.Test));
     }

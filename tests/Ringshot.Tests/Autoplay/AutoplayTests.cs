@@ -103,10 +103,10 @@ public class AutoplayTests
     {
         var services = new SceneServices(GameOptions.Default);
         var registry = new SceneRegistry()
-            .Add(GameScenes.MainMenu, build => MainMenuSceneBuilder.Build(build, services))
-            .Add(GameScenes.General, _ => throw new InvalidOperationException("the scene cannot be built"));
+            .Add(SceneNames.MainMenu, build => MainMenuSceneBuilder.Build(build, services))
+            .Add(SceneNames.General, _ => throw new InvalidOperationException("the scene cannot be built"));
         var host = new HeadlessHost(registry, PrefStore.InMemory());
-        host.Start(GameScenes.MainMenu);
+        host.Start(SceneNames.MainMenu);
 
         var error = Assert.Throws<AutoplayException>(() => AutoplayRun.Play(host, 1, new AutoPlayer()));
         Assert.Equal("level 1 did not open", error.Message);
@@ -238,7 +238,7 @@ public class AutoplayTests
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, -4);
         var host = new Ringshot.Engine.Scenes.HeadlessHost(Ringshot.Scenes.GameScenes.CreateRegistry(), prefs);
-        host.Start(Ringshot.Scenes.GameScenes.General);
+        host.Start(SceneNames.General);
         host.Step();
         var player = new AutoPlayer();
 

@@ -1,5 +1,4 @@
 using Ringshot.LevelPlay;
-using Ringshot.Scenes;
 using Ringshot.Progress;
 
 namespace Ringshot.Tests.LevelPlay;
@@ -72,7 +71,7 @@ public class LevelEndTests
         Assert.Equal(message, play.TextOf("txt_all_levels_won"));
         play.Click("btn_next_level");
         play.Host.Engine.WaitForBuilds();
-        play.AdvanceUntil(() => play.Host.Scene.Name == GameScenes.LevelMenu, what: "level select");
+        play.AdvanceUntil(() => play.Host.Scene.Name == SceneNames.LevelMenu, what: "level select");
     }
 
     [Fact]

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Ringshot.Progress;
 using Ringshot.Projectiles;
-using Ringshot.Scenes;
-
 namespace Ringshot.Tests.LevelPlay;
 
 /// <summary>level_systems in the real first-world scene: what it publishes, shows, enables, places and writes.</summary>
@@ -41,7 +39,7 @@ public class LevelSystemsTests
     [InlineData(0, 3)]
     public void ALevelOfNoWorldHereAssignsNothingButStillLabelsIt(int level, int circlesBefore)
     {
-        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, circlesBefore), scene: GameScenes.General);
+        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, circlesBefore), scene: SceneNames.General);
         var gm = play.GM;
 
         Assert.Equal((false, 0f, 0f, false), (gm.timer_active, gm.timer_float, gm.purpose_duration, gm.k_mag_active));
@@ -61,7 +59,7 @@ public class LevelSystemsTests
     [InlineData(false, true, true, false, false, 9, 0, 0)] // no ring k: likewise
     public void TheStoredKeysAndTheProjectileFollowTheRecordAsItStands(bool k, bool s, bool y, bool drifts, bool wind, int circles, int ballActive, int windActive)
     {
-        var play = PlayHarness.Load(27, keys => keys.Set(PrefKeys.CircleNumber, 9), scene: GameScenes.General);
+        var play = PlayHarness.Load(27, keys => keys.Set(PrefKeys.CircleNumber, 9), scene: SceneNames.General);
         var gm = play.GM;
         (gm.k_mag_active, gm.s_mag_active, gm.y_mag_active, gm.ball_moves_active, gm.wind_active) = (k, s, y, drifts, wind);
 

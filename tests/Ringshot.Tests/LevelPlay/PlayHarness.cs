@@ -47,7 +47,7 @@ internal sealed class PlayHarness
             Prefs = prefs,
             AdSettings = ads ?? new AdSettings(),
         });
-        host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? GameScenes.General);
+        host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? SceneNames.General);
         return new PlayHarness(host, prefs);
     }
 

@@ -3,7 +3,6 @@ using Ringshot.LevelPlay;
 using Ringshot.Levels;
 using Ringshot.Progress;
 using Ringshot.Projectiles;
-using Ringshot.Scenes;
 using Ringshot.Tests.LevelPlay;
 using Ringshot.Tools;
 
@@ -90,7 +89,7 @@ public class ForestWorldTableTests
     [InlineData(53)]
     public void ALevelOutsideTheForestAssignsNothingInTheForestScene(int level)
     {
-        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, 2), scene: GameScenes.Forest);
+        var play = PlayHarness.Load(level, keys => keys.Set(PrefKeys.CircleNumber, 2), scene: SceneNames.Forest);
         var gm = play.GM;
 
         Assert.Equal((false, 0f, 0f, 0f), (gm.timer_active, gm.purpose_z, gm.wind_effect_x, gm.k_mag_posx));
@@ -106,7 +105,7 @@ public class ForestWorldTableTests
         Assert.Equal(Enumerable.Range(1, 78), entries.Select(e => e.Level));
 
         var entry = Assert.Single(LevelReport.Collect(30));
-        Assert.Equal(("forest", GameScenes.Forest, "Level : 30"), (entry.World, entry.Scene, entry.Label));
+        Assert.Equal(("forest", SceneNames.Forest, "Level : 30"), (entry.World, entry.Scene, entry.Label));
         Assert.Equal([(PrefKeys.CircleNumber, 1), (PrefKeys.BallActive, 0), (PrefKeys.WindActive, 1)], entry.Keys);
         Assert.Contains(entry.Fields, f => f is { Name: "wind_effect_x", Value: 1.75f });
         Assert.Contains(entry.Fields, f => f is { Name: "purpose_duration", Value: 0.5f });

@@ -5,7 +5,6 @@ using Ringshot.Engine.Effects;
 using Ringshot.Engine.Physics;
 using Ringshot.Progress;
 using Ringshot.Projectiles;
-using Ringshot.Scenes;
 using Ringshot.Tests.LevelPlay;
 
 namespace Ringshot.Tests.Levels;
@@ -79,7 +78,7 @@ public class SnowWorldTableTests
     [Fact]
     public void ALevelOutsideTheSnowAssignsNothingButLabelsItAndPlacesTheSmokeFromRingK()
     {
-        var play = PlayHarness.Load(52, keys => keys.Set(PrefKeys.CircleNumber, 2), scene: GameScenes.Snow);
+        var play = PlayHarness.Load(52, keys => keys.Set(PrefKeys.CircleNumber, 2), scene: SceneNames.Snow);
         var gm = play.GM;
         var smoke = play.Host.Scene.Find("smoke")!;
 
@@ -98,7 +97,7 @@ public class SnowWorldTableTests
     [InlineData(52)]
     public void EveryCallGivesTheSmokeItsSizeAndParticleBudget(int level)
     {
-        var play = PlayHarness.Load(level, scene: GameScenes.Snow);
+        var play = PlayHarness.Load(level, scene: SceneNames.Snow);
         var smoke = play.Host.Get<ParticleEffect>("smoke");
         Assert.Equal((200f, 1000), (smoke.StartSizeMultiplier, smoke.MaxParticles));
 

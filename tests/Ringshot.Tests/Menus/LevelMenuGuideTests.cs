@@ -1,8 +1,6 @@
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 using Ringshot.Progress;
-using Ringshot.Scenes;
-
 namespace Ringshot.Tests.Menus;
 
 public class LevelMenuGuideTests
@@ -12,7 +10,7 @@ public class LevelMenuGuideTests
     [Fact]
     public void LockedLevelsCarryALockThatSaysWhichLevelToWinFirst()
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, ThreeWon);
+        var host = MenuHost.Start(SceneNames.LevelMenu, ThreeWon);
         host.Step();
 
         for (int level = 1; level <= 26; level++)
@@ -23,7 +21,7 @@ public class LevelMenuGuideTests
 
         Assert.True(host.Scene.Find("lock_notice")!.ActiveInHierarchy);
         Assert.Equal("Win level 6 first", host.Get<Text>("lock_notice_text").Value);
-        Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.LevelMenu, host.Scene.Name);
         host.StepSeconds(Ringshot.Menus.LevelMenuGuide.NoticeSeconds + 0.1f);
         Assert.False(host.Scene.Find("lock_notice")!.ActiveInHierarchy);
     }
@@ -31,7 +29,7 @@ public class LevelMenuGuideTests
     [Fact]
     public void EachWorldsPageSaysHowManyOfItsLevelsAreWon()
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, [.. ThreeWon, Won(30), Won(78)]);
+        var host = MenuHost.Start(SceneNames.LevelMenu, [.. ThreeWon, Won(30), Won(78)]);
 
         Assert.Equal("3 of 26 won", host.Get<Text>("world_won_1").Value);
         Assert.Equal("1 of 26 won", host.Get<Text>("world_won_2").Value);
@@ -47,7 +45,7 @@ public class LevelMenuGuideTests
     [InlineData(1, 52, 40, "panel_3")] // the forest finished since the forest page was chosen: the snow page
     public void LevelSelectOpensOnTheNextLevelsPageOnceThePlayerHasMovedOn(int page, int latest, int chosenWith, string shown)
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, page), (PrefKeys.LatestLevel, latest), (PrefKeys.LevelMenuNext, chosenWith));
+        var host = MenuHost.Start(SceneNames.LevelMenu, (PrefKeys.Test, page), (PrefKeys.LatestLevel, latest), (PrefKeys.LevelMenuNext, chosenWith));
 
         foreach (var panel in new[] { "panel_1", "panel_2", "panel_3" })
             Assert.True((panel == shown) == host.Scene.Find(panel)!.ActiveSelf, panel);

@@ -5,7 +5,6 @@ using Ringshot.Engine.Input;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 using Ringshot.Progress;
-using Ringshot.Scenes;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;
 
@@ -34,7 +33,7 @@ public class LevelMenuTests
     [MemberData(nameof(Stores))]
     public void TheButtonsAreNumberedUnlockedAfterTheLevelBeforeAndMarkedAfterTheLatestLevel(string store, (string, int)[] keys, string looks)
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, keys);
+        var host = MenuHost.Start(SceneNames.LevelMenu, keys);
         var unstarted = LevelMenuSceneBuilder.Build(new SceneBuild());
 
         for (int level = 1; level <= WorldCatalogue.LastLevel; level++)
@@ -67,7 +66,7 @@ public class LevelMenuTests
     [InlineData(2, "BACK", false, "BACK", true, "NEXT", false, 3, 2)]
     public void TheStoredPageReopensWithItsPagingButtons(int test, string l27, bool s27, string l53, bool s53, string l77, bool s77, int panel, int stored)
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, test));
+        var host = MenuHost.Start(SceneNames.LevelMenu, (PrefKeys.Test, test));
 
         AssertPage(host, (l27, s27), (l53, s53), (l77, s77), panel);
         Assert.Equal(stored, host.Engine.Prefs.Get(PrefKeys.Test));
@@ -76,7 +75,7 @@ public class LevelMenuTests
     [Fact]
     public void EachPageShowsItsWorldsLevelsUnderItsName()
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu);
+        var host = MenuHost.Start(SceneNames.LevelMenu);
 
         Assert.Equal("MEADOW: LEVELS 1-26", host.Get<Text>("world_name_1").Value);
         Assert.Equal("FOREST: LEVELS 27-52", host.Get<Text>("world_name_2").Value);
@@ -92,7 +91,7 @@ public class LevelMenuTests
     [Fact]
     public void AStoredPageOutOfRangeLeavesTheScenesOwnFirstPage()
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, 7));
+        var host = MenuHost.Start(SceneNames.LevelMenu, (PrefKeys.Test, 7));
 
         Assert.True(host.Scene.Find("panel_1")!.ActiveSelf);
         Assert.False(host.Scene.Find("panel_2")!.ActiveSelf);
@@ -103,7 +102,7 @@ public class LevelMenuTests
     [Fact]
     public void ThePagingButtonsWalkTheWorldsAndTheSnowPageIsRememberedOnReentry()
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu);
+        var host = MenuHost.Start(SceneNames.LevelMenu);
 
         Assert.True(host.ClickButton("btn_lvl_53"));
         AssertPage(host, ("BACK", true), ("NEXT", false), ("NEXT", true), 2);
@@ -123,14 +122,14 @@ public class LevelMenuTests
     }
 
     [Theory]
-    [InlineData(0, 1, GameScenes.General)]
-    [InlineData(1, 27, GameScenes.Forest)]
-    [InlineData(1, 52, GameScenes.Forest)]
-    [InlineData(2, 53, GameScenes.Snow)]
-    [InlineData(2, 78, GameScenes.Snow)]
+    [InlineData(0, 1, SceneNames.General)]
+    [InlineData(1, 27, SceneNames.Forest)]
+    [InlineData(1, 52, SceneNames.Forest)]
+    [InlineData(2, 53, SceneNames.Snow)]
+    [InlineData(2, 78, SceneNames.Snow)]
     public void AnOpenLevelButtonLoadsItsLevel(int page, int level, string scene)
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, page), Won(level - 1));
+        var host = MenuHost.Start(SceneNames.LevelMenu, (PrefKeys.Test, page), Won(level - 1));
 
         Assert.True(host.ClickButton("btn_level_" + level.ToString(CultureInfo.InvariantCulture)));
         host.FinishLoad();
@@ -142,7 +141,7 @@ public class LevelMenuTests
     [Fact]
     public void ALockedLevelButtonIgnoresTheClick()
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu);
+        var host = MenuHost.Start(SceneNames.LevelMenu);
 
         host.ClickButton("btn_level_2");
         host.Step();
@@ -154,16 +153,16 @@ public class LevelMenuTests
     [Fact]
     public void TheMenuButtonAndEscGoBackToTheMainMenu()
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu);
+        var host = MenuHost.Start(SceneNames.LevelMenu);
         Assert.True(host.ClickButton("btn_back"));
         host.FinishLoad();
-        Assert.Equal(GameScenes.MainMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.Scene.Name);
 
-        host = MenuHost.Start(GameScenes.LevelMenu);
+        host = MenuHost.Start(SceneNames.LevelMenu);
         host.PressKey(Key.Escape);
         host.Step();
         host.FinishLoad();
-        Assert.Equal(GameScenes.MainMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.Scene.Name);
     }
 
     private static (string, int) Won(int level) => (PrefKeys.Completed(level), 1);

@@ -1,9 +1,8 @@
-using Ringshot.Menus;
 using Ringshot.Engine.Log;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Storage;
+using Ringshot.Menus;
 using Ringshot.Progress;
-using Ringshot.Scenes;
 using Ringshot.Worlds;
 using SceneT = Ringshot.Engine.Scenes.Scene;
 
@@ -12,15 +11,15 @@ namespace Ringshot.Tests.Menus;
 public class LoadingScreenTests
 {
     [Theory]
-    [InlineData(1, GameScenes.General)]
-    [InlineData(26, GameScenes.General)]
-    [InlineData(27, GameScenes.Forest)]
-    [InlineData(52, GameScenes.Forest)]
-    [InlineData(53, GameScenes.Snow)]
-    [InlineData(78, GameScenes.Snow)]
+    [InlineData(1, SceneNames.General)]
+    [InlineData(26, SceneNames.General)]
+    [InlineData(27, SceneNames.Forest)]
+    [InlineData(52, SceneNames.Forest)]
+    [InlineData(53, SceneNames.Snow)]
+    [InlineData(78, SceneNames.Snow)]
     public void LevelLoaderPicksTheWorldAndStoresTheLevelBeforeLoading(int level, string scene)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
         var loader = host.Loader();
 
         loader.level_loader(level);
@@ -39,7 +38,7 @@ public class LoadingScreenTests
     [InlineData(int.MinValue)]
     public void LevelLoaderOutsideTheLevelsOfTheBuildDoesNothingAtAll(int level)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
         var loader = host.Loader();
 
         loader.level_loader(level);
@@ -48,21 +47,21 @@ public class LoadingScreenTests
         Assert.Empty(host.Engine.Prefs.Snapshot());
         Assert.Null(loader.async);
         Assert.False(loader.panel!.ActiveSelf);
-        Assert.Equal(GameScenes.MainMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.Scene.Name);
     }
 
     [Theory]
-    [InlineData(5, true, 6, GameScenes.General)]
-    [InlineData(5, false, 5, GameScenes.General)]
-    [InlineData(26, true, 27, GameScenes.Forest)]
-    [InlineData(52, true, 53, GameScenes.Snow)]
-    [InlineData(78, false, 78, GameScenes.Snow)]
-    [InlineData(78, true, 78, GameScenes.LevelMenu)] // after the last level there is none to open: level select instead
-    [InlineData(int.MaxValue, true, 1, GameScenes.General)]
-    [InlineData(-5, false, 1, GameScenes.General)]
+    [InlineData(5, true, 6, SceneNames.General)]
+    [InlineData(5, false, 5, SceneNames.General)]
+    [InlineData(26, true, 27, SceneNames.Forest)]
+    [InlineData(52, true, 53, SceneNames.Snow)]
+    [InlineData(78, false, 78, SceneNames.Snow)]
+    [InlineData(78, true, 78, SceneNames.LevelMenu)] // after the last level there is none to open: level select instead
+    [InlineData(int.MaxValue, true, 1, SceneNames.General)]
+    [InlineData(-5, false, 1, SceneNames.General)]
     public void LoadNextLevelGoesOnAfterAWinAndRepeatsAfterALoss(int level, bool won, int expected, string scene)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, level), (PrefKeys.Completed(level), won ? 1 : 0));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.Level, level), (PrefKeys.Completed(level), won ? 1 : 0));
 
         host.Loader().load_next_level();
         host.FinishLoad();
@@ -88,7 +87,7 @@ public class LoadingScreenTests
     [MemberData(nameof(PlayStores))]
     public void PlayContinuesAfterTheLatestLevelOnceLevelOneIsWon((string, int)[] keys, int expected)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, keys);
+        var host = MenuHost.Start(SceneNames.MainMenu, keys);
 
         host.Loader().play();
         host.FinishLoad();
@@ -101,12 +100,12 @@ public class LoadingScreenTests
     public void PlayAfterTheLastLevelOpensLevelSelectAndStoresNoLevel()
     {
         int last = WorldCatalogue.LastLevel;
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Completed(1), 1), (PrefKeys.Completed(last), 1), (PrefKeys.LatestLevel, last), (PrefKeys.Level, last));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.Completed(1), 1), (PrefKeys.Completed(last), 1), (PrefKeys.LatestLevel, last), (PrefKeys.Level, last));
 
         host.Loader().play();
         host.FinishLoad();
 
-        Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.LevelMenu, host.Scene.Name);
         Assert.Equal(last, host.Engine.Prefs.Get(PrefKeys.Level));
         Assert.False(host.Engine.Prefs.HasKey(PrefKeys.LevelChoosed));
     }
@@ -116,7 +115,7 @@ public class LoadingScreenTests
     {
         using var reached = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();
-        var host = MenuHost.Start(GatedRegistry(reached, gate), GameScenes.MainMenu);
+        var host = MenuHost.Start(GatedRegistry(reached, gate), SceneNames.MainMenu);
         var loader = host.Loader();
         try
         {
@@ -128,7 +127,7 @@ public class LoadingScreenTests
             Assert.Equal("30%", loader.progresstext!.Value);
             Assert.True(loader.panel!.ActiveSelf);
             Assert.False(loader.async!.AllowSceneActivation);
-            Assert.Equal(GameScenes.MainMenu, host.Scene.Name);
+            Assert.Equal(SceneNames.MainMenu, host.Scene.Name);
         }
         finally
         {
@@ -147,7 +146,7 @@ public class LoadingScreenTests
     {
         using var reached = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();
-        var host = MenuHost.Start(GatedRegistry(reached, gate), GameScenes.MainMenu);
+        var host = MenuHost.Start(GatedRegistry(reached, gate), SceneNames.MainMenu);
         var loader = host.Loader();
         try
         {
@@ -182,7 +181,7 @@ public class LoadingScreenTests
     [MemberData(nameof(RefusedLoads))]
     public void ARefusedLoadHidesThePanelKeepsTheSceneAndLeavesTheLoaderReady(string why, Action<loading_screen> load)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, 4));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.Level, 4));
         var menu = host.Scene;
         var loader = host.Loader();
 
@@ -195,7 +194,7 @@ public class LoadingScreenTests
 
         loader.real_level_menu();
         host.FinishLoad();
-        Assert.Equal(GameScenes.LevelMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.LevelMenu, host.Scene.Name);
     }
 
     [Fact]
@@ -204,7 +203,7 @@ public class LoadingScreenTests
         var registry = MenuHost.Registry().Add("broken", _ => throw new InvalidOperationException("no ground"));
         var errors = new StringWriter();
         var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Log = new DiagnosticLog(null, errors) });
-        host.Start(GameScenes.MainMenu);
+        host.Start(SceneNames.MainMenu);
         var menu = host.Scene;
         var loader = host.Loader();
         loader.LoadScreemExample("broken");
@@ -219,7 +218,7 @@ public class LoadingScreenTests
     [Fact]
     public void ReplayRestartsTheSceneAtOnceWithoutThePanelOrAnyWrite()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Level, 9), (PrefKeys.GoldPoint, 300));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.Level, 9), (PrefKeys.GoldPoint, 300));
         var before = host.Engine.Prefs.Snapshot();
         var menu = host.Scene;
         var loader = host.Loader();
@@ -229,7 +228,7 @@ public class LoadingScreenTests
         host.Step();
 
         Assert.NotSame(menu, host.Scene);
-        Assert.Equal(GameScenes.MainMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.Scene.Name);
         Assert.Null(loader.async);
         Assert.Equal(before, host.Engine.Prefs.Snapshot());
     }
@@ -237,14 +236,14 @@ public class LoadingScreenTests
     [Fact]
     public void TheStartupSplashShowsAtOnceAndOpensTheMainMenu()
     {
-        var host = MenuHost.Start(GameScenes.Startup);
+        var host = MenuHost.Start(SceneNames.Startup);
         var loader = host.Loader();
 
         Assert.True(loader.panel!.ActiveSelf);
-        Assert.Equal(GameScenes.MainMenu, loader.async?.SceneName);
+        Assert.Equal(SceneNames.MainMenu, loader.async?.SceneName);
 
         host.FinishLoad();
-        Assert.Equal(GameScenes.MainMenu, host.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.Scene.Name);
     }
 
     /// <summary>The game's scenes plus "gated", whose build reports a third of the way and then waits for the gate.</summary>

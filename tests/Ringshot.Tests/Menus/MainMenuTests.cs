@@ -18,7 +18,7 @@ public class MainMenuTests
     [Fact]
     public void AFreshMarketShowsThePricesAndMarksTheFreeCannon()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
 
         Assert.True(host.ClickButton("btn_market"));
 
@@ -39,7 +39,7 @@ public class MainMenuTests
     {
         string n = cannon.ToString(CultureInfo.InvariantCulture);
         (string, int)[] keys = owned ? [(PrefKeys.GoldPoint, gold), (PrefKeys.Top(cannon), 1)] : [(PrefKeys.GoldPoint, gold)];
-        var host = MenuHost.Start(GameScenes.MainMenu, keys);
+        var host = MenuHost.Start(SceneNames.MainMenu, keys);
         var prefs = host.Engine.Prefs;
         host.ClickButton("btn_market");
 
@@ -74,7 +74,7 @@ public class MainMenuTests
     [Fact]
     public void TakingTheFreeCannonAgainWritesItsMarkAndLeavesOtherLabelsAsTheyWere()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Top(2), 1), (PrefKeys.ChoosenTop, 3), (PrefKeys.Top(3), 1));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.Top(2), 1), (PrefKeys.ChoosenTop, 3), (PrefKeys.Top(3), 1));
         host.ClickButton("btn_market");
         AssertOffers(host, chosen: 3, "Free", "1000", "Choose", "Choose");
 
@@ -89,7 +89,7 @@ public class MainMenuTests
     [Fact]
     public void TheNoGoldPanelFadesOverTwoSecondsAndASecondFailureRestartsIt()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.GoldPoint, 4999));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.GoldPoint, 4999));
         var menu = host.Get<GM_mainMenu>("main_menu");
         var panel = host.Scene.Find("panel_no_gold")!;
         var image = panel.GetComponent<Image>()!;
@@ -118,7 +118,7 @@ public class MainMenuTests
     [Fact]
     public void ClosingTheMarketStopsTheFadeAndHidesTheNoGoldPanel()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
         var menu = host.Get<GM_mainMenu>("main_menu");
         host.ClickButton("btn_market");
         host.ClickButton("btn_buy_3");
@@ -139,7 +139,7 @@ public class MainMenuTests
     [InlineData("btn_sound_on", 1, 30f, 55f)]
     public void TheSoundSwitchStoresTheSettingAndShowsTheChosenSideLargeAndGreen(string button, int sound, float offSize, float onSize)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Sound, 1 - sound));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.Sound, 1 - sound));
         host.ClickButton("btn_settings");
 
         Assert.True(host.ClickButton(button));
@@ -157,7 +157,7 @@ public class MainMenuTests
     [Fact]
     public void ASoundValueOtherThanZeroOrOneLeavesTheSwitchAsTheSceneHasIt()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Sound, 2));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.Sound, 2));
         var unstarted = MainMenuSceneBuilder.Build(new SceneBuild(), new SceneServices(GameOptions.Default));
 
         host.ClickButton("btn_settings");
@@ -173,8 +173,8 @@ public class MainMenuTests
     [Fact]
     public void InDeveloperModeMaxlaFillsTheGoldAndTheConfirmedResetThenEmptiesTheStore()
     {
-        var registry = new SceneRegistry().Add(GameScenes.MainMenu, build => MainMenuSceneBuilder.Build(build, new SceneServices(new GameOptions(DeveloperMode: true))));
-        var host = MenuHost.Start(registry, GameScenes.MainMenu, (PrefKeys.GoldPoint, 12), (PrefKeys.Completed(3), 1), (PrefKeys.Sound, 1), (PrefKeys.Top(2), 1));
+        var registry = new SceneRegistry().Add(SceneNames.MainMenu, build => MainMenuSceneBuilder.Build(build, new SceneServices(new GameOptions(DeveloperMode: true))));
+        var host = MenuHost.Start(registry, SceneNames.MainMenu, (PrefKeys.GoldPoint, 12), (PrefKeys.Completed(3), 1), (PrefKeys.Sound, 1), (PrefKeys.Top(2), 1));
         var prefs = host.Engine.Prefs;
 
         host.ClickButton("btn_market");
@@ -200,7 +200,7 @@ public class MainMenuTests
     [Fact]
     public void WithoutDeveloperModeTheMarketHasNoMaxOutButton()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
         host.ClickButton("btn_market");
 
         Assert.Null(host.Scene.Find("btn_maxla"));
@@ -209,7 +209,7 @@ public class MainMenuTests
     [Fact]
     public void ExitAsksFirstNoCloses()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
 
         Assert.True(host.ClickButton("btn_exit"));
         Assert.True(host.Scene.Find("exit_panel")!.ActiveSelf);
@@ -225,7 +225,7 @@ public class MainMenuTests
     [Fact]
     public void EscClosesTheOpenPanelOrTogglesTheExitConfirmation()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
         var exit = host.Scene.Find("exit_panel")!;
 
         PressEscape(host);
@@ -249,11 +249,11 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData("btn_play", GameScenes.General)]
-    [InlineData("btn_levels", GameScenes.LevelMenu)]
+    [InlineData("btn_play", SceneNames.General)]
+    [InlineData("btn_levels", SceneNames.LevelMenu)]
     public void PlayAndLevelsGoThroughTheLoader(string button, string scene)
     {
-        var host = MenuHost.Start(GameScenes.MainMenu);
+        var host = MenuHost.Start(SceneNames.MainMenu);
         var loader = host.Loader();
 
         Assert.True(host.ClickButton(button));

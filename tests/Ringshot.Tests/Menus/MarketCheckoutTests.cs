@@ -1,6 +1,4 @@
 using Ringshot.Progress;
-using Ringshot.Scenes;
-
 namespace Ringshot.Tests.Menus;
 
 public class MarketCheckoutTests
@@ -8,7 +6,7 @@ public class MarketCheckoutTests
     [Fact]
     public void APurchaseIsAskedOnceAndNoLeavesEverythingAsItWas()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.GoldPoint, 6000));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.GoldPoint, 6000));
         host.ClickButton("btn_market");
 
         Assert.True(host.ClickButton("btn_buy_2"));
@@ -24,7 +22,7 @@ public class MarketCheckoutTests
     [Fact]
     public void AClickOnAPortraitBuysLikeItsButtonAndTheBoughtCannonIsShownBoughtAndChosen()
     {
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.GoldPoint, 1500));
+        var host = MenuHost.Start(SceneNames.MainMenu, (PrefKeys.GoldPoint, 1500));
         host.ClickButton("btn_market");
         Assert.True(host.Scene.Find("chosen_top_0")!.ActiveInHierarchy);
 

@@ -1,6 +1,6 @@
-using Ringshot.Menus;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Storage;
+using Ringshot.Menus;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Menus;
 

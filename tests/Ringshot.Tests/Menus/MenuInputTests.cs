@@ -2,8 +2,6 @@ using Ringshot.Engine.Ads;
 using Ringshot.Engine.Input;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Storage;
-using Ringshot.Scenes;
-
 namespace Ringshot.Tests.Menus;
 
 /// <summary>The menus as a player meets them: the banner of each scene, and the keyboard alone.</summary>
@@ -12,7 +10,7 @@ public class MenuInputTests
     private static HeadlessHost MainMenu()
     {
         var host = new HeadlessHost(new EngineServices { Registry = MenuHost.Registry(), Prefs = PrefStore.InMemory(), AdSettings = new AdSettings { LoadSeconds = 0 } });
-        host.Start(GameScenes.MainMenu);
+        host.Start(SceneNames.MainMenu);
         host.Step(2);
         return host;
     }
@@ -35,11 +33,11 @@ public class MenuInputTests
     {
         var host = MainMenu();
         Assert.True(host.ClickButton("btn_levels"));
-        AwaitScene(host, GameScenes.LevelMenu);
+        AwaitScene(host, SceneNames.LevelMenu);
         Assert.NotNull(host.Engine.Ads.VisibleBanner);
 
         Press(host, Key.Escape);
-        AwaitScene(host, GameScenes.MainMenu);
+        AwaitScene(host, SceneNames.MainMenu);
         Assert.NotNull(host.Engine.Ads.VisibleBanner);
         Assert.True(host.ClickButton("btn_settings"));
 

@@ -1,7 +1,6 @@
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 using Ringshot.Progress;
-using Ringshot.Scenes;
 using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Tests.Menus;
@@ -14,14 +13,14 @@ public class MenuLayoutTests
     /// panel is covered by it.
     /// </summary>
     [Theory]
-    [InlineData(GameScenes.MainMenu, 0, "", new string[0])]
-    [InlineData(GameScenes.MainMenu, 0, "panel_market", new[] { "btn_market" })]
-    [InlineData(GameScenes.MainMenu, 0, "panel_settings", new[] { "btn_settings" })]
-    [InlineData(GameScenes.MainMenu, 0, SettingsPanelBuilder.ResetConfirmName, new[] { "btn_settings", "btn_reset" })]
-    [InlineData(GameScenes.MainMenu, 0, "exit_panel", new[] { "btn_exit" })]
-    [InlineData(GameScenes.LevelMenu, 0, "", new string[0])]
-    [InlineData(GameScenes.LevelMenu, 1, "", new string[0])]
-    [InlineData(GameScenes.LevelMenu, 2, "", new string[0])]
+    [InlineData(SceneNames.MainMenu, 0, "", new string[0])]
+    [InlineData(SceneNames.MainMenu, 0, "panel_market", new[] { "btn_market" })]
+    [InlineData(SceneNames.MainMenu, 0, "panel_settings", new[] { "btn_settings" })]
+    [InlineData(SceneNames.MainMenu, 0, SettingsPanelBuilder.ResetConfirmName, new[] { "btn_settings", "btn_reset" })]
+    [InlineData(SceneNames.MainMenu, 0, "exit_panel", new[] { "btn_exit" })]
+    [InlineData(SceneNames.LevelMenu, 0, "", new string[0])]
+    [InlineData(SceneNames.LevelMenu, 1, "", new string[0])]
+    [InlineData(SceneNames.LevelMenu, 2, "", new string[0])]
     public void TheUppermostButtonsAreOnScreenAndReachableAndAnOpenPanelCoversTheRest(string scene, int page, string layer, string[] opened)
     {
         // Every level won, so that every level button is open.

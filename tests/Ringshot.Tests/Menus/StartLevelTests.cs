@@ -9,13 +9,13 @@ namespace Ringshot.Tests.Menus;
 public class StartLevelTests
 {
     [Theory]
-    [InlineData(1, GameScenes.General, typeof(GameManager))]
-    [InlineData(27, GameScenes.Forest, typeof(f_GameManager))]
-    [InlineData(52, GameScenes.Forest, typeof(f_GameManager))]
+    [InlineData(1, SceneNames.General, typeof(GameManager))]
+    [InlineData(27, SceneNames.Forest, typeof(f_GameManager))]
+    [InlineData(52, SceneNames.Forest, typeof(f_GameManager))]
     public void ALevelNamedAtStartOpensItsWorldThroughTheLoader(int level, string scene, Type manager)
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(new GameOptions(StartLevel: level)), PrefStore.InMemory());
-        host.Start(GameScenes.Startup);
+        host.Start(SceneNames.Startup);
         host.FinishLoad();
 
         Assert.Equal(scene, host.Scene.Name);

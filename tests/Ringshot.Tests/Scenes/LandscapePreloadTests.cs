@@ -23,8 +23,8 @@ public class LandscapePreloadTests
             prefs.Set(PrefKeys.Completed(1), 1);
             prefs.Set(PrefKeys.LatestLevel, latest);
         }
-        var host = new HeadlessHost(new SceneRegistry().Add(GameScenes.MainMenu, build => MainMenuSceneBuilder.Build(build, services)), prefs);
-        host.Start(GameScenes.MainMenu);
+        var host = new HeadlessHost(new SceneRegistry().Add(SceneNames.MainMenu, build => MainMenuSceneBuilder.Build(build, services)), prefs);
+        host.Start(SceneNames.MainMenu);
 
         Assert.Equal(forest, services.Landscapes.IsPreloading(WorldCatalogue.Forest));
         Assert.Equal(!forest, services.Landscapes.IsPreloading(WorldCatalogue.Meadow));
@@ -36,8 +36,8 @@ public class LandscapePreloadTests
         var services = new SceneServices(GameOptions.Default);
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, 26);
-        var host = new HeadlessHost(new SceneRegistry().Add(GameScenes.General, build => PlaySceneBuilder.Build(build, WorldCatalogue.Meadow, services)), prefs);
-        host.Start(GameScenes.General);
+        var host = new HeadlessHost(new SceneRegistry().Add(SceneNames.General, build => PlaySceneBuilder.Build(build, WorldCatalogue.Meadow, services)), prefs);
+        host.Start(SceneNames.General);
 
         Assert.True(services.Landscapes.IsPreloading(WorldCatalogue.Forest));
     }
@@ -52,11 +52,11 @@ public class LandscapePreloadTests
         var prefs = PrefStore.InMemory();
         var host = new HeadlessHost(registry, prefs);
         prefs.Set(PrefKeys.Level, 26);
-        host.Start(GameScenes.General);
+        host.Start(SceneNames.General);
         Assert.True(services.Landscapes.IsPrepared(WorldCatalogue.Meadow));
 
         prefs.Set(PrefKeys.Level, 52);
-        host.Start(GameScenes.Forest);
+        host.Start(SceneNames.Forest);
 
         Assert.False(services.Landscapes.IsPrepared(WorldCatalogue.Meadow));
         Assert.True(services.Landscapes.IsPrepared(WorldCatalogue.Forest));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ringshot.Engine.Ads;
 using Ringshot.Engine.Scenes;
 using Ringshot.Progress;
-using Ringshot.Scenes;
 using Ringshot.Tests.LevelPlay;
 using Ringshot.Tests.Menus;
 
@@ -38,15 +37,15 @@ public class ScreenLayoutTests
         (string Key, int Value)[] allWon = [.. Enumerable.Range(1, 60).Select(n => (PrefKeys.Completed(n), 1)), (PrefKeys.LatestLevel, 60), (PrefKeys.GoldPoint, 7000)];
         switch (screen)
         {
-            case "main menu": return MenuHost.Start(GameScenes.MainMenu, allWon);
-            case "market": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market");
-            case "market asking": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market", "img_top_2");
-            case "settings": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings");
-            case "reset": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_reset");
-            case "exit": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_exit");
-            case "levels meadow": return MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 3));
-            case "levels forest": return MenuHost.Start(GameScenes.LevelMenu, allWon[..40]);
-            case "levels snow": return MenuHost.Start(GameScenes.LevelMenu, allWon);
+            case "main menu": return MenuHost.Start(SceneNames.MainMenu, allWon);
+            case "market": return Clicked(MenuHost.Start(SceneNames.MainMenu, allWon), "btn_market");
+            case "market asking": return Clicked(MenuHost.Start(SceneNames.MainMenu, allWon), "btn_market", "img_top_2");
+            case "settings": return Clicked(MenuHost.Start(SceneNames.MainMenu, allWon), "btn_settings");
+            case "reset": return Clicked(MenuHost.Start(SceneNames.MainMenu, allWon), "btn_settings", "btn_reset");
+            case "exit": return Clicked(MenuHost.Start(SceneNames.MainMenu, allWon), "btn_exit");
+            case "levels meadow": return MenuHost.Start(SceneNames.LevelMenu, (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 3));
+            case "levels forest": return MenuHost.Start(SceneNames.LevelMenu, allWon[..40]);
+            case "levels snow": return MenuHost.Start(SceneNames.LevelMenu, allWon);
         }
 
         var play = PlayHarness.Load(1, ads: new AdSettings { LoadSeconds = screen == "offer waiting" ? 1000 : 0.2 });

@@ -29,7 +29,7 @@ public static class LevelMenuSceneBuilder
 
     public static Scene Build(SceneBuild build)
     {
-        var scene = new Scene(GameScenes.LevelMenu);
+        var scene = new Scene(SceneNames.LevelMenu);
         scene.Environment.DrawWorld = false;
 
         var worlds = WorldCatalogue.All;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ringshot.Ads;
-using Ringshot.Menus;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 
+using Ringshot.Menus;
 namespace Ringshot.Scenes.Menus;
 
 /// <summary>The loader every navigating scene carries: a hidden full-screen panel with a bar and a percentage, and the way a followed house ad leads.</summary>

@@ -20,7 +20,7 @@ public static class MainMenuSceneBuilder
     public static Scene Build(SceneBuild build, SceneServices services)
     {
         bool developerMode = services.Options.DeveloperMode;
-        var scene = new Scene(GameScenes.MainMenu);
+        var scene = new Scene(SceneNames.MainMenu);
         // The ground of the world that Play leads to is worked out in the background while the menu shows.
         scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, null, loading_screen.LevelOfPlay));
         MenuBackdrop.Build(scene);

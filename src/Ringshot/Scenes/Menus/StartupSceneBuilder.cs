@@ -19,7 +19,7 @@ public static class StartupSceneBuilder
 
     public static Scene Build(SceneBuild build, GameOptions options)
     {
-        var scene = new Scene(GameScenes.Startup);
+        var scene = new Scene(SceneNames.Startup);
         scene.Environment.DrawWorld = false;
         ScreenshotKey.Add(scene);
         var loader = LoadingPanel.Build(scene);

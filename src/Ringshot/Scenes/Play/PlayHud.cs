@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Ringshot.LevelPlay;
-using Ringshot.Menus;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 
+using Ringshot.Menus;
 namespace Ringshot.Scenes.Play;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using Ringshot.Ads;
-using Ringshot.Menus;
 using Ringshot.Engine.Scenes;
+using Ringshot.Menus;
 using Ringshot.Progress;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;

@@ -19,7 +19,7 @@ public class CannonPortraitsTests
     public void EachMarketOfferShowsARegisteredPortraitOfItsOwnCannonLitAndWhole(int index)
     {
         var registry = GameScenes.CreateRegistry();
-        var host = MenuHost.Start(registry, GameScenes.MainMenu);
+        var host = MenuHost.Start(registry, SceneNames.MainMenu);
         var name = host.Get<Image>($"img_top_{index}").Picture;
 
         var picture = registry.Pictures.Find(name!);

@@ -14,7 +14,7 @@ public class MenuBackdropTests
         var prefs = PrefStore.InMemory();
         if (chosen is int c) prefs.Set(PrefKeys.ChoosenTop, c);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), prefs);
-        host.Start(GameScenes.MainMenu);
+        host.Start(SceneNames.MainMenu);
         return (host, prefs);
     }
 

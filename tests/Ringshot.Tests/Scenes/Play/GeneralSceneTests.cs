@@ -1,8 +1,8 @@
 using System.Numerics;
-using Ringshot.Menus;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Physics;
 using Ringshot.Engine.Scenes;
+using Ringshot.Menus;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Menus;

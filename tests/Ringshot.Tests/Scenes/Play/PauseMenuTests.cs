@@ -47,7 +47,7 @@ public class PauseMenuTests
         Assert.False(play.Host.Engine.Paused);
         Assert.True(panel.ActiveSelf);
         play.Host.Engine.WaitForBuilds();
-        play.AdvanceUntil(() => play.Host.Scene.Name == Ringshot.Scenes.GameScenes.MainMenu, what: "the main menu");
+        play.AdvanceUntil(() => play.Host.Scene.Name == SceneNames.MainMenu, what: "the main menu");
     }
 
     [Fact]
@@ -66,6 +66,6 @@ public class PauseMenuTests
         Assert.False(play.Host.Engine.Paused);
         Assert.False(play.Shown("pause_panel"));
         play.Host.Engine.WaitForBuilds();
-        play.AdvanceUntil(() => play.Host.Scene.Name == Ringshot.Scenes.GameScenes.MainMenu, what: "the main menu");
+        play.AdvanceUntil(() => play.Host.Scene.Name == SceneNames.MainMenu, what: "the main menu");
     }
 }
