@@ -10,6 +10,7 @@ public static class ForestWorldTable
         new(27, -400.08f, 1.5799999f, -302.7f, false, 5.25f, X, Absent, Absent, 0f, 2f, 1f),
         new(28, -400.08f, 1.5799999f, -302.7f, false, 5.25f, X, Absent, Absent, 2.5f, 2f, 1.25f),
         new(29, 20.09f, 1.595f, 393.68f, false, 5.25f, X, Absent, Absent, 3f, 2f, 1.5f),
+        // Level 30 leaves four fields as the scene gives them: see SceneDefaults below.
         new(30, 20.09f, 1.595f, 393.68f, null, null, X, Absent, Absent, 3f, 2f, 1.75f),
         new(31, 399.99f, 1.5799999f, -302.5f, false, 5.25f, X, X, Absent, 4f, 2f, 2f),
         new(32, 399.99f, 1.5799999f, -302.5f, false, 5.25f, X, X, Absent, 4f, 2f, 2.25f),
@@ -33,7 +34,11 @@ public static class ForestWorldTable
         new(50, -799.99f, 1.5799999f, 918.5f, true, 5.05f, XY, XY, XY, 5.4f, 5.35f, 6.75f),
         new(51, 790.02f, 1.5799999f, -301.28f, true, 5.15f, XY, XY, XY, 5.7f, 5.65f, 7f),
         new(52, 790.02f, 1.5799999f, -301.28f, true, 5.25f, XY, XY, XY, 5.7f, 5.65f, 7.25f),
-    ]);
+    ])
+    {
+        // The forest scene's own values of the four fields that level 30 leaves as it finds them: those of level 29.
+        SceneDefaults = new(PurposeDuration: 0.5f, BallXActive: true, BallMovesActive: false, BallSpeed: 5.25f),
+    };
 
     /// <summary>Levels 35-38: the launch point drifts 10 either side of its x instead of 2.</summary>
     private static LevelAdjustments WideLaunchSpan => new() { BallRangeXHalfSpan = 10f };

@@ -17,6 +17,9 @@ public sealed class WorldTable
     public int FirstLevel { get; }
     public int LastLevel { get; }
 
+    /// <summary>The play scene's own values of the fields that some level of this world leaves as it finds them.</summary>
+    public SceneDefaults? SceneDefaults { get; init; }
+
     /// <summary>The row of a level of this world; false for any other number.</summary>
     public bool TryGet(int level, out LevelRow row) => rows.TryGetValue(level, out row!);
 }

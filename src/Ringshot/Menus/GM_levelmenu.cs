@@ -63,7 +63,7 @@ public sealed class GM_levelmenu : Component
             if (Prefs.Get(PrefKeys.Completed(i)) == 1) Unlock(i);
         }
 
-        if (a >= 1) Style(a - 1, MenuColors.Amber, bold: true, UnlockedScale);
+        if (a >= 1) Style(a - 1, NamedColors.Amber, bold: true, UnlockedScale);
         if (Prefs.Get(PrefKeys.Completed(1)) == 1) Unlock(0);
         Style(a, Rgba.Red, bold: true, NextLevelScale);
         if (buttons.Length > 0) buttons[0].Interactable = true;
@@ -96,7 +96,7 @@ public sealed class GM_levelmenu : Component
 
     private void Unlock(int i)
     {
-        Style(i, MenuColors.Amber, bold: null, UnlockedScale);
+        Style(i, NamedColors.Amber, bold: null, UnlockedScale);
         buttons[i].Interactable = true;
     }
 

@@ -111,7 +111,7 @@ public sealed class GM_mainMenu : Component
     {
         for (int n = 0; n < 4; n++)
         {
-            if (LabelOf(n) is { } label) label.Color = MenuColors.Yellow;
+            if (LabelOf(n) is { } label) label.Color = NamedColors.Yellow;
             Scale(FrameOf(n), 1f);
             Scale(PictureOf(n), 1f);
         }

@@ -1,4 +1,3 @@
-using Ringshot.Menus;
 using Ringshot.Engine.Effects;
 
 namespace Ringshot.Projectiles;
@@ -12,5 +11,5 @@ public abstract class ForestAndSnowBall : CannonBall
     protected override bool FrameBecomesTriggerOnStrike => false;
 
     /// <summary>Red for ring k, blue for ring s, yellow for ring y.</summary>
-    protected override Rgba BounceTint(int ring) => ring switch { 0 => Rgba.Red, 1 => Rgba.Blue, _ => MenuColors.Yellow };
+    protected override Rgba BounceTint(int ring) => ring switch { 0 => Rgba.Red, 1 => Rgba.Blue, _ => NamedColors.Yellow };
 }

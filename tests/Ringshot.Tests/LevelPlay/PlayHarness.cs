@@ -9,7 +9,6 @@ using Ringshot.Engine.Ui;
 using Ringshot.Progress;
 using Ringshot.Projectiles;
 using Ringshot.Scenes;
-using Ringshot.Scenes.Play;
 using Ringshot.Worlds;
 
 namespace Ringshot.Tests.LevelPlay;
@@ -91,7 +90,7 @@ internal sealed class PlayHarness
     public void RingOnTarget(int ring) => PlaceRing(ring, GM.purpose_x, GM.purpose_y);
 
     /// <summary>Stops a ring beside the shot's line, so that the ball grazes its frame: a strike.</summary>
-    public void RingOnFrameLine(int ring) => PlaceRing(ring, GM.purpose_x + PlayRings.OpeningRadius + 0.4f, GM.purpose_y);
+    public void RingOnFrameLine(int ring) => PlaceRing(ring, GM.purpose_x + RingSize.OpeningRadius + 0.4f, GM.purpose_y);
 
     /// <summary>Stops a ring far from the shot's line, so that the shot misses everything.</summary>
     public void RingAway(int ring) => PlaceRing(ring, GM.purpose_x + 40, GM.purpose_y);

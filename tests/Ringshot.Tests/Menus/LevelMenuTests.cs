@@ -6,6 +6,7 @@ using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 using Ringshot.Progress;
 using Ringshot.Scenes.Menus;
+using Ringshot.Scenes;
 using Ringshot.Worlds;
 
 namespace Ringshot.Tests.Menus;
@@ -80,8 +81,8 @@ public class LevelMenuTests
         Assert.Equal("MEADOW: LEVELS 1-26", host.Get<Text>("world_name_1").Value);
         Assert.Equal("FOREST: LEVELS 27-52", host.Get<Text>("world_name_2").Value);
         Assert.Equal("SNOW: LEVELS 53-78", host.Get<Text>("world_name_3").Value);
-        Assert.Equal(WorldCatalogue.Forest.LevelSelect.Top, host.Get<Image>("panel_2").Color);
-        Assert.Equal(WorldCatalogue.Snow.LevelSelect.Top, host.Get<Image>("panel_3").Color);
+        Assert.Equal(WorldLook.Of(WorldCatalogue.Forest).LevelSelect.Top, host.Get<Image>("panel_2").Color);
+        Assert.Equal(WorldLook.Of(WorldCatalogue.Snow).LevelSelect.Top, host.Get<Image>("panel_3").Color);
         Assert.Same(host.Scene.Find("grid_2"), host.Scene.Find("btn_level_27")!.Parent);
         Assert.Same(host.Scene.Find("grid_2"), host.Scene.Find("btn_level_52")!.Parent);
         Assert.Same(host.Scene.Find("grid_3"), host.Scene.Find("btn_level_53")!.Parent);

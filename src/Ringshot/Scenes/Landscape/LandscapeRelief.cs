@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringshot.Scenes.Play;
 
 namespace Ringshot.Scenes.Landscape;
 
@@ -48,7 +47,7 @@ internal sealed class LandscapeRelief
         this.places = places;
         hills = new ValueNoise(seed);
         pads = [.. places.Select(PadOf)];
-        float underRings = MathF.Max(RingClearance, (PlayRings.OpeningRadius + 2 * PlayRings.FrameTube) * ringScale + UnderRingFrame);
+        float underRings = MathF.Max(RingClearance, (RingSize.OpeningRadius + 2 * RingSize.FrameTube) * ringScale + UnderRingFrame);
         reaches = [.. sites.Select(site => ReachOf(site, underRings))];
         corridors = new ShotCorridors(sites);
     }

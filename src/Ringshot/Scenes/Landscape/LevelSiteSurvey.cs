@@ -34,7 +34,8 @@ public static class LevelSiteSurvey
     {
         var scene = new Scene(SurveyScene);
         var ballObject = scene.CreateObject("ball");
-        manager = world.CreateManager();
+        var components = WorldComponents.Of(world);
+        manager = components.CreateManager();
         manager.ball = ballObject;
         manager.txt_timer = scene.CreateObject("txt_timer").AddComponent(new Text());
         manager.txt_level_number = scene.CreateObject("txt_level_number").AddComponent(new Text());
@@ -50,8 +51,8 @@ public static class LevelSiteSurvey
                 default: (manager.y_magic_ring, manager.y_magic_ring_out) = (body, frame); break;
             }
         }
-        var cannonBall = world.CreateBall();
-        var wind = world.CreateWind();
+        var cannonBall = components.CreateBall();
+        var wind = components.CreateWind();
         cannonBall.GM = wind.GM = manager;
         cannonBall.wind = wind;
         wind.ball = cannonBall;

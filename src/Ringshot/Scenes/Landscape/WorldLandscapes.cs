@@ -18,7 +18,7 @@ public sealed class WorldLandscapes
         sites.GetOrAdd(world, w => new Lazy<IReadOnlyList<LevelSite>>(() => LevelSiteSurvey.Survey(w))).Value;
 
     public IPreparedLandscape LandscapeOf(World world) =>
-        landscapes.GetOrAdd(world, w => new Lazy<IPreparedLandscape>(() => w.PrepareLandscape(SitesOf(w), w.LandscapeSeed))).Value;
+        landscapes.GetOrAdd(world, w => new Lazy<IPreparedLandscape>(() => LandscapeRecipe.Of(w).Prepare(SitesOf(w), LandscapeRecipe.Of(w).Seed))).Value;
 
     /// <summary>
     /// Starts preparing the world's landscape in the background, once: the menus call it, so that the first

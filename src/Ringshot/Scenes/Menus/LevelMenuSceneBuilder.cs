@@ -99,7 +99,7 @@ public static class LevelMenuSceneBuilder
     /// <summary>A world's full-screen page: its sky-to-ground backdrop, its name, how many of its levels are won, and its grid of level buttons.</summary>
     private static (SceneObject, Text) WorldPage(Scene scene, int index, World world, List<Button> levelButtons, List<SceneObject> locks)
     {
-        var look = world.LevelSelect;
+        var look = WorldLook.Of(world).LevelSelect;
         string page = (index + 1).ToString(CultureInfo.InvariantCulture);
         var backdrop = Widgets.Cover(scene, "panel_" + page, null, look.Top);
         var gradient = backdrop.GetComponent<Image>()!;

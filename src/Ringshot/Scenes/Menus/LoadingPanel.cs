@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringshot.Ads;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;

@@ -65,7 +65,7 @@ public static class MarketPanelBuilder
         // The light spot under the portrait grows with it when the cannon is chosen.
         picture.Owner.AddComponent(new ScaleFollower { follower = spot.Owner });
         var button = Widgets.Button(scene, "btn_buy_" + index, frame, Prices[n], Widgets.BottomCenter, new Vector2(0, -54), new Vector2(220, 84),
-            () => checkout.Offer(n), BuyColor, fontSize: 42, textColor: MenuColors.Yellow, labelName: "txt_top_" + index);
+            () => checkout.Offer(n), BuyColor, fontSize: 42, textColor: NamedColors.Yellow, labelName: "txt_top_" + index);
         var label = button.Owner.GetComponentInChildren<Text>()!;
         var chosen = Widgets.PlatedLabel(scene, "chosen_top_" + index, frame, "CHOSEN", Widgets.Center, new Vector2(0, 90), new Vector2(180, 46), 40, UiPalette.Success, bold: true);
         chosen.Owner.SetActive(false);

@@ -52,8 +52,9 @@ public static class PlayRig
         ball.AddComponent(new Rigidbody());
         ball.AddComponent(new MeshRenderer(IronBall, Rgba.White) { Visible = false });
         ball.AddComponent(new TrailRenderer { Time = 0.2f, StartWidth = 0.3f, EndWidth = 0f, Color = Trail, Visible = false });
-        var cannonBall = world.CreateBall();
-        var wind = world.CreateWind();
+        var components = WorldComponents.Of(world);
+        var cannonBall = components.CreateBall();
+        var wind = components.CreateWind();
         cannonBall.GM = wind.GM = manager;
         cannonBall.wind = wind;
         wind.ball = cannonBall;

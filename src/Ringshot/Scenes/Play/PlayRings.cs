@@ -14,17 +14,11 @@ namespace Ringshot.Scenes.Play;
 /// </summary>
 public static class PlayRings
 {
-    /// <summary>Radius of the opening a ball must pass through.</summary>
-    public const float OpeningRadius = 1.3f;
-
-    /// <summary>Thickness of the frame's tube (its radius); the frame's middle circles the opening at OpeningRadius + this.</summary>
-    public const float FrameTube = 0.15f;
-
     /// <summary>The glow objects' scale at rest; a ring's burst grows them and puts them back to it.</summary>
     public const float GlowScale = 0.5f;
 
     /// <summary>The opening's film, made once and shared by every level's rings.</summary>
-    private static readonly Mesh Film = MeshBuilder.Disc(OpeningRadius, 32);
+    private static readonly Mesh Film = MeshBuilder.Disc(RingSize.OpeningRadius, 32);
 
     /// <summary>The three rings, each body and frame scaled as a whole (opening, frame and glow) by the world's ring scale.</summary>
     public static void Build(Scene scene, LevelManager manager, PlayTheme theme, RingFrameMeshes frames, float scale)
@@ -50,7 +44,7 @@ public static class PlayRings
         var magic = Glow(scene, prefix + "_magic_particle", body, GlowScale, new ParticleEffect
         {
             Shape = EmitterShape.Circle,
-            ShapeRadius = (OpeningRadius + FrameTube) / GlowScale,
+            ShapeRadius = (RingSize.OpeningRadius + RingSize.FrameTube) / GlowScale,
             EmissionRate = 45,
             Lifetime = 0.9f,
             StartSize = 0.28f,
@@ -60,7 +54,7 @@ public static class PlayRings
         var outer = Glow(scene, prefix + "_out_particle", body, GlowScale, new ParticleEffect
         {
             Shape = EmitterShape.Circle,
-            ShapeRadius = (OpeningRadius + 3 * FrameTube) / GlowScale,
+            ShapeRadius = (RingSize.OpeningRadius + 3 * RingSize.FrameTube) / GlowScale,
             EmissionRate = 22,
             Lifetime = 1.3f,
             StartSize = 0.7f,
@@ -70,7 +64,7 @@ public static class PlayRings
         var third = Glow(scene, prefix + "_magic_particle_03", body, 1f, new ParticleEffect
         {
             Shape = EmitterShape.Sphere,
-            ShapeRadius = OpeningRadius * 0.8f,
+            ShapeRadius = RingSize.OpeningRadius * 0.8f,
             EmissionRate = 8,
             Lifetime = 1.6f,
             StartSize = 0.18f,

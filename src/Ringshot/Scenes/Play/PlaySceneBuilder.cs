@@ -1,7 +1,9 @@
 using Ringshot.Ads;
 using Ringshot.Engine.Scenes;
+using Ringshot.LevelPlay;
 using Ringshot.Menus;
 using Ringshot.Progress;
+using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;
 
@@ -22,11 +24,12 @@ public static class PlaySceneBuilder
         landscape.BuildIn(scene);
         build.Report(0.6f);
 
-        var manager = world.CreateManager();
+        var manager = WorldComponents.Of(world).CreateManager();
         scene.CreateObject(world.ManagerName).AddComponent(manager);
-        PlayRings.Build(scene, manager, world.Theme, services.RingFrames, world.RingScale);
+        var look = WorldLook.Of(world);
+        PlayRings.Build(scene, manager, look.Theme, services.RingFrames, LandscapeRecipe.Of(world).RingScale);
         PlayRig.Build(scene, manager, world);
-        world.FurnishPlayScene?.Invoke(scene, manager);
+        look.FurnishPlayScene?.Invoke(scene, manager);
         build.Report(0.75f);
 
         loading_screen? loader = null;

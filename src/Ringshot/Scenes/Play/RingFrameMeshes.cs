@@ -13,7 +13,7 @@ public sealed class RingFrameMeshes
         lock (frames)
         {
             if (frames.TryGetValue((gold, accent), out var made)) return made;
-            var torus = MeshBuilder.Torus(PlayRings.OpeningRadius + PlayRings.FrameTube, PlayRings.FrameTube, 40, 8);
+            var torus = MeshBuilder.Torus(RingSize.OpeningRadius + RingSize.FrameTube, RingSize.FrameTube, 40, 8);
             torus.Colors = [.. torus.Vertices.Select(v => Rgba.Lerp(gold, accent, 0.5f + 0.5f * MathF.Cos(6 * MathF.Atan2(v.Y, v.X))))];
             frames[(gold, accent)] = torus;
             return torus;

@@ -19,12 +19,12 @@ public class LandscapeSeedTests
     [Theory]
     [MemberData(nameof(WorldSceneries.WorldNames), MemberType = typeof(WorldSceneries))]
     public void ALandscapeNeedsAtLeastOneSite(string world) =>
-        Assert.Equal("sites", Assert.Throws<ArgumentException>(() => WorldSceneries.Named(world).PrepareLandscape([], 1)).ParamName);
+        Assert.Equal("sites", Assert.Throws<ArgumentException>(() => LandscapeRecipe.Of(WorldSceneries.Named(world)).Prepare([], 1)).ParamName);
 
     private static string[] Fingerprint(string world, int seed, IReadOnlyList<LevelSite> sites)
     {
         var scene = new SceneT(world);
-        WorldSceneries.Named(world).PrepareLandscape(sites, seed).BuildIn(scene);
+        LandscapeRecipe.Of(WorldSceneries.Named(world)).Prepare(sites, seed).BuildIn(scene);
         return [.. scene.Objects.Select(o =>
         {
             var mesh = o.GetComponent<MeshRenderer>()?.Mesh;

@@ -3,7 +3,6 @@ using Ringshot.Engine.Scenes;
 using Ringshot.Projectiles;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
-using Ringshot.Scenes.Play;
 
 namespace Ringshot.Tests.Scenes.Landscape;
 
@@ -63,7 +62,7 @@ public class ShotPathTests
     public void NothingStandsInAnyLevelsShotOrRingDriftWhicheverWayThePlantsSway(string world)
     {
         var scene = WorldSceneries.SceneOf(world);
-        var ringReach = (PlayRings.OpeningRadius + 2 * PlayRings.FrameTube) * WorldSceneries.Named(world).RingScale;
+        var ringReach = (RingSize.OpeningRadius + 2 * RingSize.FrameTube) * LandscapeRecipe.Of(WorldSceneries.Named(world)).RingScale;
         float arcHeight = new f_Wind().arcHeight;
         var wind = scene.ComponentsOf<WindSway>().SingleOrDefault();
         var rooms = WorldSceneries.Standing(scene).Select(o => (o, Room(o, wind, 0f), Room(o, wind, BallRadius))).ToList();
@@ -96,7 +95,7 @@ public class ShotPathTests
         var ground = scene.Objects.Where(o => o.Name == "ground").ToArray();
         float Height(float x, float z) => SceneGeometry.GroundHeight(ground, x, z) ?? throw new Xunit.Sdk.XunitException($"no ground at ({x}, {z})");
         float arcHeight = new f_Wind().arcHeight;
-        var ringReach = (PlayRings.OpeningRadius + 2 * PlayRings.FrameTube) * WorldSceneries.Named(world).RingScale;
+        var ringReach = (RingSize.OpeningRadius + 2 * RingSize.FrameTube) * LandscapeRecipe.Of(WorldSceneries.Named(world)).RingScale;
         foreach (var site in WorldSceneries.SitesOf(world))
         {
             foreach (var shot in Shots(site, arcHeight))

@@ -33,7 +33,7 @@ internal static class WorldSceneries
         var world = Named(n);
         var sites = LevelSiteSurvey.Survey(world);
         var scene = new SceneT(world.SceneName);
-        world.PrepareLandscape(sites, world.LandscapeSeed).BuildIn(scene);
+        LandscapeRecipe.Of(world).Prepare(sites, LandscapeRecipe.Of(world).Seed).BuildIn(scene);
         return (sites, scene);
     })).Value;
 }

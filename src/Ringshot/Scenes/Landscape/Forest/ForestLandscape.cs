@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringshot.Engine.Effects;
 using Ringshot.Scenery;
-using Ringshot.Worlds;
 
 namespace Ringshot.Scenes.Landscape.Forest;
 
@@ -17,6 +16,9 @@ namespace Ringshot.Scenes.Landscape.Forest;
 /// </summary>
 public static class ForestLandscape
 {
+    /// <summary>Level 27's ring stands still on the target, and its wind carries every shot 1.54 to the side of it.</summary>
+    public const float RingScale = 1.6f;
+
     private const int TreesPerPlace = 420;
     private const int EdgeTreesPerPlace = 260;
     private const float EdgeDepth = 75f;
@@ -73,7 +75,7 @@ public static class ForestLandscape
     public static IPreparedLandscape Prepare(IReadOnlyList<LevelSite> sites, int seed)
     {
         var places = LevelPlaces.Of(sites, "forest");
-        var relief = new LandscapeRelief(sites, places, seed, WorldCatalogue.Forest.RingScale);
+        var relief = new LandscapeRelief(sites, places, seed, RingScale);
         var ground = new LandscapeGround(relief, [], new ForestPalette(relief, seed + 1), GroundCover.Everywhere);
         var random = new Random(seed);
         var plan = new LandscapePlan();

@@ -1,9 +1,9 @@
+using Ringshot.Ads;
 using Ringshot.Engine.Scenes;
-using Ringshot.Menus;
 using Ringshot.Progress;
 using Ringshot.Worlds;
 
-namespace Ringshot.Ads;
+namespace Ringshot.Menus;
 
 /// <summary>
 /// Where a house ad leads once the player follows it: a world's ad opens level select on that world's page.
@@ -19,7 +19,7 @@ public sealed class HouseAdRouter : Component
         var worlds = WorldCatalogue.All;
         for (int page = 0; page < worlds.Count; page++)
         {
-            if (worlds[page].HouseAd.ToString() != subject) continue;
+            if (WorldHouseAds.Of(worlds[page]).ToString() != subject) continue;
             Prefs.Set(PrefKeys.Test, page);
             load?.real_level_menu();
             return;

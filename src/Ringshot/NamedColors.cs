@@ -1,9 +1,9 @@
 using Ringshot.Engine.Effects;
 
-namespace Ringshot.Menus;
+namespace Ringshot;
 
 /// <summary>The game's named colours beside red, green, blue and white: labels of level select and the market, and ring tints.</summary>
-public static class MenuColors
+public static class NamedColors
 {
     /// <summary>Unlocked and latest-level labels of level select.</summary>
     public static readonly Rgba Amber = Rgba.FromBytes(255, 180, 0);

@@ -1,6 +1,6 @@
-using Ringshot.LevelPlay;
+using Ringshot.Levels;
 
-namespace Ringshot.Levels;
+namespace Ringshot.LevelPlay;
 
 /// <summary>
 /// Fills a level manager's parameter record from one table row: the values fixed in every level, the row's
