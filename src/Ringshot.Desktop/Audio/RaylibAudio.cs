@@ -11,8 +11,6 @@ public sealed class RaylibAudio(AudioDevice device) : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
 
-    public int LoadedCount => sounds.Count;
-
     public void Play(AudioClip clip, float volume)
     {
         if (!device.IsReady || clip.Samples.Length == 0) return;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ringshot.Desktop.Audio;
 using Ringshot.Desktop.Capture;
+using Ringshot.Desktop.Cli;
 using Ringshot.Desktop.Input;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
@@ -23,7 +24,7 @@ namespace Ringshot.Desktop.Host;
 /// A demo plays on a store of its own; when the player takes over, the game starts again on the player's
 /// saved progress, which the demo never touched. A display must have been checked for first.
 /// </summary>
-public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, string startScene, IReadOnlyDictionary<string, string?> environment)
+public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, string startScene, IReadOnlyDictionary<string, string?> environment)
 {
     public const string Title = "Ringshot";
     public const string DemoCaption = "DEMO - press any key";

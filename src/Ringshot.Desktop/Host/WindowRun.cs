@@ -21,6 +21,6 @@ public static class WindowRun
         var environment = ProcessEnvironment.Read();
         var scenes = GameScenes.CreateRegistry(new GameOptions(command.Dev, command.Level));
         var start = DeveloperScene.FromEnvironment(environment, Console.Error)?.Register(scenes) ?? SceneNames.Startup;
-        return new DesktopHost(HostOptions.From(command), scenes, start, environment).Run();
+        return new DesktopHost(command, scenes, start, environment).Run();
     }
 }

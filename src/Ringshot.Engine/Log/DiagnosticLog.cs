@@ -7,9 +7,6 @@ namespace Ringshot.Engine.Log;
 /// </summary>
 public sealed class DiagnosticLog(TextWriter? output, TextWriter? warnings = null)
 {
-    /// <summary>Writes nothing at all: for tests and tools that report failures their own way.</summary>
-    public static DiagnosticLog Silent { get; } = new(null);
-
     /// <summary>Diagnostics off, warnings to the standard error stream.</summary>
     public static DiagnosticLog WarningsOnly { get; } = new(null, Console.Error);
 

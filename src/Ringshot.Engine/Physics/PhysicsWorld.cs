@@ -11,8 +11,8 @@ namespace Ringshot.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    // A few pairs at most: a list of a pair type of its own, whose code the warm-up compiles whole. (A set's
-    // removal was compiled on the first contact, in the middle of a frame, warm-up or not.)
+    // A few pairs at most: a list of a pair type of its own, whose code the warm-up compiles whole, so that
+    // no first contact compiles anything in the middle of a frame.
     private readonly List<TouchingPair> touching = [];
     private readonly List<(Collider Shape, Vector3 Min, Vector3 Max)> solids = [];
     private readonly List<Collider> met = [];

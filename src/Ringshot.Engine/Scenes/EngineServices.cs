@@ -11,7 +11,7 @@ public sealed class EngineServices
 {
     public required SceneRegistry Registry { get; init; }
     public required PrefStore Prefs { get; init; }
-    public IAudioOutput Audio { get; init; } = new RecordingAudio();
+    public IAudioOutput Audio { get; init; } = new SilentAudio();
     public IFrameCapture Capture { get; init; } = new RecordingCapture();
     public DiagnosticLog Log { get; init; } = DiagnosticLog.WarningsOnly;
     public int Seed { get; init; } = 1;

@@ -44,7 +44,6 @@ public sealed class SceneLoadHandle
 
     internal SceneBuild Build => build;
     internal Task<Scene>? BuildTask { get; set; }
-    internal bool Activated { get; set; }
 
     internal void MarkDone() => done = true;
 

@@ -59,7 +59,7 @@ public sealed class SceneRegistry
     /// Works out, while the scene is still being built (off the game thread, for a scene loaded in the
     /// background), the lists that the engine's own loops walk: the order of every component and the
     /// components of each kind the frame step looks for. Otherwise the frame that starts the scene walks its
-    /// thousands of objects for them. A scene that changes later makes them again, as it always did.
+    /// thousands of objects for them. A scene that changes later makes them again.
     /// </summary>
     private static void PrimeEngineLists(Scene scene)
     {

@@ -33,9 +33,6 @@ public sealed class ShotFeedback : Component
     private Rgba flashColor;
     private Vector2 restPosition;
 
-    /// <summary>Seconds left of the flash now showing; 0 when none.</summary>
-    public float FlashLeft => flashLeft;
-
     /// <summary>Seconds left of the shake of the hearts; 0 when still.</summary>
     public float ShakeLeft => shakeLeft;
 

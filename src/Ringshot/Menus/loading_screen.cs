@@ -28,9 +28,9 @@ public sealed class loading_screen : Component
     public void level_loader(int level_no)
     {
         // A level asked for while another loads would leave its number for the scene already on its way.
-        // A number that is no level (from a damaged save) would open a level without rings or timer.
-        if (!PlayedLevel.IsLevel(level_no) || loadRunning) return;
-        if (WorldCatalogue.OfLevel(level_no) is not { } world) return;
+        // A number that is no level (from a damaged save) belongs to no world: it would open a level
+        // without rings or timer.
+        if (loadRunning || WorldCatalogue.OfLevel(level_no) is not { } world) return;
         Prefs.Set(PrefKeys.LevelChoosed, 1);
         Prefs.Set(PrefKeys.Level, level_no);
         StartLoading(world.SceneName);
