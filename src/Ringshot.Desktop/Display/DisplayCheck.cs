@@ -21,7 +21,7 @@ public static partial class DisplayCheck
         {
             var connection = XOpenDisplay(display);
             if (connection == IntPtr.Zero) return new DisplayStatus(false, $"cannot connect to X display \"{display}\"");
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
             return new DisplayStatus(true, $"X display \"{display}\"");
         }
         catch (DllNotFoundException)

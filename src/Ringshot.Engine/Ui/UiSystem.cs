@@ -58,6 +58,7 @@ public sealed class UiSystem
     public Button? FocusedButton => focus.Focused;
 
     /// <summary>The modal panel on top: the shown one drawn last, or null.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Callers ask the UI what is on top, as they ask it for the focus.")]
     public ModalPanel? TopModal(Scene scene)
     {
         var modals = scene.ComponentList<ModalPanel>();

@@ -52,16 +52,14 @@ public sealed class ScreenCapture : Component
     private void TakeScreenshot()
     {
         // A count below 0 (a damaged save) starts again at 0; the count stops at the largest number.
-        int number = Math.Max(0, CurrentScreenshot);
-        string path = PathFor(number);
         // Clearing the saved progress starts the count at 0 again: skip the numbers already on disk
         // so that no earlier picture is ever overwritten.
-        while (File.Exists(path) && number < int.MaxValue) path = PathFor(++number);
-        if (File.Exists(path))
+        if (NumberedFiles.FirstFree(Math.Max(0, CurrentScreenshot), PathFor) is not { } number)
         {
-            ShowNotice(new CaptureReport(path, "every number is taken"));
+            ShowNotice(new CaptureReport(PathFor(int.MaxValue), "every number is taken"));
             return;
         }
+        string path = PathFor(number);
         var log = Log;
         Engine.Capture.CaptureNextFrame(path, report =>
         {

@@ -28,11 +28,11 @@ public static partial class CloseRequest
             };
             if (XSendEvent(connection, (nint)window, 0, 0, ref message) == 0)
                 throw new InvalidOperationException($"the X server refused the close message for window {window}");
-            XSync(connection, 0);
+            _ = XSync(connection, 0);
         }
         finally
         {
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
         }
     }
 
