@@ -48,7 +48,7 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
             Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
             return 1;
         }
-        var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
+        var settingsFile = new WindowSettingsFile(Path.Combine(ConfigFolder.Default(environment), WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
         // The demo's wins and gold go into a store that is thrown away with it.
         var prefs = options.Demo ? PrefStore.InMemory() : OpenPrefs(dataDirectory);

@@ -188,16 +188,4 @@ public sealed class AdSettingsTests : IDisposable
 
         Assert.Equal("from-config-home", settings.BannerId);
     }
-
-    [Theory]
-    [InlineData("/cfg", "/cfg/ringshot")]
-    [InlineData("relative/cfg", "/home/player/.config/ringshot")]
-    [InlineData("", "/home/player/.config/ringshot")]
-    [InlineData(null, "/home/player/.config/ringshot")]
-    public void DefaultConfigFolderFollowsTheConfigHome(string? configHome, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["HOME"] = "/home/player", ["XDG_CONFIG_HOME"] = configHome };
-
-        Assert.Equal(expected, AdSettings.DefaultConfigDirectory(environment));
-    }
 }
