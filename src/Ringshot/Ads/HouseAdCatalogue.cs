@@ -19,11 +19,11 @@ public static class HouseAdCatalogue
             new Rgba(0.74f, 0.85f, 0.95f), new Rgba(0.1f, 0.3f, 0.7f)),
         Card(HouseAdSubject.BronzeCannon, "Bronze cannon", "The trusty first cannon, ready for every level.",
             new Rgba(0.52f, 0.33f, 0.16f), new Rgba(0.96f, 0.76f, 0.46f)),
-        Card(HouseAdSubject.IronCannon, "Iron cannon", "Yours in the market for 1000 gold.",
+        Card(HouseAdSubject.IronCannon, "Iron cannon", $"Yours in the market for {CannonPrices.Text(1)} gold.",
             new Rgba(0.29f, 0.31f, 0.35f), new Rgba(0.82f, 0.84f, 0.88f)),
-        Card(HouseAdSubject.RoyalCannon, "Royal cannon", "Fit for a king: 5000 gold in the market.",
+        Card(HouseAdSubject.RoyalCannon, "Royal cannon", $"Fit for a king: {CannonPrices.Text(2)} gold in the market.",
             new Rgba(0.34f, 0.14f, 0.44f), new Rgba(1f, 180f / 255f, 0f)),
-        Card(HouseAdSubject.DragonCannon, "Dragon cannon", "The mightiest of them all, for 10000 gold.",
+        Card(HouseAdSubject.DragonCannon, "Dragon cannon", $"The mightiest of them all, for {CannonPrices.Text(3)} gold.",
             new Rgba(0.48f, 0.07f, 0.05f), new Rgba(239f / 255f, 145f / 255f, 0f)),
     ];
 

@@ -15,7 +15,9 @@ public sealed class Tovu_ADS : Component
     private IRewardedVideo? rewardBasedVideo;
     private bool controller_rewarded = true;
     private bool new_reklam_active;
-    private bool rewardHandlerSubscribed;
+    private readonly RewardSubscription rewardHandler;
+
+    public Tovu_ADS() => rewardHandler = new RewardSubscription(HandleRewardBasedVideoRewarded);
 
     private IAdsSdk Ads => Engine.Ads;
 
@@ -83,19 +85,11 @@ public sealed class Tovu_ADS : Component
     private void RequestRewardBasedVideo()
     {
         if (rewardBasedVideo is null) return;
-        rewardBasedVideo.Load(Ads.BuildRequest(), Engine.AdSettings.RewardedId);
-        if (rewardHandlerSubscribed) return;
-        rewardBasedVideo.UserRewarded += HandleRewardBasedVideoRewarded;
-        rewardHandlerSubscribed = true;
+        rewardHandler.Load(rewardBasedVideo, Ads.BuildRequest(), Engine.AdSettings.RewardedId);
     }
 
     /// <summary>Only takes itself off the reward notification; this placement grants nothing.</summary>
-    private void HandleRewardBasedVideoRewarded(object? sender, AdReward args)
-    {
-        if (rewardBasedVideo is null || !rewardHandlerSubscribed) return;
-        rewardBasedVideo.UserRewarded -= HandleRewardBasedVideoRewarded;
-        rewardHandlerSubscribed = false;
-    }
+    private void HandleRewardBasedVideoRewarded(object? sender, AdReward args) => rewardHandler.Release();
 
     private void DestroyBanner()
     {

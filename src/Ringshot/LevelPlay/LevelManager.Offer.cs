@@ -9,7 +9,9 @@ namespace Ringshot.LevelPlay;
 /// </summary>
 public abstract partial class LevelManager
 {
-    private bool rewardHandlerSubscribed;
+    private readonly RewardSubscription rewardHandler;
+
+    protected LevelManager() => rewardHandler = new RewardSubscription(HandleRewardBasedVideoRewarded);
 
     /// <summary>The player accepts the offer: the video shows at once if it has loaded, otherwise as soon as it has.</summary>
     public void RewardedWatch()
@@ -32,10 +34,7 @@ public abstract partial class LevelManager
     public void RequestRewardBasedVideo()
     {
         if (rewardBasedVideo is null) return;
-        rewardBasedVideo.Load(Ads.BuildRequest(), Engine.AdSettings.RewardedId);
-        if (rewardHandlerSubscribed) return;
-        rewardBasedVideo.UserRewarded += HandleRewardBasedVideoRewarded;
-        rewardHandlerSubscribed = true;
+        rewardHandler.Load(rewardBasedVideo, Ads.BuildRequest(), Engine.AdSettings.RewardedId);
     }
 
     /// <summary>Polled every frame while the player waits for the video.</summary>
@@ -58,11 +57,7 @@ public abstract partial class LevelManager
     /// <summary>The video was watched to the end: offer the continue button, once per offer.</summary>
     public void HandleRewardBasedVideoRewarded(object? sender, AdReward args)
     {
-        if (rewardBasedVideo is not null && rewardHandlerSubscribed)
-        {
-            rewardBasedVideo.UserRewarded -= HandleRewardBasedVideoRewarded;
-            rewardHandlerSubscribed = false;
-        }
+        rewardHandler.Release();
         if (!reward_show) return;
         btn_yes_rw?.SetActive(false);
         btn_no_rw?.SetActive(false);

@@ -133,14 +133,11 @@ public sealed class GM_mainMenu : Component
         refresh_market();
     }
 
-    public void buy_1st_top() => Buy(1, PriceOf(1));
+    public void buy_1st_top() => Buy(1, CannonPrices.Of(1));
 
-    public void buy_2st_top() => Buy(2, PriceOf(2));
+    public void buy_2st_top() => Buy(2, CannonPrices.Of(2));
 
-    public void buy_3st_top() => Buy(3, PriceOf(3));
-
-    /// <summary>What a cannon costs in gold: the first is free, then 1000, 5000 and 10000.</summary>
-    public static int PriceOf(int cannon) => cannon switch { 1 => 1000, 2 => 5000, 3 => 10000, _ => 0 };
+    public void buy_3st_top() => Buy(3, CannonPrices.Of(3));
 
     /// <summary>Takes or buys cannon n through its own operation.</summary>
     public void Take(int cannon)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 using Ringshot.Progress;
@@ -32,13 +31,13 @@ public sealed class MarketCheckout : Component
     {
         if (menu is null) return;
         bool owned = cannon == 0 || Prefs.Get(PrefKeys.Top(cannon)) != 0;
-        if (owned || Prefs.Get(PrefKeys.GoldPoint) < GM_mainMenu.PriceOf(cannon))
+        if (owned || Prefs.Get(PrefKeys.GoldPoint) < CannonPrices.Of(cannon))
         {
             menu.Take(cannon);
             return;
         }
         asked = cannon;
-        if (question is not null) question.Value = "Buy for " + GM_mainMenu.PriceOf(cannon).ToString(CultureInfo.InvariantCulture) + " gold?";
+        if (question is not null) question.Value = "Buy for " + CannonPrices.Text(cannon) + " gold?";
         confirm?.SetActive(true);
     }
 

@@ -66,7 +66,7 @@ public abstract partial class CannonBall
         }
         else
         {
-            ball_posx = MoveTowards(ball_posx, ball_first_pos_x, Step(gm));
+            ball_posx = Approach.MoveTowards(ball_posx, ball_first_pos_x, Step(gm));
             ball_posy += speed_y * Step(gm);
         }
         if (ball_posz < gm.purpose_z - CannonFlight.MissDepth && !gm_go_back) pass_wo_hit();
@@ -172,10 +172,6 @@ public abstract partial class CannonBall
         BallBody.SetSolid(Owner, true);
         if (ball_active_int is 0 or 1) gm.ball_moves_active = ball_active_int == 1;
     }
-
-    /// <summary>Moves current towards target by at most maxDelta, never past it.</summary>
-    private static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
     private static (float X, float Y, float Z) Unpack(Vector3 v) => (v.X, v.Y, v.Z);
 }

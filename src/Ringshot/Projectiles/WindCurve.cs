@@ -20,7 +20,7 @@ public static class WindCurve
         // Both ends at one depth (a strike at the launch depth): there is no way to go, so the ball is there.
         if (d == 0) return (to, true);
         // Always towards the end: a game speed of the unexpected sign must not send the ball away for good.
-        float nextZ = MoveTowards(z, to.Z, MathF.Abs(d * frameTime * gameSpeed));
+        float nextZ = Approach.MoveTowards(z, to.Z, MathF.Abs(d * frameTime * gameSpeed));
         // At the end depth the ball is at the end point: rounding in the lerp must not keep a spent curve going.
         if (nextZ == to.Z) return (to, true);
         float t = Math.Clamp((nextZ - from.Z) / d, 0f, 1f);
@@ -34,7 +34,4 @@ public static class WindCurve
     /// <summary>The end of an outbound curve: beside the launch x by the wind, 2 above the target and 10 beyond it.</summary>
     public static Vector3 OutboundEnd(Vector3 launch, float windEffectX, float purposeY, float purposeZ) =>
         new(launch.X + windEffectX, purposeY + 2, purposeZ - 10);
-
-    private static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 }

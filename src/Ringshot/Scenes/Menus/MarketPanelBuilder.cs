@@ -16,7 +16,6 @@ namespace Ringshot.Scenes.Menus;
 /// </summary>
 public static class MarketPanelBuilder
 {
-    private static readonly string[] Prices = ["Free", "1000", "5000", "10000"];
     private const float OfferPitch = 290f;
     private static readonly Rgba[] OfferTints =
     [
@@ -64,7 +63,7 @@ public static class MarketPanelBuilder
         picture.Owner.AddComponent(new Button { OnClick = () => checkout.Offer(n) });
         // The light spot under the portrait grows with it when the cannon is chosen.
         picture.Owner.AddComponent(new ScaleFollower { follower = spot.Owner });
-        var button = Widgets.Button(scene, "btn_buy_" + index, frame, Prices[n], Widgets.BottomCenter, new Vector2(0, -54), new Vector2(220, 84),
+        var button = Widgets.Button(scene, "btn_buy_" + index, frame, n == 0 ? "Free" : CannonPrices.Text(n), Widgets.BottomCenter, new Vector2(0, -54), new Vector2(220, 84),
             () => checkout.Offer(n), BuyColor, fontSize: 42, textColor: NamedColors.Yellow, labelName: "txt_top_" + index);
         var label = button.Owner.GetComponentInChildren<Text>()!;
         var chosen = Widgets.PlatedLabel(scene, "chosen_top_" + index, frame, "CHOSEN", Widgets.Center, new Vector2(0, 90), new Vector2(180, 46), 40, UiPalette.Success, bold: true);

@@ -8,9 +8,10 @@ namespace Ringshot.Scenes.Landscape.Snow;
 /// wind, swell and fade, blended rather than glowing so they read as smoke and mist against the snow.
 /// The level manager's plume sits a little way behind the rings and keeps drifting away from them: every
 /// ring stands in front of every puff, and since the rings' frames are drawn first and solid, no puff is
-/// ever drawn over one. The manager sets the plume's start-size multiplier (200) and particle budget
-/// (1000): the multiplier sizes a small base puff into a broad, soft one, and the budget only caps a plume
-/// in which a couple of dozen puffs are ever alive, so the plume costs little to draw.
+/// ever drawn over one. The manager sets the plume's start-size multiplier and particle budget
+/// (<see cref="LevelPlay.k_GameManager.SmokeStartSizeMultiplier"/>, <see cref="LevelPlay.k_GameManager.SmokeMaxParticles"/>):
+/// the multiplier sizes a small base puff into a broad, soft one, and the budget only caps a plume in which
+/// a couple of dozen puffs are ever alive, so the plume costs little to draw.
 /// </summary>
 public static class SmokePlume
 {
