@@ -27,8 +27,6 @@ public sealed class FontSet : IDisposable
     /// <summary>True when at least one system font loaded; false means raylib's own font.</summary>
     public bool HasSystemFont => regular.Length > 0 || bold.Length > 0;
 
-    public IReadOnlyList<int> Sizes => sizes;
-
     /// <summary>
     /// Latin-1 (printable ASCII and U+00A0..U+00FF) and the few symbols the game's labels use.
     /// Symbols a font lacks draw as that font's missing-glyph mark.

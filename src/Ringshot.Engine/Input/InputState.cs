@@ -22,8 +22,6 @@ public sealed class InputState
     /// <summary>The touches on the scene itself: none that a control or an ad owns.</summary>
     public IReadOnlyList<Touch> Touches => sceneTouches;
 
-    public int TouchCount => sceneTouches.Count;
-
     /// <summary>Every touch on the game's screen, its controls included, but none on an ad.</summary>
     public IReadOnlyList<Touch> ScreenTouches => screenTouches;
 

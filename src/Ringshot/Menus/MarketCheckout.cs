@@ -23,9 +23,6 @@ public sealed class MarketCheckout : Component
     private int asked = -1;
     private float boughtLeft;
 
-    /// <summary>The cannon the open question is about; -1 when none is open.</summary>
-    public int Asked => asked;
-
     /// <summary>A click on a cannon's button or its picture.</summary>
     public void Offer(int cannon)
     {
