@@ -11,6 +11,9 @@ namespace Ringshot.Platform.Ui;
 public sealed class Button : Component
 {
     public bool Interactable { get; set; } = true;
+
+    /// <summary>The keyboard focus starts here, and comes back here when the button it rested on goes (the screen's main action).</summary>
+    public bool StartsFocus { get; set; }
     public Action? OnClick { get; set; }
 
     public Rgba NormalTint { get; set; } = Rgba.White;
