@@ -11,10 +11,10 @@ namespace Ringshot.Platform.Ui;
 public sealed class Button : Component
 {
     public bool Interactable { get; set; } = true;
+    public Action? OnClick { get; set; }
 
     /// <summary>The keyboard focus starts here, and comes back here when the button it rested on goes (the screen's main action).</summary>
     public bool StartsFocus { get; set; }
-    public Action? OnClick { get; set; }
 
     public Rgba NormalTint { get; set; } = Rgba.White;
     public Rgba HoverTint { get; set; } = new(1.12f, 1.12f, 1.12f);
