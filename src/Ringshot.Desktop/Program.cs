@@ -29,11 +29,11 @@ public static class Program
             case WindowCommand window:
                 return WindowRun.Run(window);
             case LevelsCommand levels:
-                return LevelsRunner.Run(levels, Console.Out, Console.Error);
+                return LevelsRunner.Run(levels, Console.Out);
             case AutoplayCommand autoplay:
                 return AutoplayRunner.Run(autoplay, Console.Out, Console.Error);
             case BenchCommand { Headless: true } bench:
-                return HeadlessBenchRunner.Run(bench, Console.Out, Console.Error);
+                return HeadlessBenchRunner.Run(bench, Console.Out);
             case BenchCommand bench:
                 return WindowBench.Run(bench, Console.Out, Console.Error);
             default:

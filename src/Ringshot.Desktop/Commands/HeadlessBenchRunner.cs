@@ -10,7 +10,7 @@ public static class HeadlessBenchRunner
 {
     public const int DefaultFrames = 600;
 
-    public static int Run(BenchCommand command, TextWriter output, TextWriter errors)
+    public static int Run(BenchCommand command, TextWriter output)
     {
         int level = command.Level ?? LogicBenchmark.HeaviestLevel();
         // A whole warm-up run first, so the figures are of the game and not of its first compilation: the

@@ -19,7 +19,7 @@ public static class GameScenes
     {
         var services = new SceneServices(options ?? GameOptions.Default);
         var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards }
-            .Add(SceneNames.Startup, build => StartupSceneBuilder.Build(build, services.Options))
+            .Add(SceneNames.Startup, _ => StartupSceneBuilder.Build(services.Options))
             .Add(SceneNames.MainMenu, build => MainMenuSceneBuilder.Build(build, services))
             .Add(SceneNames.LevelMenu, LevelMenuSceneBuilder.Build);
         foreach (var world in WorldCatalogue.All)

@@ -17,7 +17,7 @@ public static class StartupSceneBuilder
     private static readonly Rgba NearHill = new(0.33f, 0.6f, 0.26f);
     private static readonly Rgba FarHill = new(0.45f, 0.7f, 0.36f);
 
-    public static Scene Build(SceneBuild build, GameOptions options)
+    public static Scene Build(GameOptions options)
     {
         var scene = new Scene(SceneNames.Startup);
         scene.Environment.DrawWorld = false;
