@@ -3,19 +3,14 @@ namespace Ringshot.Tests.Rooms;
 /// <summary>The game's rooms keep to the one-way stack that the game project writes down.</summary>
 public class RoomStackTests
 {
-    private static readonly string Repository = FindRepository();
     private static readonly RoomStack Stack =
-        RoomStack.Parse(File.ReadAllText(Path.Combine(Repository, "src", "Ringshot", "Ringshot.csproj")));
+        RoomStack.Parse(File.ReadAllText(Path.Combine(SourceTree.Root, "src", "Ringshot", "Ringshot.csproj")));
 
     [Fact]
     public void The_game_uses_no_room_above_or_beside_its_own()
     {
-        var folder = Path.Combine(Repository, "src", "Ringshot");
-        var sources = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
-            .Where(p => !p.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
-                     && !p.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
-            .Select(p => (Path.GetRelativePath(folder, p), File.ReadAllText(p)))
-            .ToList();
+        var folder = Path.Combine(SourceTree.Root, "src", "Ringshot");
+        var sources = SourceTree.Files(folder).Select(p => (Path.GetRelativePath(folder, p), File.ReadAllText(p))).ToList();
         Assert.True(sources.Count > 100, $"found only {sources.Count} source files under {folder}");
         Assert.Empty(Stack.Faults(sources));
     }
@@ -60,12 +55,5 @@ public class RoomStackTests
         var faults = Stack.Faults([widgets, (name + ".cs", source)]);
         if (fault is null) Assert.Empty(faults);
         else Assert.Contains(faults, f => f.StartsWith(name + ".cs: ", StringComparison.Ordinal) && f.Contains(fault, StringComparison.Ordinal));
-    }
-
-    private static string FindRepository()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Ringshot.slnx"))) return dir.FullName;
-        throw new InvalidOperationException($"no Ringshot.slnx above {AppContext.BaseDirectory}");
     }
 }
