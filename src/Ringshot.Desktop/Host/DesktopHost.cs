@@ -27,7 +27,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     public const string DemoCaption = "DEMO - press any key";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
-    private readonly DiagnosticLog log = new(options.Verbose ? Console.Error : null, Console.Error);
+    // --trace shows the diagnostic log too, with the lines it leaves out otherwise.
+    private readonly DiagnosticLog log = new(options.Verbose || options.Trace ? Console.Error : null, Console.Error, options.Trace);
     private WindowKeeper window = null!;
     private PrefStore? playerPrefs;
 

@@ -14,9 +14,10 @@ public sealed record HostOptions(
     bool Fullscreen,
     double? QuitAfterSeconds,
     string? CapturePath,
-    bool Verbose)
+    bool Verbose,
+    bool Trace = false)
 {
     public static HostOptions From(WindowCommand command) => new(
         command.Level, command.Demo, command.DataDir, command.Size, command.Fullscreen,
-        command.QuitAfterSeconds, command.CapturePath, command.Verbose);
+        command.QuitAfterSeconds, command.CapturePath, command.Verbose, command.Trace);
 }
