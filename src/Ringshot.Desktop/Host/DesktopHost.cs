@@ -79,7 +79,6 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Capture = capture,
                     Log = log,
                     Seed = Random.Shared.Next(),
-                    Ads = new HouseAds(adSettings, scenes.HouseAdCards),
                     AdSettings = adSettings,
                     DataDirectory = dataDirectory,
                     Watched = true,
