@@ -9,10 +9,11 @@ using Ringshot.Scenes.Art;
 namespace Ringshot.Scenes.Menus;
 
 /// <summary>
-/// The main menu's market: four cannon offers in a row, each with its turning portrait on a light spot and a
-/// buy button that shows the price until the cannon is owned; a click on the portrait does what the button
-/// does. The chosen cannon's card is marked, a purchase is asked about once and then shown as bought; the
-/// gold balance, the not-enough-gold panel and a close button complete it. It fits a window of any shape.
+/// The main menu's market: four cannon offers in a row under a line that says a cannon changes only the look,
+/// each with its name, its turning portrait on a light spot and a buy button that shows the price until the
+/// cannon is owned; a click on the portrait does what the button does. The chosen cannon's card says CHOSEN
+/// where its button was; a purchase is asked about once and then shown as bought; the gold balance, the
+/// not-enough-gold panel and a close button complete it. It fits a window of any shape.
 /// </summary>
 public static class MarketPanelBuilder
 {
@@ -34,11 +35,12 @@ public static class MarketPanelBuilder
         var box = Widgets.Panel(scene, "market_box", Widgets.AboveBanner(scene, "market_area", market), Widgets.Center, Vector2.Zero, new Vector2(1240, 840),
             UiPalette.PanelBackground with { A = 1f });
         Widgets.Label(scene, "market_title", box, "MARKET", Widgets.Center, new Vector2(0, -355), new Vector2(500, 80), 64, UiPalette.Gold, bold: true);
+        Widgets.Label(scene, "market_note", box, CannonNames.LookOnly, Widgets.Center, new Vector2(0, -280), new Vector2(1160, 44), 32);
         GoldBadge.Build(scene, "market_gold", "txt_gold", box, Widgets.Center, new Vector2(-440, -355));
         if (developerMode)
             Widgets.Button(scene, "btn_maxla", box, "MAX GOLD", Widgets.Center, new Vector2(440, -355), new Vector2(300, 84), menu.maxla, UiPalette.Danger, fontSize: 40);
 
-        var checkout = box.AddComponent(new MarketCheckout { menu = menu, chosenMarks = new SceneObject[4] });
+        var checkout = box.AddComponent(new MarketCheckout { menu = menu, chosenMarks = new SceneObject[4], buyButtons = new SceneObject[4] });
         for (int n = 0; n < 4; n++) Offer(scene, box, menu, checkout, n);
 
         menu.panel_no_gold = NoGoldPanel(scene, box);
@@ -58,8 +60,9 @@ public static class MarketPanelBuilder
     {
         string index = n.ToString(CultureInfo.InvariantCulture);
         var frame = Widgets.Panel(scene, "top_" + index, box, Widgets.Center, new Vector2((n - 1.5f) * OfferPitch, 5), OfferSize, OfferTints[n]);
-        var spot = Widgets.Picture(scene, "spot_" + index, frame, Widgets.Center, new Vector2(0, -62), new Vector2(200, 200), Spot, ImageShape.Circle);
-        var picture = Widgets.Picture(scene, "img_top_" + index, frame, Widgets.Center, new Vector2(0, -62), new Vector2(200, 200), Rgba.White, ImageShape.Picture);
+        Widgets.Label(scene, "name_top_" + index, frame, CannonNames.Of(n), Widgets.Center, new Vector2(0, -170), new Vector2(250, 44), 32);
+        var spot = Widgets.Picture(scene, "spot_" + index, frame, Widgets.Center, new Vector2(0, -42), new Vector2(200, 200), Spot, ImageShape.Circle);
+        var picture = Widgets.Picture(scene, "img_top_" + index, frame, Widgets.Center, new Vector2(0, -42), new Vector2(200, 200), Rgba.White, ImageShape.Picture);
         picture.Picture = CannonPortraits.NameOf(n);
         picture.Owner.AddComponent(new Button { OnClick = () => checkout.Offer(n) });
         // The light spot under the portrait grows with it when the cannon is chosen.
@@ -67,9 +70,11 @@ public static class MarketPanelBuilder
         var button = Widgets.Button(scene, "btn_buy_" + index, frame, Prices[n], Widgets.BottomCenter, new Vector2(0, -54), new Vector2(220, 84),
             () => checkout.Offer(n), BuyColor, fontSize: 42, textColor: MenuColors.Yellow, labelName: "txt_top_" + index);
         var label = button.Owner.GetComponentInChildren<Text>()!;
-        var chosen = Widgets.PlatedLabel(scene, "chosen_top_" + index, frame, "CHOSEN", Widgets.Center, new Vector2(0, 90), new Vector2(180, 46), 40, UiPalette.Success, bold: true);
+        // The chosen card says CHOSEN where its button was: there is nothing to buy or choose there.
+        var chosen = Widgets.PlatedLabel(scene, "chosen_top_" + index, frame, "CHOSEN", Widgets.BottomCenter, new Vector2(0, -54), new Vector2(220, 84), 42, UiPalette.Success, bold: true);
         chosen.Owner.SetActive(false);
         checkout.chosenMarks[n] = chosen.Owner;
+        checkout.buyButtons[n] = button.Owner;
         switch (n)
         {
             case 0: (menu.top_0, menu.img_top_0, menu.txt_top_0) = (frame, picture.Owner, label); break;
