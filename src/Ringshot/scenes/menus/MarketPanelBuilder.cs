@@ -26,14 +26,16 @@ public static class MarketPanelBuilder
     private static readonly Vector2 OfferSize = new(250, 410);
     private static readonly Rgba BuyColor = new(0.1f, 0.11f, 0.16f, 1f);
     private static readonly Rgba Spot = new(1f, 0.96f, 0.85f, 0.16f);
+    private static readonly Rgba NoGoldCard = new(1f, 0.88f, 0.86f, 1f);
+    private static readonly Vector2 NoticeSize = new(760, 200);
+    private const float NoticeRoundness = 0.08f;
 
     /// <summary>Builds the hidden market into the menu's fields and returns its checkout; the max-out button exists only in developer mode.</summary>
     public static MarketCheckout Build(Scene scene, GM_mainMenu menu, bool developerMode)
     {
         var market = Widgets.Cover(scene, "panel_market", null, UiPalette.Dim);
         Widgets.Modal(market);
-        var box = Widgets.Panel(scene, "market_box", Widgets.AboveBanner(scene, "market_area", market), Widgets.Center, Vector2.Zero, new Vector2(1240, 840),
-            UiPalette.PanelBackground with { A = 1f });
+        var box = Widgets.Panel(scene, "market_box", Widgets.AboveBanner(scene, "market_area", market), Widgets.Center, Vector2.Zero, new Vector2(1240, 840));
         Widgets.Label(scene, "market_title", box, "MARKET", Widgets.Center, new Vector2(0, -355), new Vector2(500, 80), 64, UiPalette.Gold, bold: true);
         Widgets.Label(scene, "market_note", box, CannonNames.LookOnly, Widgets.Center, new Vector2(0, -280), new Vector2(1160, 44), 32);
         GoldBadge.Build(scene, "market_gold", "txt_gold", box, Widgets.Center, new Vector2(-440, -355));
@@ -43,7 +45,7 @@ public static class MarketPanelBuilder
         var checkout = box.AddComponent(new MarketCheckout { menu = menu, chosenMarks = new SceneObject[4], buyButtons = new SceneObject[4] });
         for (int n = 0; n < 4; n++) Offer(scene, box, menu, checkout, n);
 
-        menu.panel_no_gold = NoGoldPanel(scene, box);
+        (menu.panel_no_gold, menu.img_no_gold) = NoGoldPanel(scene, box);
         checkout.bought = BoughtPanel(scene, box);
         Widgets.Button(scene, "btn_market_close", box, "CLOSE", Widgets.Center, new Vector2(0, 355), new Vector2(320, 90), () =>
         {
@@ -98,20 +100,32 @@ public static class MarketPanelBuilder
         return (cover, question);
     }
 
-    /// <summary>A white notice over the offers that the menu fades out; it never stops a click.</summary>
-    private static SceneObject NoGoldPanel(Scene scene, SceneObject box) =>
-        Notice(scene, box, "panel_no_gold", "NOT ENOUGH GOLD", "Win levels to earn more", UiPalette.Danger);
+    /// <summary>
+    /// A notice over the offers that never stops a click: an opaque rose card, which hides the offers beneath while
+    /// it shows, under a white glow that the menu fades out, so the notice settles from white to rose.
+    /// </summary>
+    private static (SceneObject Panel, Image Glow) NoGoldPanel(Scene scene, SceneObject box)
+    {
+        SceneObject? glow = null;
+        var panel = Notice(scene, box, "panel_no_gold", "NOT ENOUGH GOLD", "Win levels to earn more", UiPalette.Danger, NoGoldCard,
+            card => glow = Widgets.Picture(scene, "img_no_gold", card, Widgets.Center, Vector2.Zero, NoticeSize, Rgba.White, ImageShape.RoundedRectangle).Owner);
+        var image = glow!.GetComponent<Image>()!;
+        image.Roundness = NoticeRoundness;
+        return (panel, image);
+    }
 
     /// <summary>The notice a purchase leaves for a moment.</summary>
     private static SceneObject BoughtPanel(Scene scene, SceneObject box) =>
-        Notice(scene, box, "panel_bought", "BOUGHT!", "Your new cannon is chosen", UiPalette.Success);
+        Notice(scene, box, "panel_bought", "BOUGHT!", "Your new cannon is chosen", UiPalette.Success, Rgba.White, _ => { });
 
-    private static SceneObject Notice(Scene scene, SceneObject box, string name, string title, string hint, Rgba accent)
+    private static SceneObject Notice(Scene scene, SceneObject box, string name, string title, string hint, Rgba accent, Rgba card, Action<SceneObject> underText)
     {
-        var panel = Widgets.Panel(scene, name, box, Widgets.Center, new Vector2(0, -20), new Vector2(760, 200), Rgba.White);
+        var panel = Widgets.Panel(scene, name, box, Widgets.Center, new Vector2(0, -20), NoticeSize, card);
         var image = panel.GetComponent<Image>()!;
         image.Outline = accent;
+        image.Roundness = NoticeRoundness;
         image.BlocksClicks = false;
+        underText(panel);
         var big = Widgets.Label(scene, name + "_title", panel, title, Widgets.Center, new Vector2(0, -30), new Vector2(700, 70), 56, accent, bold: true);
         var small = Widgets.Label(scene, name + "_hint", panel, hint, Widgets.Center, new Vector2(0, 45), new Vector2(700, 50), 40, UiPalette.TextDark);
         big.Shadow = false;
