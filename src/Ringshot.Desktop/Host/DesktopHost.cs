@@ -27,8 +27,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     public const string DemoCaption = "DEMO - press any key";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
-    // --trace shows the diagnostic log too, with the lines it leaves out otherwise.
-    private readonly DiagnosticLog log = new(options.Verbose || options.Trace ? Console.Error : null, Console.Error, options.Trace);
+    private readonly DiagnosticLog log = new(options.ShowsLog ? Console.Error : null, Console.Error, options.Trace);
     private WindowKeeper window = null!;
     private PrefStore? playerPrefs;
 
@@ -55,7 +54,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var fontFiles = Task.Run(FontLocator.Find);
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
-        window.Open(Title, options.Verbose);
+        window.Open(Title, options.ShowsLog);
         _ = GameWarmup.Start();
         try
         {
