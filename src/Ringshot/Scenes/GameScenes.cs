@@ -18,7 +18,7 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry(GameOptions? options = null)
     {
         var services = new SceneServices(options ?? GameOptions.Default);
-        var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards }
+        var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards, HouseAdSuits = HouseAdAudience.Suits }
             .Add(SceneNames.Startup, _ => StartupSceneBuilder.Build(services.Options))
             .Add(SceneNames.MainMenu, build => MainMenuSceneBuilder.Build(build, services))
             .Add(SceneNames.LevelMenu, LevelMenuSceneBuilder.Build);

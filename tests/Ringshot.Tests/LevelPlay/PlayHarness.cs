@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringshot.LevelPlay;
 using Ringshot.Engine.Ads;
 using Ringshot.Engine.Input;
+using Ringshot.Engine.Log;
 using Ringshot.Engine.Physics;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Storage;
@@ -35,7 +36,7 @@ internal sealed class PlayHarness
     public HouseAds Ads => Host.Engine.Ads;
 
     /// <summary>Loads the level's world (or the named scene) at the level, with any keys set beforehand and the ads loading in the given time.</summary>
-    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null)
+    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null, DiagnosticLog? log = null)
     {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
@@ -45,6 +46,7 @@ internal sealed class PlayHarness
             Registry = GameScenes.CreateRegistry(),
             Prefs = prefs,
             AdSettings = ads ?? new AdSettings(),
+            Log = log ?? DiagnosticLog.WarningsOnly,
         });
         host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? SceneNames.General);
         return new PlayHarness(host, prefs);
