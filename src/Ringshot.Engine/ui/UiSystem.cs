@@ -38,13 +38,19 @@ public sealed class UiSystem
     }
 
     /// <summary>How many screen pixels one reference pixel is: the 1920x1080 canvas fitted to the window, never below <see cref="MinimumScale"/>.</summary>
-    public float Scale => MathF.Max(MinimumScale, MathF.Min(engine.ScreenSize.X / ReferenceWidth, engine.ScreenSize.Y / ReferenceHeight));
+    public float Scale => ReadableScale(engine.ScreenSize);
+
+    /// <summary>The 1920x1080 canvas fitted to a window of this size, never below <see cref="MinimumScale"/>: what every text is scaled by.</summary>
+    public static float ReadableScale(Vector2 screen) => MathF.Max(MinimumScale, MathF.Min(screen.X / ReferenceWidth, screen.Y / ReferenceHeight));
+
+    /// <summary>The height in pixels of letters of this reference height at this scale: never below <see cref="MinimumTextPixels"/>.</summary>
+    public static float ReadablePixels(float fontSize, float scale) => MathF.Max(MinimumTextPixels, fontSize * scale);
 
     /// <summary>The canvas in reference units: 1080 high (or 1920 wide), the other side following the window; smaller in a tiny window.</summary>
     public Vector2 CanvasSize => engine.ScreenSize / Scale;
 
     /// <summary>The height in pixels at which a label is drawn.</summary>
-    public float TextPixels(Text text) => MathF.Max(MinimumTextPixels, text.FontSize * Scale);
+    public float TextPixels(Text text) => ReadablePixels(text.FontSize, Scale);
 
     public Vector2 ToCanvas(Vector2 screen) => screen / Scale;
 

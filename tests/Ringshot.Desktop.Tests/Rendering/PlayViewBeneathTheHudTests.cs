@@ -15,10 +15,11 @@ using Ringshot.Worlds;
 namespace Ringshot.Desktop.Tests.Rendering;
 
 /// <summary>
-/// Every place a level's drift lets a ring reach, seen through the play camera as the renderer sets it up for
-/// the window, lies clear of every widget of the play screen's HUD, at every window size the layouts are made for.
+/// What the play camera shows, as the renderer sets it up for the window, against the play screen's HUD at every
+/// window size the layouts are made for: every place a level's drift lets a ring reach lies clear of every widget,
+/// and the cannon's wheels lie clear of the buttons.
 /// </summary>
-public class RingsBeneathTheHudTests
+public class PlayViewBeneathTheHudTests
 {
     public static TheoryData<string> Worlds() => [.. WorldCatalogue.All.Select(world => world.Name)];
 
@@ -63,6 +64,42 @@ public class RingsBeneathTheHudTests
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NoButtonStandsOverTheCannonsWheels(int cannon)
+    {
+        var prefs = PrefStore.InMemory();
+        prefs.Set(PrefKeys.Level, 1);
+        prefs.Set(PrefKeys.ChoosenTop, cannon);
+        var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs });
+        host.Start(GameScenes.General);
+        host.Step();
+        var camera = host.Scene.Find("cam")!.GetComponent<Camera>()!;
+        var wheels = host.Scene.HierarchyOrder().Where(o => o.Tag == GameTags.Teker && o.ActiveInHierarchy).ToList();
+        Assert.Equal(2, wheels.Count);
+        var points = wheels.SelectMany(wheel => wheel.GetComponent<MeshRenderer>()!.Mesh!.Vertices.Select(v => Vector3.Transform(v, wheel.WorldMatrix))).ToList();
+
+        var faults = new List<string>();
+        foreach (var window in LayoutWindows.All)
+        {
+            host.Engine.ScreenSize = window;
+            float aspect = window.X / window.Y;
+            var view = new ViewCamera(camera.Owner.Position, camera.Owner.Rotation, ViewCamera.FieldOfViewFor(camera.FieldOfView, aspect), camera.Near, camera.Far, aspect);
+            var seen = Seen(points, [view], host.Engine.Ui.CanvasSize);
+            foreach (var button in new[] { "btn_send_ball", "btn_go_back" })
+            {
+                var rect = host.Engine.Ui.RectOf(host.Scene.Find(button)!);
+                if (Overlap(seen, rect))
+                    faults.Add(string.Create(CultureInfo.InvariantCulture,
+                        $"{window.X}x{window.Y}: the wheels ({seen.X:F0},{seen.Y:F0} {seen.Width:F0}x{seen.Height:F0}) lie under {button} ({rect.X:F0},{rect.Y:F0} {rect.Width:F0}x{rect.Height:F0})"));
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>What the HUD draws: its pictures and labels, shown now or later, bar the flash over the whole screen.</summary>
