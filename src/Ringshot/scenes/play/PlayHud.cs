@@ -101,6 +101,8 @@ public static class PlayHud
         var fire = Widgets.Button(scene, "btn_send_ball", hud, "FIRE", Widgets.BottomRight, new Vector2(-135, -125), new Vector2(210, 210),
             manager.send_ball, UiPalette.Primary, 58);
         fire.Owner.GetComponent<Image>()!.Shape = ImageShape.Circle;
+        // Enter fires: the keys start on the shot, not on the rewind beside it.
+        fire.StartsFocus = true;
         manager.btn_send_ball = fire.Owner;
         // On the left, where no wheel of the cannon reaches in any window: the cannon stands in the middle.
         var rewind = Widgets.Button(scene, "btn_go_back", hud, "REWIND", Widgets.BottomLeft, new Vector2(136, -80), new Vector2(220, 100),
