@@ -145,7 +145,9 @@ public sealed class Engine
             return;
         }
         Ads.DeliverNotifications();
-        Input.Take(presses.Filter(input, rawDelta));
+        var owned = presses.Filter(input, rawDelta);
+        if (!ReferenceEquals(owned, input)) Log.Write("input: a press from the last scene belongs to nobody");
+        Input.Take(owned);
         // Tasks started from here on, by a click or a frame call, take their next step in the next frame.
         scene.Tasks.BeginFrame();
         Ui.Route(scene);
