@@ -8,7 +8,7 @@ namespace Ringshot.Progress;
 /// </summary>
 public static class LevelToPlay
 {
-    public static bool IsOpen(PrefStore prefs, int level) =>
+    private static bool IsOpen(PrefStore prefs, int level) =>
         PlayedLevel.IsLevel(level) && (level == PlayedLevel.First || prefs.Get(PrefKeys.Completed(level - 1)) == 1);
 
     /// <summary>
