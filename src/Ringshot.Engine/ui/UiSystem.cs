@@ -107,7 +107,7 @@ public sealed class UiSystem
         return null;
     }
 
-    // The owner is settled where the touch began and kept until it ends; a finger already down when the scene began is the scene's.
+    // The owner is settled where the touch began and kept until it ends; a finger already down when the scene began is nobody's.
     private TouchOwner OwnerOf(Scene scene, Touch touch, ModalPanel? modal)
     {
         switch (touch.Phase)
@@ -118,9 +118,9 @@ public sealed class UiSystem
                 engine.Log.Write($"input: touch {touch.Id} at {touch.Position.X:F0},{touch.Position.Y:F0} belongs to {Describe(owner)}");
                 return owner;
             case TouchPhase.Ended or TouchPhase.Canceled:
-                return owners.Remove(touch.Id, out var ended) ? ended : TouchOwner.Scene;
+                return owners.Remove(touch.Id, out var ended) ? ended : TouchOwner.Nobody;
             default:
-                return owners.GetValueOrDefault(touch.Id, TouchOwner.Scene);
+                return owners.GetValueOrDefault(touch.Id, TouchOwner.Nobody);
         }
     }
 
@@ -128,6 +128,7 @@ public sealed class UiSystem
     {
         TouchOwner.Ad => "the banner ad",
         TouchOwner.Widget => "a control",
+        TouchOwner.Nobody => "nobody",
         _ => "the scene",
     };
 

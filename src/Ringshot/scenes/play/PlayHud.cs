@@ -156,7 +156,9 @@ public static class PlayHud
         var next = Widgets.Button(scene, "btn_next_level", panel, LevelEndPanel.Next, Widgets.Center, new Vector2(280, 135), new Vector2(240, 110), () =>
         {
             manager.InterstatialGoster();
-            loader()?.load_next_level();
+            // After a loss the button is RETRY: the same level again, also on a level won before.
+            if (manager.LevelWon) loader()?.load_next_level();
+            else loader()?.levels_replay_xx();
         }, UiPalette.Success, 42);
         panel.AddComponent(new LevelEndPanel
         {
