@@ -68,9 +68,12 @@ public sealed class AdOverlayRenderer(FontSet fonts)
         Centred("ADVERTISEMENT", layout.ToScreen(660, 60, 600, 60), layout.TextSize(30), true, Light with { A = 0.7f });
         Centred(card.Headline, layout.ToScreen(160, 360, 1600, 160), layout.TextSize(130), true, accent);
         Centred(card.Tagline, layout.ToScreen(160, 530, 1600, 80), layout.TextSize(50), false, Light);
-        var play = layout.ToScreen(view.PlayButton);
-        ShapePainter.Rounded(play, 0.5f, RenderMath.ToColor(accent));
-        Centred("PLAY NOW", play, layout.TextSize(44), true, card.Background);
+        if (view.PlayButton is { } button)
+        {
+            var play = layout.ToScreen(button);
+            ShapePainter.Rounded(play, 0.5f, RenderMath.ToColor(accent));
+            Centred("PLAY NOW", play, layout.TextSize(44), true, card.Background);
+        }
 
         if (view.Kind == FullScreenAdKind.Rewarded) DrawRewardProgress(view, layout, accent);
         if (view.SkipButton is { } skip)
