@@ -45,8 +45,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
             return 1;
         }
-        var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
+        var configDirectory = AdSettings.DefaultConfigDirectory(environment);
+        var settingsFile = new WindowSettingsFile(Path.Combine(configDirectory, WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
+        var playerSettingsFile = new PlayerSettingsFile(Path.Combine(configDirectory, PlayerSettingsFile.FileName));
+        var playerSettings = playerSettingsFile.Load(Console.Error);
         // The demo's wins and gold go into a store that is thrown away with it.
         var prefs = options.Demo ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
         if (!options.Demo) playerPrefs = prefs;
@@ -67,6 +70,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +
                 (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory}"));
 
+            log.Write(PlayerSettingsFile.Describe(playerSettings));
+            var frameSettings = new FrameSettings(playerSettings, playerSettingsFile, Console.Error);
             var capture = new WindowCapture(dataDirectory, Console.Error);
             Engine NewEngine(PrefStore store)
             {
@@ -77,6 +82,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Audio = audio,
                     Capture = capture,
                     Log = log,
+                    Settings = playerSettings,
                     Seed = Random.Shared.Next(),
                     Ads = new HouseAds(adSettings, scenes.HouseAdCards),
                     AdSettings = adSettings,
@@ -87,7 +93,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 engine.StartScene(startScene);
                 return engine;
             }
-            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture);
+            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
+            frameSettings.SaveWhenResting(0, closing: true);
 
             var exitCode = SaveLastFrame();
             window.Remember(settingsFile, damaged);
@@ -118,7 +125,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         return PrefStore.Open(directory, Console.Error);
     }
 
-    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
+    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture, FrameSettings frameSettings)
     {
         var input = new InputReader(log.Write);
         var pilot = options.Demo ? new DemoPilot() : null;
@@ -129,8 +136,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         long frames = 0;
         while (true)
         {
+            frameSettings.Apply(clock.Elapsed.TotalSeconds);
             var snapshot = input.Read();
-            if (input.FullscreenToggled) window.ToggleFullscreen();
+            if (input.FullscreenToggled || engine.FullscreenToggleRequested) window.ToggleFullscreen();
+            engine.FullscreenToggleRequested = false;
+            engine.Fullscreen = window.IsFullscreen;
             window.ReportChanges();
             var frameTime = Raylib.GetFrameTime();
             if (pilot is { Active: true })
@@ -170,10 +180,13 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 Raylib.SetMasterVolume(muted ? 0f : 1f);
                 log.Write(muted ? "sound muted: the game is paused or the window is in the background" : "sound back on");
             }
+            audio.Update();
+            frameSettings.SaveWhenResting(clock.Elapsed.TotalSeconds);
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
+            if (engine.Settings.ShowFps) renderer.DrawFrameRate(Raylib.GetFPS());
             Raylib.EndDrawing();
             capture.SaveRequested();
 

@@ -1,5 +1,6 @@
 using Ringshot.Platform.Ads;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 using Ringshot.Worlds;
 
 namespace Ringshot.LevelPlay;
@@ -25,6 +26,7 @@ public abstract partial class LevelManager
             GoldPaid = bonus;
         }
         LevelWon = !endingByDecline;
+        Cue(LevelWon ? GameSound.Won : GameSound.Lost);
 
         txt_gold_point?.Owner.SetActive(true);
         gold_point = 0;

@@ -3,6 +3,7 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 
 namespace Ringshot.Menus;
 
@@ -192,6 +193,7 @@ public sealed class GM_mainMenu : Component
             Prefs.Set(PrefKeys.Top(cannon), 1);
             Prefs.Set(PrefKeys.ChoosenTop, cannon);
             SetText(LabelOf(cannon), Choose);
+            GameSounds.Play(Engine, GameSound.Purchase);
         }
         refresh_market();
     }

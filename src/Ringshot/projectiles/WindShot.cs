@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 
 namespace Ringshot.Projectiles;
 
@@ -44,6 +45,7 @@ public abstract partial class WindShot : Projectile
         BallBody.SetSolid(gm.k_magic_ring_out, true);
         BallBody.SetSolid(Owner, true);
         send_active = false;
+        gm.Cue(GameSound.Boom);
         BallBody.SetShown(Owner, true);
         gm.gamespeed = FlightGameSpeed;
         gm.ball_moves_active = false;

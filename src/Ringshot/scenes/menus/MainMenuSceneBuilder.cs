@@ -4,6 +4,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Sounds;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -49,6 +50,7 @@ public static class MainMenuSceneBuilder
 
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
         ScreenshotKey.Add(scene);
+        ButtonSounds.Add(scene);
         var loader = LoadingPanel.Build(scene);
         play.OnClick = loader.play;
         levels.OnClick = loader.real_level_menu;
