@@ -12,7 +12,7 @@ public sealed class PlayerSettings
     /// <summary>The caps the player can choose; 0 leaves the frame rate free.</summary>
     public static readonly IReadOnlyList<int> FrameCaps = [30, 60, 120, 144, 0];
 
-    /// <summary>Keys with a job of their own (screenshots, back and pause, focus, press) that firing cannot take.</summary>
+    /// <summary>Keys with a job of their own (screenshots, back and pause, focus, press) that firing cannot take; nor can the arrows, the windmills' M or F12.</summary>
     public static readonly IReadOnlyList<Key> ReservedKeys = [Key.Space, Key.Escape, Key.Tab, Key.Enter];
 
     public const float DefaultEffectsVolume = 0.8f;
@@ -65,7 +65,7 @@ public sealed class PlayerSettings
     }
 
     /// <summary>Whether a key may be made the fire key.</summary>
-    public static bool CanFire(Key key) => Enum.IsDefined(key) && !ReservedKeys.Contains(key) && key is not (Key.PadA or Key.Pause or Key.Shift
+    public static bool CanFire(Key key) => Enum.IsDefined(key) && !ReservedKeys.Contains(key) && key is not (Key.PadA or Key.Pause or Key.Shift or Key.M
         or Key.Left or Key.Right or Key.Up or Key.Down or Key.F12);
 
     /// <summary>The next frame cap after the given one, round the list.</summary>

@@ -77,20 +77,7 @@ public sealed class GM_mainMenu : Component
     }
 
     /// <summary>The chosen side of the sound switch is large and green, the other small and white.</summary>
-    public void sound_things()
-    {
-        switch (Prefs.Get(PrefKeys.Sound))
-        {
-            case 0:
-                StyleSwitch(txt_sound_off, 55f, Rgba.Green);
-                StyleSwitch(txt_sound_on, 30f, Rgba.White);
-                break;
-            case 1:
-                StyleSwitch(txt_sound_off, 30f, Rgba.White);
-                StyleSwitch(txt_sound_on, 55f, Rgba.Green);
-                break;
-        }
-    }
+    public void sound_things() => SoundSwitch.Style(txt_sound_on, txt_sound_off, Prefs.Get(PrefKeys.Sound));
 
     public void open_market()
     {
@@ -196,13 +183,6 @@ public sealed class GM_mainMenu : Component
             GameSounds.Play(Engine, GameSound.Purchase);
         }
         refresh_market();
-    }
-
-    private static void StyleSwitch(Text? label, float size, Rgba color)
-    {
-        if (label is null) return;
-        label.FontSize = size;
-        label.Color = color;
     }
 
     private static void SetText(Text? label, string text)

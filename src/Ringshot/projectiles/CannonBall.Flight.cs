@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringshot.LevelPlay;
 using Ringshot.Progress;
-using Ringshot.Sounds;
 
 namespace Ringshot.Projectiles;
 
@@ -19,7 +18,7 @@ public abstract partial class CannonBall
         BallBody.SetSolid(gm.k_magic_ring_out, true);
         BallBody.SetSolid(Owner, true);
         send_active = false;
-        gm.Cue(GameSound.Boom);
+        gm.Fired();
         a_x = a_y = a_z = 0;
         BallBody.SetShown(Owner, true);
         gm.gamespeed = FlightGameSpeed;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringshot.Progress;
-using Ringshot.Sounds;
 
 namespace Ringshot.Projectiles;
 
@@ -45,7 +44,7 @@ public abstract partial class WindShot : Projectile
         BallBody.SetSolid(gm.k_magic_ring_out, true);
         BallBody.SetSolid(Owner, true);
         send_active = false;
-        gm.Cue(GameSound.Boom);
+        gm.Fired();
         BallBody.SetShown(Owner, true);
         gm.gamespeed = FlightGameSpeed;
         gm.ball_moves_active = false;

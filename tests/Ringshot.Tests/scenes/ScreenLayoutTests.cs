@@ -19,9 +19,9 @@ public class ScreenLayoutTests
 
     public static TheoryData<string> Screens() =>
     [
-        "main menu", "market", "market asking", "settings", "reset", "exit",
+        "main menu", "market", "market asking", "settings", "controls", "reset", "exit",
         "levels meadow", "levels forest", "levels snow",
-        "play", "play with wind", "offer", "offer waiting", "offer continue", "end won", "end lost", "pause",
+        "play", "play with wind", "offer", "offer waiting", "offer continue", "end won", "end lost", "pause", "pause settings",
     ];
 
     [Theory]
@@ -42,6 +42,7 @@ public class ScreenLayoutTests
             case "market": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market");
             case "market asking": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market", "img_top_2");
             case "settings": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings");
+            case "controls": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_controls");
             case "reset": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_reset");
             case "exit": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_exit");
             case "levels meadow": return MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 3));
@@ -80,6 +81,11 @@ public class ScreenLayoutTests
             case "pause":
                 play.Host.PressKey(Platform.Input.Key.Escape);
                 play.Step();
+                break;
+            case "pause settings":
+                play.Host.PressKey(Platform.Input.Key.Escape);
+                play.Step();
+                play.Click("btn_pause_settings");
                 break;
         }
         return play.Host;

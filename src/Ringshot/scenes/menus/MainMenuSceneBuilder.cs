@@ -41,7 +41,13 @@ public static class MainMenuSceneBuilder
         MenuButton(scene, screen, "btn_exit", "EXIT", 372, menu.open_exit_panel, UiPalette.Danger);
 
         var checkout = MarketPanelBuilder.Build(scene, menu, developerMode);
-        var resetConfirm = SettingsPanelBuilder.Build(scene, menu);
+        var settings = SettingsPanelBuilder.Build(scene, menu.open_sound, menu.close_sound, () =>
+        {
+            menu.sifirla();
+            menu.sound_things();
+        });
+        (menu.panel_settings, menu.txt_sound_on, menu.txt_sound_off) = (settings.panel, settings.txt_sound_on, settings.txt_sound_off);
+        var resetConfirm = scene.Find(SettingsPanelBuilder.ResetConfirmName)!;
         menu.exit_panel = ExitPanel(scene, menu);
 
         var controller = scene.CreateObject("main_menu");

@@ -5,6 +5,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Scenes.Play;
 
@@ -95,9 +96,22 @@ public static class PlayHud
             manager.send_ball, UiPalette.Primary, 58);
         fire.Owner.GetComponent<Image>()!.Shape = ImageShape.Circle;
         manager.btn_send_ball = fire.Owner;
+        BuildFireHint(scene, hud, manager);
         var rewind = Widgets.Button(scene, "btn_go_back", hud, "REWIND", Widgets.BottomRight, new Vector2(-420, -110), new Vector2(220, 100),
             manager.btn_go_back, UiPalette.Secondary, 40);
         return [fire.Owner, rewind.Owner];
+    }
+
+    /// <summary>The first-run card left of FIRE, with an arrow to it.</summary>
+    private static void BuildFireHint(Scene scene, SceneObject hud, LevelManager manager)
+    {
+        // Level with FIRE's upper half, clear of REWIND below it; the arrow ends at FIRE's rim.
+        var hint = Widgets.Group(scene, "fire_hint", hud, Widgets.BottomRight, new Vector2(-730, -230), new Vector2(940, 90));
+        var card = Widgets.Picture(scene, "fire_hint_card", hint, Widgets.Center, new Vector2(-40, 0), new Vector2(860, 90), UiPalette.Plate, ImageShape.RoundedRectangle);
+        card.Roundness = 0.4f;
+        var text = Widgets.Label(scene, "txt_fire_hint", card.Owner, "", Widgets.Center, Vector2.Zero, new Vector2(820, 80), 36, UiPalette.Gold, bold: true);
+        Widgets.Picture(scene, "fire_hint_arrow", hint, Widgets.Center, new Vector2(398, 0), new Vector2(70, 56), UiPalette.Gold, ImageShape.ArrowRight);
+        hud.AddComponent(new FireHint { GM = manager, card = hint, text = text });
     }
 
     /// <summary>
@@ -163,12 +177,16 @@ public static class PlayHud
         var pause = Widgets.Cover(scene, "pause_panel", null, UiPalette.Dim);
         var menu = scene.CreateObject("pause_menu").AddComponent(new pause_menu { panel = pause, GM = manager });
         var area = Widgets.AboveBanner(scene, "pause_area", pause);
-        var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 470));
-        Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -150), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
-        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 720));
+        Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -265), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
+        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, -130), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
         Widgets.Modal(pause, cancel: resume);
-        Widgets.Button(scene, "btn_pause_menu", card, "MAIN MENU", Widgets.Center, new Vector2(0, 140), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
+        Widgets.Button(scene, "btn_pause_restart", card, "RESTART", Widgets.Center, new Vector2(0, 0), new Vector2(420, 100), menu.restart, UiPalette.Primary, 40);
+        Widgets.Button(scene, "btn_pause_settings", card, "SETTINGS", Widgets.Center, new Vector2(0, 125), new Vector2(420, 100), menu.open_settings, UiPalette.Secondary, 40);
+        Widgets.Button(scene, "btn_pause_menu", card, "MENU", Widgets.Center, new Vector2(0, 250), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
         pause.SetActive(false);
+        // Over the pause panel, so that its close button leads back there.
+        menu.settings = SettingsPanelBuilder.Build(scene);
         return menu;
     }
 }
