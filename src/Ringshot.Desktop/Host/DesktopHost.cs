@@ -27,7 +27,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     public const string DemoCaption = "DEMO - press any key";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
-    private readonly DiagnosticLog log = new(options.Verbose ? Console.Error : null, Console.Error);
+    private readonly DiagnosticLog log = new(options.ShowsLog ? Console.Error : null, Console.Error, options.Trace);
     private WindowKeeper window = null!;
     private PrefStore? playerPrefs;
 
@@ -57,7 +57,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var fontFiles = Task.Run(FontLocator.Find);
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
-        window.Open(Title, options.Verbose);
+        window.Open(Title, options.ShowsLog);
         _ = GameWarmup.Start();
         try
         {
@@ -84,7 +84,6 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Log = log,
                     Settings = playerSettings,
                     Seed = Random.Shared.Next(),
-                    Ads = new HouseAds(adSettings, scenes.HouseAdCards),
                     AdSettings = adSettings,
                     DataDirectory = dataDirectory,
                     Watched = true,

@@ -13,6 +13,9 @@ public sealed class Button : Component
     public bool Interactable { get; set; } = true;
     public Action? OnClick { get; set; }
 
+    /// <summary>The keyboard focus starts here, and comes back here when the button it rested on goes (the screen's main action).</summary>
+    public bool StartsFocus { get; set; }
+
     /// <summary>A button that stands for a value (a slider) takes Left and Right with the focus on it: -1 or +1 here, and the focus stays.</summary>
     public Action<int>? OnAdjust { get; set; }
 

@@ -77,7 +77,7 @@ public abstract partial class CannonBall
             {
                 gm.Cue(GameSound.Miss);
                 gm.StartHeartFade();
-                Log.Write("here");
+                Log.Trace("here");
                 gm.heart_number -= 1;
                 gm.txt_heart_number?.Value = gm.HeartLabel();
                 ShowMessage(gm, "FAILED");

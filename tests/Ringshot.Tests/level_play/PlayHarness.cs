@@ -3,6 +3,7 @@ using Ringshot.LevelPlay;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Audio;
 using Ringshot.Platform.Input;
+using Ringshot.Platform.Log;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Settings;
@@ -39,7 +40,7 @@ internal sealed class PlayHarness
     public RecordingAudio Audio => (RecordingAudio)Host.Engine.Audio;
 
     /// <summary>Loads the level's world (or the named scene) at the level, with any keys set beforehand and the ads loading in the given time.</summary>
-    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null, PlayerSettings? settings = null)
+    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null, DiagnosticLog? log = null, PlayerSettings? settings = null)
     {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
@@ -50,6 +51,7 @@ internal sealed class PlayHarness
             Prefs = prefs,
             AdSettings = ads ?? new AdSettings(),
             Settings = settings ?? new PlayerSettings(),
+            Log = log ?? DiagnosticLog.WarningsOnly,
         });
         host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? GameScenes.General);
         return new PlayHarness(host, prefs);
