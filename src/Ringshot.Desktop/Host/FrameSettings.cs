@@ -12,7 +12,7 @@ public sealed class FrameSettings(PlayerSettings settings, PlayerSettingsFile fi
     private const double RestSeconds = 0.5;
 
     private int applied = -1;
-    private int saved;
+    private int saved = settings.Version;
     private double changedAt;
 
     public void Apply(double now)

@@ -106,7 +106,7 @@ public sealed class Engine
     /// <summary>Loops an ambient bed at the player's ambience volume (null for none), naming it on the log when it starts.</summary>
     public void SetAmbience(AudioClip? clip, float volume)
     {
-        if (!ReferenceEquals(clip, ambience)) Log.Write(clip is null ? "sound: ambience off" : $"sound: ambience {clip.Name}");
+        if (!ReferenceEquals(clip, ambience)) Log.Write(clip is null ? "sound: ambience off" : $"sound: {clip.Name}");
         ambience = clip;
         Audio.SetLoop(clip, volume * Settings.AmbienceVolume);
     }
