@@ -9,6 +9,7 @@ using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
+using Ringshot.Sounds;
 
 namespace Ringshot.Desktop.Host;
 
@@ -59,6 +60,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
         window.Open(Title, options.ShowsLog);
         _ = GameWarmup.Start();
+        _ = Task.Run(GameSounds.Prepare);
         try
         {
             using var audioDevice = AudioDevice.Open();

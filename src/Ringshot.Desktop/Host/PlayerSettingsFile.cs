@@ -82,9 +82,9 @@ public sealed class PlayerSettingsFile(string path)
         {
             if (JsonNode.Parse(bytes.Span, documentOptions: StrictJson) is not JsonObject json) return null;
             var settings = new PlayerSettings();
-            if (Whole(json, "frame_cap") is { } cap)
+            if (json["frame_cap"] is { } cap)
             {
-                if (cap is not int frames || !PlayerSettings.FrameCaps.Contains(frames)) return null;
+                if (cap.GetValueKind() != JsonValueKind.Number || !cap.AsValue().TryGetValue(out int frames) || !PlayerSettings.FrameCaps.Contains(frames)) return null;
                 settings.FrameCap = frames;
             }
             if (!Flag(json, "vsync", v => settings.Vsync = v)) return null;
@@ -118,13 +118,6 @@ public sealed class PlayerSettingsFile(string path)
     }
 
     private static string OnOff(bool on) => on ? "on" : "off";
-
-    // Absent: null; present: the whole number, or a boxed non-int when it is not one.
-    private static object? Whole(JsonObject json, string name)
-    {
-        if (json[name] is not { } node) return null;
-        return node.GetValueKind() == JsonValueKind.Number && node.AsValue().TryGetValue(out int value) ? value : (object)false;
-    }
 
     private static bool Flag(JsonObject json, string name, Action<bool> set)
     {
