@@ -25,10 +25,11 @@ public sealed class FrameSettings(PlayerSettings settings, PlayerSettingsFile fi
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
-    /// <summary>Writes the settings when they changed and have rested, or at once when the game closes.</summary>
+    /// <summary>Writes the settings when they changed and have rested, or at once when the game closes (a damaged file then too).</summary>
     public void SaveWhenResting(double now, bool closing = false)
     {
-        if (settings.Version == saved || (!closing && now - changedAt < RestSeconds)) return;
+        bool due = settings.Version != saved || (closing && file.Damaged);
+        if (!due || (!closing && now - changedAt < RestSeconds)) return;
         saved = settings.Version;
         file.Save(settings, warnings);
     }

@@ -12,7 +12,7 @@ namespace Ringshot.Desktop.Host;
 /// <c>{"frame_cap": 60, "vsync": true, "effects_volume": 0.8, "ambience_volume": 0.6, "show_fps": false,
 /// "reduce_flashes": false, "fire_key": "A"}</c>. Every key is optional. A missing file means the defaults;
 /// a file that makes no sense (not JSON, a key twice, a value of the wrong kind or out of its range, not a
-/// plain file of sensible size) costs one warning and the defaults, and is replaced on the next save. Keys
+/// plain file of sensible size) costs one warning and the defaults, and is replaced when the game closes. Keys
 /// the game does not know are kept when the file is written back.
 /// </summary>
 public sealed class PlayerSettingsFile(string path)
@@ -22,6 +22,9 @@ public sealed class PlayerSettingsFile(string path)
     private JsonObject kept = [];
 
     public string FilePath { get; } = path;
+
+    /// <summary>The file could not be used: the game writes it again when it closes.</summary>
+    public bool Damaged { get; private set; }
 
     /// <summary>The settings in the file, or the defaults with one warning when it cannot be used.</summary>
     public PlayerSettings Load(TextWriter warnings)
@@ -36,6 +39,7 @@ public sealed class PlayerSettingsFile(string path)
                 return new PlayerSettings();
             case PlainFileStatus.NotUsable:
                 warnings.WriteLine($"ringshot: the settings in {FilePath} are damaged ({read.Problem}); using the default settings");
+                Damaged = true;
                 return new PlayerSettings();
         }
         if (Parse(read.Bytes) is { } parsed)
@@ -44,6 +48,7 @@ public sealed class PlayerSettingsFile(string path)
             return parsed.Settings;
         }
         warnings.WriteLine($"ringshot: the settings in {FilePath} are damaged; using the default settings");
+        Damaged = true;
         return new PlayerSettings();
     }
 
@@ -61,6 +66,7 @@ public sealed class PlayerSettingsFile(string path)
         try
         {
             WriteReplacing(FilePath, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n");
+            Damaged = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

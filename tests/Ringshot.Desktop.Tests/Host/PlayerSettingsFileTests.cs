@@ -17,7 +17,9 @@ public sealed class PlayerSettingsFileTests : IDisposable
     [Fact]
     public void A_missing_file_means_the_defaults_quietly_and_saved_settings_come_back()
     {
-        var defaults = File().Load(warnings);
+        var missing = File();
+        var defaults = missing.Load(warnings);
+        Assert.False(missing.Damaged);
         Assert.Equal((0, true, PlayerSettings.DefaultEffectsVolume, Key.A), (defaults.FrameCap, defaults.Vsync, defaults.EffectsVolume, defaults.FireKey));
 
         var settings = new PlayerSettings { FrameCap = 144, Vsync = false, EffectsVolume = 0.25f, AmbienceVolume = 0f, ShowFps = true, ReduceFlashes = true, FireKey = Key.F };
@@ -48,10 +50,15 @@ public sealed class PlayerSettingsFileTests : IDisposable
     public void A_damaged_file_costs_one_warning_and_the_defaults(string text)
     {
         System.IO.File.WriteAllText(File().FilePath, text);
-        var settings = File().Load(warnings);
+        var file = File();
+        var settings = file.Load(warnings);
         Assert.Equal(PlayerSettingsFile.Describe(new PlayerSettings()), PlayerSettingsFile.Describe(settings));
         Assert.Single(warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("damaged", warnings.ToString());
+        Assert.True(file.Damaged);
+        Assert.True(file.Save(settings, warnings));
+        Assert.False(file.Damaged);
+        Assert.NotNull(PlayerSettingsFile.Parse(System.IO.File.ReadAllBytes(file.FilePath)));
     }
 
     [Fact]
