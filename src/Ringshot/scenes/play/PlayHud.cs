@@ -115,12 +115,12 @@ public static class PlayHud
     /// <summary>The first-run card left of FIRE, with an arrow to it.</summary>
     private static void BuildFireHint(Scene scene, SceneObject hud, LevelManager manager)
     {
-        // Level with FIRE's upper half, clear of REWIND below it; the arrow ends at FIRE's rim.
-        var hint = Widgets.Group(scene, "fire_hint", hud, Widgets.BottomRight, new Vector2(-730, -230), new Vector2(940, 90));
+        // Level with FIRE; the arrow ends at FIRE's rim. It is gone before any result message shows above it.
+        var hint = Widgets.Group(scene, "fire_hint", hud, Widgets.BottomRight, new Vector2(-700, -125), new Vector2(940, 90));
         var card = Widgets.Picture(scene, "fire_hint_card", hint, Widgets.Center, new Vector2(-40, 0), new Vector2(860, 90), UiPalette.Plate, ImageShape.RoundedRectangle);
         card.Roundness = 0.4f;
         var text = Widgets.Label(scene, "txt_fire_hint", card.Owner, "", Widgets.Center, Vector2.Zero, new Vector2(820, 80), 36, UiPalette.Gold, bold: true);
-        Widgets.Picture(scene, "fire_hint_arrow", hint, Widgets.Center, new Vector2(398, 0), new Vector2(70, 56), UiPalette.Gold, ImageShape.ArrowRight);
+        Widgets.Picture(scene, "fire_hint_arrow", hint, Widgets.Center, new Vector2(417, 0), new Vector2(70, 56), UiPalette.Gold, ImageShape.ArrowRight);
         hud.AddComponent(new FireHint { GM = manager, card = hint, text = text });
     }
 
