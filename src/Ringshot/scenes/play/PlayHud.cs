@@ -12,8 +12,9 @@ namespace Ringshot.Scenes.Play;
 /// <summary>
 /// The play scene's screen: hearts, countdown and level label on plates, the wind gauge, the ring marks, the
 /// result message, the fire and rewind buttons, the flash of a hit or a miss, and the continue offer, end
-/// panel and pause panel, all hidden at first. Everything stays above the banner strip. The buttons that
-/// change scene reach the scene's loader, which is built after the screen so that it covers it.
+/// panel, pause panel with its settings screen and the first-run card, all hidden at first. Everything
+/// stays above the banner strip. The buttons that change scene reach the scene's loader, which is built
+/// after the screen so that it covers it.
 /// </summary>
 public static class PlayHud
 {
