@@ -44,7 +44,8 @@ public sealed unsafe class LoopStream : IDisposable
     public void Feed()
     {
         if (!loaded) return;
-        while (Raylib.IsAudioStreamProcessed(stream))
+        // At most both buffers: a refill that raylib turned down must not hold the frame loop.
+        for (int refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(stream); refills++)
         {
             for (int i = 0; i < ChunkFrames; i++)
             {
