@@ -12,6 +12,7 @@ using Ringshot.Engine.Input;
 using Ringshot.Engine.Log;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Storage;
+using Ringshot.Sounds;
 
 namespace Ringshot.Desktop.Host;
 
@@ -48,8 +49,11 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
             Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
             return 1;
         }
-        var settingsFile = new WindowSettingsFile(Path.Combine(ConfigFolder.Default(environment), WindowSettings.FileName));
+        var configDirectory = ConfigFolder.Default(environment);
+        var settingsFile = new WindowSettingsFile(Path.Combine(configDirectory, WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
+        var playerSettingsFile = new PlayerSettingsFile(Path.Combine(configDirectory, PlayerSettingsFile.FileName));
+        var playerSettings = playerSettingsFile.Load(Console.Error);
         // The demo's wins and gold go into a store that is thrown away with it.
         var prefs = options.Demo ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
         if (!options.Demo) playerPrefs = prefs;
@@ -59,6 +63,7 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
         window.Open(Title, options.ShowsLog);
         _ = GameWarmup.Start();
+        _ = Task.Run(GameSounds.Prepare);
         try
         {
             using var audioDevice = AudioDevice.Open();
@@ -70,6 +75,8 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
                 $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +
                 (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory}"));
 
+            log.Write(PlayerSettingsFile.Describe(playerSettings));
+            var frameSettings = new FrameSettings(playerSettings, playerSettingsFile, Console.Error);
             var capture = new WindowCapture(dataDirectory, Console.Error);
             GameEngine NewEngine(PrefStore store)
             {
@@ -80,6 +87,7 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
                     Audio = audio,
                     Capture = capture,
                     Log = log,
+                    Settings = playerSettings,
                     Seed = Random.Shared.Next(),
                     AdSettings = adSettings,
                     DataDirectory = dataDirectory,
@@ -89,7 +97,8 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
                 engine.StartScene(startScene);
                 return engine;
             }
-            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture);
+            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
+            frameSettings.SaveWhenResting(0, closing: true);
 
             var exitCode = SaveLastFrame();
             window.Remember(settingsFile, damaged);
@@ -120,7 +129,7 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
         return PrefStore.Open(directory, Console.Error);
     }
 
-    private void RunFrames(GameEngine engine, Func<GameEngine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
+    private void RunFrames(GameEngine engine, Func<GameEngine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture, FrameSettings frameSettings)
     {
         var input = new InputReader(log.Write);
         var pilot = options.Demo ? new DemoPilot() : null;
@@ -131,8 +140,11 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
         long frames = 0;
         while (true)
         {
+            frameSettings.Apply(clock.Elapsed.TotalSeconds);
             var snapshot = input.Read();
-            if (input.FullscreenToggled) window.ToggleFullscreen();
+            if (input.FullscreenToggled || engine.FullscreenToggleRequested) window.ToggleFullscreen();
+            engine.FullscreenToggleRequested = false;
+            engine.Fullscreen = window.IsFullscreen;
             window.ReportChanges();
             var frameTime = Raylib.GetFrameTime();
             if (pilot is { Active: true })
@@ -172,10 +184,13 @@ public sealed class DesktopHost(WindowCommand options, SceneRegistry scenes, str
                 Raylib.SetMasterVolume(muted ? 0f : 1f);
                 log.Write(muted ? "sound muted: the game is paused or the window is in the background" : "sound back on");
             }
+            audio.Update();
+            frameSettings.SaveWhenResting(clock.Elapsed.TotalSeconds);
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
+            if (engine.Settings.ShowFps) renderer.DrawFrameRate(Raylib.GetFPS());
             Raylib.EndDrawing();
             capture.SaveRequested();
 

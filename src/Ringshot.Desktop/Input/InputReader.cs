@@ -61,6 +61,7 @@ public sealed class InputReader
             Pointer = Raylib.IsCursorOnScreen() ? mouse : null,
             AnyKey = anyKey,
             Focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized(),
+            Wheel = Raylib.GetMouseWheelMove(),
         };
     }
 

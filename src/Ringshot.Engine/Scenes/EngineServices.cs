@@ -2,6 +2,7 @@ using Ringshot.Engine.Ads;
 using Ringshot.Engine.Audio;
 using Ringshot.Engine.Capture;
 using Ringshot.Engine.Log;
+using Ringshot.Engine.Settings;
 using Ringshot.Engine.Storage;
 
 namespace Ringshot.Engine.Scenes;
@@ -11,10 +12,13 @@ public sealed class EngineServices
 {
     public required SceneRegistry Registry { get; init; }
     public required PrefStore Prefs { get; init; }
-    public IAudioOutput Audio { get; init; } = new SilentAudio();
+    public IAudioOutput Audio { get; init; } = new RecordingAudio();
     public IFrameCapture Capture { get; init; } = new RecordingCapture();
     public DiagnosticLog Log { get; init; } = DiagnosticLog.WarningsOnly;
     public int Seed { get; init; } = 1;
+
+    /// <summary>The player's settings (volumes, frame cap, fire key...); the defaults unless the host read them from its file.</summary>
+    public PlayerSettings Settings { get; init; } = new();
 
     /// <summary>The ad service; the offline house ads with their test ids unless the host sets others.</summary>
     public HouseAds? Ads { get; init; }

@@ -3,9 +3,11 @@ using Ringshot.Engine.Scenes;
 using Ringshot.LevelPlay;
 using Ringshot.Menus;
 using Ringshot.Progress;
+using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;
+using Ringshot.Sounds;
 
 namespace Ringshot.Scenes.Play;
 
@@ -38,6 +40,8 @@ public static class PlaySceneBuilder
         // The next level may lie in the next world: its ground is worked out while this level is played.
         scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, world, prefs => prefs.Get(PrefKeys.Level) + 1));
         ScreenshotKey.Add(scene);
+        ButtonSounds.Add(scene);
+        scene.CreateObject("ambience").AddComponent(new AmbientBed { GM = manager, bed = WorldAmbience.Of(world) });
         build.Report(0.9f);
         loader = LoadingPanel.Build(scene);
         pause.load = loader;
