@@ -39,10 +39,10 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     {
         var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
         // A demo holds the folder too: the player's game takes it over when the demo ends.
-        using var folderLock = DataFolderLock.Take(dataDirectory);
+        using var folderLock = DataFolderLock.Take(dataDirectory, out var refusal);
         if (folderLock is null)
         {
-            Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
+            Console.Error.WriteLine(refusal);
             return 1;
         }
         var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
@@ -112,8 +112,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"ringshot: cannot use {directory} for saved progress ({e.Message}); play goes on, but nothing is saved");
-            return PrefStore.InMemory();
+            Console.Error.WriteLine($"ringshot: cannot use {Echo.QuotePath(directory)} for saved progress ({Echo.Reason(e.Message)}); play goes on, but nothing is saved");
+            return PrefStore.Unsaved("the data folder cannot be made");
         }
         return PrefStore.Open(directory, Console.Error);
     }
