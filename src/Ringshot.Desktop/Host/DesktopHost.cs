@@ -25,6 +25,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
 {
     public const string Title = "Ringshot";
     public const string DemoCaption = "DEMO - press any key";
+    public const string NotSavingNotice = "Progress is not being saved: ";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
     private readonly DiagnosticLog log = new(options.Verbose ? Console.Error : null, Console.Error);
@@ -126,6 +127,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var scene = engine.ActiveScene;
         var muted = false;
         var bannerShown = false;
+        string? notice = null;
         long frames = 0;
         while (true)
         {
@@ -171,9 +173,18 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 log.Write(muted ? "sound muted: the game is paused or the window is in the background" : "sound back on");
             }
 
+            // While the player's progress is not being kept, the window says so until it is again.
+            var noticeNow = pilot is not { Active: true } && playerPrefs?.Problem is { } problem ? NotSavingNotice + problem : null;
+            if (noticeNow != notice)
+            {
+                notice = noticeNow;
+                log.Write(notice is null ? "notice gone: progress is saved" : $"notice shown: {notice}");
+            }
+
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
+            if (notice is not null) renderer.DrawNotice(notice);
             Raylib.EndDrawing();
             capture.SaveRequested();
 

@@ -210,7 +210,7 @@ public sealed class PrefStore
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            Fail(e is UnauthorizedAccessException ? "the data folder cannot be written" : Echo.Reason(e.Message),
+            Fail(ShortReason(e),
                 $"ringshot: cannot save progress in {Echo.QuotePath(Directory!)} ({Echo.Reason(e.Message)}); play goes on, and saving is tried again with the next change");
             return;
         }
@@ -218,6 +218,14 @@ public sealed class PrefStore
         _problem = null;
         _warnings.WriteLine($"ringshot: progress is saved again in {Echo.QuotePath(Directory!)}");
     }
+
+    // The few words of a notice: the system's message names the temporary file, which means nothing to a player.
+    private static string ShortReason(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "the data folder cannot be written",
+        IOException when e.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28) => "the disk is full",
+        _ => "the save could not be written",
+    };
 
     // One warning when saving starts to fail, or fails for a new reason; not one for every change.
     private void Fail(string problem, string warning)

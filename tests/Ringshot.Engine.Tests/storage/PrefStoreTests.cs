@@ -332,7 +332,7 @@ public sealed class PrefStoreTests : IDisposable
         Save(store);
 
         Assert.False(store.KeepsProgress);
-        Assert.NotNull(store.Problem);
+        Assert.Equal("the disk is full", store.Problem);
         Assert.Contains("cannot save progress", Assert.Single(WarningLines()));
         Assert.Empty(_folder.Entries());
 
