@@ -31,6 +31,8 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
         // Esc belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        // A window stretched from outside past any real screen would only exhaust the driver.
+        Raylib.SetWindowMaxSize(WindowSize.Largest.Width, WindowSize.Largest.Height);
         PlaceAsSaved();
         windowedPlace = CurrentPlace();
         // Borderless full screen fills the monitor the window stands on.
