@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Ringshot.Platform.Log;
 
 namespace Ringshot.Desktop.Display;
 
@@ -20,13 +21,13 @@ public static partial class DisplayCheck
         try
         {
             var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero) return new DisplayStatus(false, $"cannot connect to X display \"{display}\"");
+            if (connection == IntPtr.Zero) return new DisplayStatus(false, $"cannot connect to X display {Echo.Quote(display)}");
             XCloseDisplay(connection);
-            return new DisplayStatus(true, $"X display \"{display}\"");
+            return new DisplayStatus(true, $"X display {Echo.Quote(display)}");
         }
         catch (DllNotFoundException)
         {
-            return new DisplayStatus(false, $"cannot connect to X display \"{display}\": {X11} is not installed");
+            return new DisplayStatus(false, $"cannot connect to X display {Echo.Quote(display)}: {X11} is not installed");
         }
     }
 

@@ -82,6 +82,18 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal("mine", File.ReadAllText(Path.Combine(_folder[DataFolderLock.FileName], "notes")));
     }
 
+    [Fact]
+    public void ARefusalNamingAFolderWithALineBreakStaysOneLine()
+    {
+        string data = _folder["two\nlines"];
+        using var first = DataFolderLock.Take(data, out _);
+
+        Assert.Null(DataFolderLock.Take(data, out string refusal));
+
+        Assert.DoesNotContain('\n', refusal);
+        Assert.Contains("two\\nlines", refusal);
+    }
+
     // Two data folders whose saves lead to one file write one file: they share one lock.
     [Fact]
     public void DataFoldersLinkedToOneSaveShareOneLock()
