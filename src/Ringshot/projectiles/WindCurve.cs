@@ -6,7 +6,8 @@ namespace Ringshot.Projectiles;
 /// The wind shot's curve from A to B: the ball moves steadily in depth towards B, its height and side follow
 /// the straight line by the share of depth covered, and it bows sideways by the arc height half-way, to the
 /// side the wind blows. A leg takes the same time whatever its length: 2 s at the game speed of a flight (0.5)
-/// and 1 s at that of a return (-1). The wind shot and the autoplayer both step shots with this one procedure.
+/// and 1 s at that of a return (-1). The curve from B to A is the same curve, which a rewound shot walks back.
+/// The wind shot and the autoplayer both step shots with this one procedure.
 /// </summary>
 public static class WindCurve
 {
