@@ -28,7 +28,11 @@ public static class WindowBench
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(Width, Height, DesktopHost.Title + " bench");
+        if (WindowStart.Open(Width, Height, DesktopHost.Title + " bench") is { } problem)
+        {
+            errors.WriteLine($"ringshot: bench: cannot open a window: {problem}");
+            return 1;
+        }
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);

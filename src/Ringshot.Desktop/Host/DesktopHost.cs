@@ -55,7 +55,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var fontFiles = Task.Run(FontLocator.Find);
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
-        window.Open(Title, options.Verbose);
+        if (window.Open(Title, options.Verbose) is { } problem)
+        {
+            Console.Error.WriteLine($"ringshot: cannot open a window: {problem}");
+            return 1;
+        }
         _ = GameWarmup.Start();
         try
         {

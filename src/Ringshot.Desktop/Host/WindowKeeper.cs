@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Display;
 
 namespace Ringshot.Desktop.Host;
 
@@ -20,14 +21,15 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
     private WindowPlace? windowedPlace;
     private (int Width, int Height, bool Fullscreen) reported;
 
-    public void Open(string title, bool verbose)
+    /// <summary>Opens the window; null when it stands, else why it could not (see <see cref="WindowStart"/>).</summary>
+    public string? Open(string title, bool verbose)
     {
         var size = askedSize ?? saved.Size;
         fullscreenChosen = saved.Fullscreen;
         fullscreen = askedFullscreen || (askedSize is null && saved.Fullscreen);
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(size.Width, size.Height, title);
+        if (WindowStart.Open(size.Width, size.Height, title) is { } problem) return problem;
         // Esc belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
@@ -38,6 +40,7 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
         // Borderless full screen fills the monitor the window stands on.
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         reported = Current();
+        return null;
     }
 
     public void ToggleFullscreen()

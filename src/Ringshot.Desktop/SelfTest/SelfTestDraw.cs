@@ -28,7 +28,7 @@ public static class SelfTestDraw
         if (!display.IsAvailable) return Fail($"cannot open a window: {display.Message}");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(options.Width, options.Height, "Ringshot self-test");
+        if (WindowStart.Open(options.Width, options.Height, "Ringshot self-test") is { } problem) return Fail($"cannot open a window: {problem}");
         try
         {
             using var audio = AudioDevice.Open();
