@@ -27,8 +27,7 @@ public static class WindowBench
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        if (WindowStart.Open(Width, Height, DesktopHost.Title + " bench") is { } problem)
+        if (WindowStart.Open(Width, Height, DesktopHost.Title + " bench", verbose: false, "ringshot: bench: ") is { } problem)
         {
             errors.WriteLine($"ringshot: bench: cannot open a window: {problem}");
             return 1;

@@ -27,9 +27,8 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
         var size = askedSize ?? saved.Size;
         fullscreenChosen = saved.Fullscreen;
         fullscreen = askedFullscreen || (askedSize is null && saved.Fullscreen);
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        if (WindowStart.Open(size.Width, size.Height, title) is { } problem) return problem;
+        if (WindowStart.Open(size.Width, size.Height, title, verbose, "ringshot: ") is { } problem) return problem;
         // Esc belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
