@@ -28,7 +28,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     public const string NotSavingNotice = "Progress is not being saved: ";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
-    private readonly DiagnosticLog log = new(options.Verbose ? Console.Error : null, Console.Error);
+    private readonly DiagnosticLog log = new(options.ShowsLog ? Console.Error : null, Console.Error, options.Trace);
     private WindowKeeper window = null!;
     private PrefStore? playerPrefs;
 
@@ -55,7 +55,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var fontFiles = Task.Run(FontLocator.Find);
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
-        if (window.Open(Title, options.Verbose) is { } problem)
+        if (window.Open(Title, options.ShowsLog) is { } problem)
         {
             Console.Error.WriteLine($"ringshot: cannot open a window: {problem}");
             return 1;
@@ -83,7 +83,6 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Capture = capture,
                     Log = log,
                     Seed = Random.Shared.Next(),
-                    Ads = new HouseAds(adSettings, scenes.HouseAdCards),
                     AdSettings = adSettings,
                     DataDirectory = dataDirectory,
                     Watched = true,

@@ -14,9 +14,13 @@ public sealed record HostOptions(
     bool Fullscreen,
     double? QuitAfterSeconds,
     string? CapturePath,
-    bool Verbose)
+    bool Verbose,
+    bool Trace = false)
 {
+    /// <summary>Whether the diagnostic log shows: --trace shows it too, with the lines it otherwise leaves out.</summary>
+    public bool ShowsLog => Verbose || Trace;
+
     public static HostOptions From(WindowCommand command) => new(
         command.Level, command.Demo, command.DataDir, command.Size, command.Fullscreen,
-        command.QuitAfterSeconds, command.CapturePath, command.Verbose);
+        command.QuitAfterSeconds, command.CapturePath, command.Verbose, command.Trace);
 }

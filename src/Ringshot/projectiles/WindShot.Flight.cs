@@ -11,7 +11,7 @@ public abstract partial class WindShot
     protected override void Update()
     {
         if (GM is not { } gm) return;
-        Log.Write(Owner.Layer.ToString(CultureInfo.InvariantCulture));
+        Log.Trace(Owner.Layer.ToString(CultureInfo.InvariantCulture));
         if (bug_ring_w)
         {
             bug_ring_w_float -= DeltaTime;
