@@ -32,7 +32,7 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
         // Esc belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
-        // A window stretched from outside past any real screen would only exhaust the driver.
+        // A window stretched past any real screen would only exhaust the driver (see KeepWithinLargest too).
         Raylib.SetWindowMaxSize(WindowSize.Largest.Width, WindowSize.Largest.Height);
         PlaceAsSaved();
         windowedPlace = CurrentPlace();
@@ -53,10 +53,20 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
     /// <summary>Writes the window's real size on the log when it has changed since the last report.</summary>
     public void ReportChanges()
     {
+        KeepWithinLargest();
         var now = Current();
         if (now == reported) return;
         reported = now;
         log($"window now {Describe()}");
+    }
+
+    // Without a window manager nothing holds the window to its largest size: a window stretched from outside
+    // past it is set back before the next frame is drawn at that size.
+    private void KeepWithinLargest()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width <= WindowSize.Largest.Width && height <= WindowSize.Largest.Height) return;
+        Raylib.SetWindowSize(Math.Min(width, WindowSize.Largest.Width), Math.Min(height, WindowSize.Largest.Height));
     }
 
     /// <summary>The real size of the window (and of what is drawn, when that differs), its place and monitor.</summary>
