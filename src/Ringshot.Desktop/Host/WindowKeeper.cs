@@ -42,6 +42,8 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
         return null;
     }
 
+    public bool IsFullscreen => fullscreen;
+
     public void ToggleFullscreen()
     {
         if (!fullscreen) windowedPlace = CurrentPlace();
