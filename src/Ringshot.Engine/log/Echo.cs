@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -12,12 +13,20 @@ public static class Echo
 {
     public const int MaxShown = 60;
 
-    private static readonly JsonSerializerOptions Escaping = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Escaping = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Quote(string text)
     {
-        if (text.Length <= MaxShown) return JsonSerializer.Serialize(text, Escaping);
+        if (text.Length <= MaxShown) return JsonString(text);
         int cut = char.IsHighSurrogate(text[MaxShown - 1]) ? MaxShown - 1 : MaxShown;
-        return JsonSerializer.Serialize(text[..cut] + "…", Escaping) + $" ({text.Length} characters)";
+        return JsonString(text[..cut] + "…") + $" ({text.Length} characters)";
+    }
+
+    // A JSON string literal written by hand rather than by the serializer, which a trimmed build cannot rely on.
+    private static string JsonString(string text)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, Escaping)) json.WriteStringValue(text);
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 }
