@@ -16,6 +16,9 @@ public sealed record HostOptions(
     string? CapturePath,
     bool Verbose)
 {
+    /// <summary>Where the diagnostic log goes: the run's log file and, with --verbose, the error stream; null for nowhere.</summary>
+    public TextWriter? Diagnostics { get; init; } = Verbose ? Console.Error : null;
+
     public static HostOptions From(WindowCommand command) => new(
         command.Level, command.Demo, command.DataDir, command.Size, command.Fullscreen,
         command.QuitAfterSeconds, command.CapturePath, command.Verbose);

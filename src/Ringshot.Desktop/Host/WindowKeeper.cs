@@ -20,12 +20,11 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
     private WindowPlace? windowedPlace;
     private (int Width, int Height, bool Fullscreen) reported;
 
-    public void Open(string title, bool verbose)
+    public void Open(string title)
     {
         var size = askedSize ?? saved.Size;
         fullscreenChosen = saved.Fullscreen;
         fullscreen = askedFullscreen || (askedSize is null && saved.Fullscreen);
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, title);
         // Esc belongs to the game (back, pause), not to raylib's quit.

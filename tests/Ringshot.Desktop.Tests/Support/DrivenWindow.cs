@@ -64,6 +64,7 @@ public sealed class DrivenWindow : IDisposable
         start.Environment["DISPLAY"] = xvfb.Display;
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Folder, "config");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(Folder, "state");
         start.Environment["RINGSHOT_ADS_LOAD_SECONDS"] = "0";
         start.Environment.Remove("RINGSHOT_SELFTEST_DRAW");
         start.Environment.Remove(DeveloperScene.ShowcaseVariable);

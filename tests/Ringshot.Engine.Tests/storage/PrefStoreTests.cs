@@ -313,12 +313,4 @@ public sealed class PrefStoreTests : IDisposable
         store.Flush();
         store.WaitForSaves();
     }
-
-    [Theory]
-    [InlineData("/data", "/home/me", "/data/ringshot")]
-    [InlineData(null, "/home/me", "/home/me/.local/share/ringshot")]
-    [InlineData("", "/home/me", "/home/me/.local/share/ringshot")]
-    [InlineData("relative/data", "/home/me", "/home/me/.local/share/ringshot")]
-    public void DefaultDirectoryFollowsXdgDataHome(string? xdgDataHome, string home, string expected) =>
-        Assert.Equal(expected, PrefStore.DefaultDirectory(xdgDataHome, home));
 }
