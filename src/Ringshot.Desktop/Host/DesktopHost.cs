@@ -60,6 +60,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
         window.Open(Title);
+        if (WindowIcon.Set() is { } iconProblem) log.Write($"window icon: {iconProblem}");
         _ = GameWarmup.Start();
         try
         {

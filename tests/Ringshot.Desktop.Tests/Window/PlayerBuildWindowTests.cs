@@ -95,6 +95,19 @@ public sealed class PlayerBuildWindowTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(started));
     }
 
+    [DrivenWindowFact]
+    public void TheWindowShowsTheGamesIcon()
+    {
+        using var driven = new DrivenWindow();
+        driven.Start("--quit-after", "30");
+        driven.AwaitLine("first frame drawn");
+
+        var icon = driven.WindowProperty("_NET_WM_ICON");
+
+        Assert.Contains("Icon (64 x 64)", icon);
+        Assert.Equal(0, driven.Close());
+    }
+
     [Fact]
     public async Task WithoutRaylibsLibraryTheGameSaysOneLineAndExits1()
     {
