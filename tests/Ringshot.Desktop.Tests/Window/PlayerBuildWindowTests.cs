@@ -85,8 +85,6 @@ public sealed class PlayerBuildWindowTests : IDisposable
             ["XDG_STATE_HOME"] = "",
             ["RINGSHOT_SELFTEST_DRAW"] = null,
             [DeveloperScene.ShowcaseVariable] = null,
-            // The runtime keeps raylib's library unpacked under its own folder, never the game's: out of the way here.
-            ["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = Path.Combine(window.Folder, "runtime"),
         }, underXvfb: !WindowEnvironment.HasDisplay, workingDirectory: started);
 
         Assert.True(result.ExitCode == 0, result.ToString());
