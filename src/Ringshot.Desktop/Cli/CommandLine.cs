@@ -13,7 +13,7 @@ public static class CommandLine
     private const string UsageText = """
         usage:
           ringshot [--level N] [--demo] [--dev] [--data-dir DIR] [--size WxH] [--fullscreen]
-                   [--quit-after SECONDS] [--capture PATH] [--verbose]
+                   [--quit-after SECONDS] [--capture PATH] [--verbose] [--trace]
           ringshot levels [--json] [--level N]
           ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json] [--repeat N]
           ringshot bench [--level N] [--frames F] [--json] [--headless]
@@ -29,6 +29,7 @@ public static class CommandLine
           --quit-after SECONDS  close after that many seconds
           --capture PATH        save the last frame as a PNG at PATH before closing
           --verbose             print the diagnostic log
+          --trace               print it with the lines written every frame and every shot
         levels     print every level's parameters (--json: one JSON array)
         autoplay   play levels headless and print each result (--json: one object per line);
                    --repeat N plays them N times over and prints the peak memory after each round
@@ -39,7 +40,7 @@ public static class CommandLine
     private static string WorldLines() => string.Concat(WorldCatalogue.All.Select(world =>
         string.Create(CultureInfo.InvariantCulture, $"  {world.Name,-9}levels {world.FirstLevel}-{world.LastLevel}, in {world.SceneName}{Environment.NewLine}")));
 
-    private static readonly HashSet<string> WindowFlags = ["--demo", "--dev", "--fullscreen", "--verbose"];
+    private static readonly HashSet<string> WindowFlags = ["--demo", "--dev", "--fullscreen", "--verbose", "--trace"];
     private static readonly HashSet<string> WindowValues = ["--level", "--data-dir", "--size", "--quit-after", "--capture"];
     private static readonly HashSet<string> LevelsFlags = ["--json"];
     private static readonly HashSet<string> LevelsValues = ["--level"];
@@ -85,7 +86,8 @@ public static class CommandLine
             options.Flag("--fullscreen"),
             options.Seconds("--quit-after"),
             options.PngPath("--capture"),
-            options.Flag("--verbose"));
+            options.Flag("--verbose"),
+            options.Flag("--trace"));
     }
 
     private static LevelsCommand Levels(IReadOnlyList<string> args)

@@ -2,7 +2,7 @@ namespace Ringshot.Desktop.Cli;
 
 /// <summary>
 /// The game in a window. Null options were not given: the start-up scene, the saved window size,
-/// no time limit, no capture.
+/// no time limit, no capture. <see cref="Trace"/> prints the diagnostic log with its per-frame lines.
 /// </summary>
 public sealed record WindowCommand(
     int? Level,
@@ -13,4 +13,5 @@ public sealed record WindowCommand(
     bool Fullscreen,
     double? QuitAfterSeconds,
     string? CapturePath,
-    bool Verbose) : Command;
+    bool Verbose,
+    bool Trace = false) : Command;

@@ -31,7 +31,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     /// <summary>Said, with what follows from it, when the system names no folder of the user's to keep things in.</summary>
     public const string NoHome = "no home folder to keep saved progress and settings in (HOME is not an absolute path)";
 
-    private readonly DiagnosticLog log = new(options.Diagnostics, Console.Error);
+    private readonly DiagnosticLog log = new(options.Diagnostics, Console.Error, options.Trace);
     private readonly UserFolders folders = UserFolders.ForThisProcess();
     private WindowKeeper window = null!;
     private PrefStore? playerPrefs;
@@ -88,7 +88,6 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Capture = capture,
                     Log = log,
                     Seed = Random.Shared.Next(),
-                    Ads = new HouseAds(adSettings, scenes.HouseAdCards),
                     AdSettings = adSettings,
                     DataDirectory = pictures,
                     Watched = true,

@@ -14,12 +14,16 @@ public sealed record HostOptions(
     bool Fullscreen,
     double? QuitAfterSeconds,
     string? CapturePath,
-    bool Verbose)
+    bool Verbose,
+    bool Trace = false)
 {
-    /// <summary>Where the diagnostic log goes: the run's log file and, with --verbose, the error stream; null for nowhere.</summary>
-    public TextWriter? Diagnostics { get; init; } = Verbose ? Console.Error : null;
+    /// <summary>Whether the diagnostic log shows: --trace shows it too, with the lines it otherwise leaves out.</summary>
+    public bool ShowsLog => Verbose || Trace;
+
+    /// <summary>Where the diagnostic log goes: the run's log file and, when it shows, the error stream; null for nowhere.</summary>
+    public TextWriter? Diagnostics { get; init; } = Verbose || Trace ? Console.Error : null;
 
     public static HostOptions From(WindowCommand command) => new(
         command.Level, command.Demo, command.DataDir, command.Size, command.Fullscreen,
-        command.QuitAfterSeconds, command.CapturePath, command.Verbose);
+        command.QuitAfterSeconds, command.CapturePath, command.Verbose, command.Trace);
 }

@@ -2,9 +2,10 @@ namespace Ringshot.Platform.Ads;
 
 /// <summary>
 /// Fills placements with house ads once they have loaded for the set time, taking the catalogue's
-/// cards in turn, in the order the loads were asked for.
+/// cards in turn, in the order the loads were asked for, and passing over those that do not suit the
+/// player at that moment; while none suits, a placement goes on loading.
 /// </summary>
-internal sealed class AdFiller(double loadSeconds, bool neverFill, IReadOnlyList<HouseAdCard> cards)
+internal sealed class AdFiller(double loadSeconds, bool neverFill, IReadOnlyList<HouseAdCard> cards, Func<HouseAdCard, bool> suits)
 {
     private readonly List<AdFill> loading = [];
     private int nextCard;
@@ -32,9 +33,9 @@ internal sealed class AdFiller(double loadSeconds, bool neverFill, IReadOnlyList
         for (var i = 0; i < loading.Count;)
         {
             var fill = loading[i];
-            if (fill.Advance(seconds, loadSeconds))
+            if (fill.Advance(seconds, loadSeconds) && NextCard() is { } card)
             {
-                fill.Fill(NextCard());
+                fill.Fill(card);
                 loading.RemoveAt(i);
             }
             else
@@ -44,10 +45,14 @@ internal sealed class AdFiller(double loadSeconds, bool neverFill, IReadOnlyList
         }
     }
 
-    private HouseAdCard NextCard()
+    private HouseAdCard? NextCard()
     {
-        var card = cards[nextCard];
-        nextCard = (nextCard + 1) % cards.Count;
-        return card;
+        for (int tried = 0; tried < cards.Count; tried++)
+        {
+            var card = cards[nextCard];
+            nextCard = (nextCard + 1) % cards.Count;
+            if (suits(card)) return card;
+        }
+        return null;
     }
 }

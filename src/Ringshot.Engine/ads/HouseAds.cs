@@ -18,10 +18,13 @@ public sealed class HouseAds : IAdsSdk
     private FullScreenAd? fullScreen;
     private string? followedSubject;
 
-    /// <summary>The service over the game's catalogue of house ads, shown in turn; with no cards nothing ever fills.</summary>
-    public HouseAds(AdSettings settings, IReadOnlyList<HouseAdCard> cards)
+    /// <summary>
+    /// The service over the game's catalogue of house ads, shown in turn, each only when it suits the player
+    /// as the game judges at the time it fills (every card when no judge is given); with no cards nothing ever fills.
+    /// </summary>
+    public HouseAds(AdSettings settings, IReadOnlyList<HouseAdCard> cards, Func<HouseAdCard, bool>? suits = null)
     {
-        filler = new AdFiller(settings.LoadSeconds, settings.NeverFill || cards.Count == 0, cards);
+        filler = new AdFiller(settings.LoadSeconds, settings.NeverFill || cards.Count == 0, cards, suits ?? (_ => true));
         rewardedVideo = new HouseRewardedVideo(filler, this);
     }
 

@@ -39,7 +39,7 @@ public sealed class Engine
         seed = services.Seed;
         Watched = services.Watched;
         AdSettings = services.AdSettings;
-        Ads = services.Ads ?? new HouseAds(services.AdSettings, Registry.HouseAdCards);
+        Ads = services.Ads ?? new HouseAds(services.AdSettings, Registry.HouseAdCards, card => Registry.HouseAdSuits(this, card));
         DataDirectory = services.DataDirectory ?? Directory.GetCurrentDirectory();
         Ui = new UiSystem(this);
     }

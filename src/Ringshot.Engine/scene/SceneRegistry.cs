@@ -19,6 +19,9 @@ public sealed class SceneRegistry
     /// <summary>The game's house ads, shown in turn; with none, no ad ever fills.</summary>
     public IReadOnlyList<HouseAdCard> HouseAdCards { get; set; } = [];
 
+    /// <summary>Whether a house ad suits the player of this engine now; the game passes over ads for what the player has or is playing.</summary>
+    public Func<Engine, HouseAdCard, bool> HouseAdSuits { get; set; } = (_, _) => true;
+
     /// <summary>The pictures that images show by name (<see cref="Image.Picture"/>); the host draws them.</summary>
     public PictureCatalogue Pictures { get; } = new();
 

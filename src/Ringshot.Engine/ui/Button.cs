@@ -13,6 +13,9 @@ public sealed class Button : Component
     public bool Interactable { get; set; } = true;
     public Action? OnClick { get; set; }
 
+    /// <summary>The keyboard focus starts here, and comes back here when the button it rested on goes (the screen's main action).</summary>
+    public bool StartsFocus { get; set; }
+
     public Rgba NormalTint { get; set; } = Rgba.White;
     public Rgba HoverTint { get; set; } = new(1.12f, 1.12f, 1.12f);
     public Rgba PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);

@@ -6,7 +6,8 @@ namespace Ringshot.Platform.Ui;
 
 /// <summary>
 /// The keyboard and gamepad focus: it moves through the buttons of the topmost modal panel (through all
-/// the scene's buttons when none shows). Tab and Shift+Tab go through them in reading order, the arrows
+/// the scene's buttons when none shows), starting on a panel's default button or on the button that starts the
+/// focus, else on the first in reading order. Tab and Shift+Tab go through them in reading order, the arrows
 /// (a gamepad's d-pad) to the nearest one that way. It is shown from the first such key until a touch or
 /// a move of the mouse, and at once on a panel that opens while the player is using the keys. Enter or a
 /// gamepad's A presses the focused button once the focus shows; Space does so only on a modal panel, since
@@ -51,7 +52,7 @@ internal sealed class UiFocus(UiSystem ui)
         // nothing has been pressed since the scope was gathered, and most frames have none.
         if (snapshot.Pressed.Count > 0) Settle(scene, ui.TopModal(scene));
         if (scope.Count == 0) return;
-        focused ??= ReadingOrder().FirstOrDefault();
+        focused ??= StartingFocus();
         if (Visible && focused is not null) focused.Focused = true;
         var now = Visible ? focused : null;
         if (now is not null && !ReferenceEquals(now, shown)) ui.Report($"ui: focus on {now.Owner.Name}");
@@ -69,7 +70,7 @@ internal sealed class UiFocus(UiSystem ui)
             Visible = true;
             input.Consume(key);
         }
-        focused ??= ReadingOrder().FirstOrDefault();
+        focused ??= StartingFocus();
         if (snapshot.Pressed.Contains(Key.Escape) && modal?.CancelButton is { } cancel && scope.Contains(cancel))
         {
             input.Consume(Key.Escape);
@@ -88,7 +89,7 @@ internal sealed class UiFocus(UiSystem ui)
         CollectScope(scene, modal);
         if (focused is not null && !scope.Contains(focused)) focused = null;
         if (switched && focused is null && modal?.DefaultButton is { } preferred && scope.Contains(preferred)) focused = preferred;
-        if (Visible) focused ??= ReadingOrder().FirstOrDefault();
+        if (Visible) focused ??= StartingFocus();
     }
 
     // A panel that opens keeps what was focused beneath it; one that closes gives that back.
@@ -172,6 +173,9 @@ internal sealed class UiFocus(UiSystem ui)
         }
         return best;
     }
+
+    /// <summary>Where the focus goes when it rests nowhere: the button that starts the focus, else the first in reading order.</summary>
+    private Button? StartingFocus() => scope.Find(b => b.StartsFocus) ?? ReadingOrder().FirstOrDefault();
 
     /// <summary>The scope row by row from the top, each row from the left; a row holds buttons whose middles are level.</summary>
     private List<Button> ReadingOrder()

@@ -29,20 +29,31 @@ public abstract partial class LevelManager
         PlaceRing(y_magic_ring, y_magic_ring_out, y_mag_posx, y_mag_posy, y_mag_posz);
     }
 
-    /// <summary>The launch ball's drift: one speed and one pair of direction flags for both axes, and signed game speed.</summary>
+    /// <summary>
+    /// The launch ball's drift: one speed and one pair of direction flags for both axes, and signed game speed.
+    /// A rewind runs it backwards along the way it came, turning at the bounds as it does going forwards, so
+    /// the launch point never leaves its band.
+    /// </summary>
     public void ball_works()
     {
         float step = DeltaTime * ball_speed * gamespeed;
         if (ball_x_active)
         {
-            RingDrift.StepLaunch(ref ball_posx, ball_range_x_f, ball_range_x_l, step, ref ball_decrease, ref ball_increase);
+            DriftLaunchAxis(ref ball_posx, ball_range_x_f, ball_range_x_l, step);
             PlaceLaunchBall();
         }
         if (ball_y_active)
         {
-            RingDrift.StepLaunch(ref ball_posy, ball_range_y_f, ball_range_y_l, step, ref ball_decrease, ref ball_increase);
+            DriftLaunchAxis(ref ball_posy, ball_range_y_f, ball_range_y_l, step);
             PlaceLaunchBall();
         }
+    }
+
+    // Backwards a rising ball falls and a falling one rises: the same stages with the two flags' parts swapped.
+    private void DriftLaunchAxis(ref float p, float f, float l, float step)
+    {
+        if (step >= 0) RingDrift.StepLaunch(ref p, f, l, step, ref ball_decrease, ref ball_increase);
+        else RingDrift.StepLaunch(ref p, f, l, -step, ref ball_increase, ref ball_decrease);
     }
 
     private float RingStep(float speed) => DeltaTime * speed * MathF.Abs(gamespeed);

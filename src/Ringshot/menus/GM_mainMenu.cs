@@ -22,6 +22,9 @@ public sealed class GM_mainMenu : Component
     public SceneObject? panel_settings;
     public SceneObject? panel_market;
     public SceneObject? panel_no_gold;
+
+    /// <summary>The not-enough-gold panel's image that fades; the panel's own card beneath it stays opaque.</summary>
+    public Image? img_no_gold;
     public SceneObject? exit_panel;
 
     public SceneObject? top_0;
@@ -163,7 +166,7 @@ public sealed class GM_mainMenu : Component
         if (!cube_try) return;
         cube_try_float -= DeltaTime;
         panel_darker_level_yetersiz -= FadePerSecond * DeltaTime;
-        var image = panel_no_gold?.GetComponent<Image>();
+        var image = img_no_gold;
         if (image is not null) image.Color = new Rgba(1f, 1f, 1f, panel_darker_level_yetersiz / 255f);
         if (cube_try_float >= 0f) return;
         cube_try = false;

@@ -9,7 +9,7 @@ namespace Ringshot.Menus;
 /// The market's way to a cannon. A cannon that is free, already owned or out of reach goes straight to the
 /// menu's own operation (which chooses it, or shows the not-enough-gold notice); one the player can buy is
 /// asked about once ("Buy for 5000 gold?"), and a purchase made shows the bought notice for a moment. The
-/// chosen cannon's card carries its mark.
+/// chosen cannon's card carries its mark in place of its button.
 /// </summary>
 public sealed class MarketCheckout : Component
 {
@@ -20,6 +20,7 @@ public sealed class MarketCheckout : Component
     public Text? question;
     public SceneObject? bought;
     public SceneObject[] chosenMarks = [];
+    public SceneObject[] buyButtons = [];
 
     private int asked = -1;
     private float boughtLeft;
@@ -71,5 +72,7 @@ public sealed class MarketCheckout : Component
         int chosen = Prefs.Get(PrefKeys.ChoosenTop);
         for (int n = 0; n < chosenMarks.Length; n++)
             if (chosenMarks[n].ActiveSelf != (n == chosen)) chosenMarks[n].SetActive(n == chosen);
+        for (int n = 0; n < buyButtons.Length; n++)
+            if (buyButtons[n].ActiveSelf != (n != chosen)) buyButtons[n].SetActive(n != chosen);
     }
 }

@@ -75,7 +75,7 @@ public abstract partial class CannonBall
             if (Owner.Layer == GameLayers.Default)
             {
                 gm.StartHeartFade();
-                Log.Write("here");
+                Log.Trace("here");
                 gm.heart_number -= 1;
                 gm.txt_heart_number?.Value = gm.HeartLabel();
                 ShowMessage(gm, "FAILED");

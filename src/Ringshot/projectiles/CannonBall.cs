@@ -64,7 +64,7 @@ public abstract partial class CannonBall : Projectile
     protected override void Update()
     {
         if (GM is not { } gm) return;
-        if (LogsLayerEveryFrame) Log.Write(Owner.Layer.ToString(CultureInfo.InvariantCulture));
+        if (LogsLayerEveryFrame) Log.Trace(Owner.Layer.ToString(CultureInfo.InvariantCulture));
         if (!gm.wind_active) Spin();
         if (bug_ring)
         {

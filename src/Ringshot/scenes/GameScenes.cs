@@ -25,7 +25,7 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry(GameOptions? options = null)
     {
         var services = new SceneServices(options ?? GameOptions.Default);
-        var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards }
+        var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards, HouseAdSuits = HouseAdAudience.Suits }
             .Add(Startup, build => StartupSceneBuilder.Build(build, services.Options))
             .Add(MainMenu, build => MainMenuSceneBuilder.Build(build, services))
             .Add(LevelMenu, LevelMenuSceneBuilder.Build);

@@ -5,7 +5,8 @@ namespace Ringshot.Scenes;
 /// <summary>The colours every screen of the game shares, so the menus, the HUD and the panels look of one piece.</summary>
 public static class UiPalette
 {
-    public static readonly Rgba PanelBackground = new(0.09f, 0.11f, 0.2f, 0.92f);
+    /// <summary>Opaque: a panel hides whatever lies under it.</summary>
+    public static readonly Rgba PanelBackground = new(0.09f, 0.11f, 0.2f, 1f);
     public static readonly Rgba PanelOutline = new(1f, 0.78f, 0.3f, 1f);
     public static readonly Rgba Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Rgba Primary = new(0.98f, 0.62f, 0.12f, 1f);

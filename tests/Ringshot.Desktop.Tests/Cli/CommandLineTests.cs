@@ -11,6 +11,7 @@ public class CommandLineTests
     {
         { "", PlainWindow },
         { "--level 1", PlainWindow with { Level = 1 } },
+        { "--trace", PlainWindow with { Trace = true } },
         { "--level 78 --demo --dev --verbose --fullscreen", PlainWindow with { Level = 78, Demo = true, Dev = true, Verbose = true, Fullscreen = true } },
         { "--data-dir /tmp/rs --size 1280x720", PlainWindow with { DataDir = "/tmp/rs", Size = new WindowSize(1280, 720) } },
         { "--size 320X240", PlainWindow with { Size = new WindowSize(320, 240) } },
@@ -98,7 +99,7 @@ public class CommandLineTests
     public void UsageShowsEveryCommandAndOption()
     {
         string[] words = ["levels", "autoplay", "bench", "--help", "--version", "--level", "--demo", "--dev", "--data-dir", "--size",
-            "--fullscreen", "--quit-after", "--capture", "--verbose", "--json", "--levels", "--seed", "--frames", "--headless"];
+            "--fullscreen", "--quit-after", "--capture", "--verbose", "--trace", "--json", "--levels", "--seed", "--frames", "--headless"];
 
         Assert.All(words, word => Assert.Contains(word, CommandLine.Usage));
     }

@@ -147,4 +147,33 @@ public class HouseAdsLoadingTests
 
         Assert.Equal([.. cards, cards[0]], shown);
     }
+
+    [Fact]
+    public void CardsThatDoNotSuitThePlayerArePassedOverAndWhileNoneSuitsAPlacementGoesOnLoading()
+    {
+        var cards = AdsTestSteps.Cards;
+        var unsuited = new HashSet<string> { "second" };
+        var ads = new HouseAds(new AdSettings { LoadSeconds = 0 }, cards, card => !unsuited.Contains(card.Subject));
+        var shown = new List<string>();
+
+        for (var i = 0; i < 4; i++)
+        {
+            ads.LoadedInterstitial().Show();
+            shown.Add(ads.Showing().Card.Subject);
+            ads.RunFrames(120);
+            ads.PressKey(AdKey.Enter);
+        }
+        Assert.Equal(["first", "third", "first", "third"], shown);
+
+        unsuited.UnionWith(["first", "third"]);
+        var interstitial = ads.LoadedInterstitial();
+        ads.RunFrames(120);
+        Assert.False(interstitial.IsLoaded());
+        // The judge is asked again as the placement goes on loading.
+        unsuited.Remove("third");
+        ads.RunFrames(1);
+        Assert.True(interstitial.IsLoaded());
+        interstitial.Show();
+        Assert.Equal("third", ads.Showing().Card.Subject);
+    }
 }

@@ -116,4 +116,21 @@ public class KeyboardFocusTests
         stage.Press(Key.Escape);
         Assert.Equal(["no"], stage.Clicks);
     }
+
+    [Fact]
+    public void TheFocusStartsOnTheButtonThatStartsItAndComesBackThereWhenItsButtonGoes()
+    {
+        var stage = new UiStage(startsFocus: "middle");
+        stage.Press(Key.Enter);
+        Assert.Equal("middle", stage.Focused?.Owner.Name);
+        Assert.Empty(stage.Clicks);
+        stage.Press(Key.Enter);
+        Assert.Equal(["middle"], stage.Clicks);
+
+        stage.Press(Key.Right);
+        Assert.Equal("right", stage.Focused?.Owner.Name);
+        stage.Host.Scene.Find("right")!.SetActive(false);
+        stage.Host.Step();
+        Assert.Equal("middle", stage.Focused?.Owner.Name);
+    }
 }

@@ -11,14 +11,15 @@ namespace Ringshot.Engine.Tests.Ui;
 /// <summary>
 /// A 1920x1080 screen for routing tests: three buttons in a row and one below, a panel that blocks clicks,
 /// a hidden modal panel with two buttons (the second its cancel button), a banner along the bottom that
-/// loads in the first frame, and a listener that records what the scene itself is given each frame.
+/// loads in the first frame, and a listener that records what the scene itself is given each frame. The named
+/// button, if any, starts the focus.
 /// </summary>
 internal sealed class UiStage
 {
     public readonly List<string> Clicks = [];
     public readonly HeadlessHost Host;
 
-    public UiStage()
+    public UiStage(string? startsFocus = null)
     {
         var registry = new SceneRegistry { HouseAdCards = AdsTestSteps.Cards }.Add("ui", _ =>
         {
@@ -37,6 +38,7 @@ internal sealed class UiStage
             var no = Button(s, "no", modal, new Vector2(200, 0));
             modal.AddComponent(new ModalPanel { CancelButton = no });
             modal.SetActive(false);
+            if (startsFocus is not null) s.Find(startsFocus)!.GetComponent<Button>()!.StartsFocus = true;
             s.CreateObject("listener").AddComponent(Listener);
             s.CreateObject("banner").AddComponent(new BannerPlacement());
             return s;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Input;
+using Ringshot.Platform.Log;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
@@ -36,7 +37,7 @@ internal sealed class PlayHarness
     public HouseAds Ads => Host.Engine.Ads;
 
     /// <summary>Loads the level's world (or the named scene) at the level, with any keys set beforehand and the ads loading in the given time.</summary>
-    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null)
+    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null, DiagnosticLog? log = null)
     {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
@@ -46,6 +47,7 @@ internal sealed class PlayHarness
             Registry = GameScenes.CreateRegistry(),
             Prefs = prefs,
             AdSettings = ads ?? new AdSettings(),
+            Log = log ?? DiagnosticLog.WarningsOnly,
         });
         host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? GameScenes.General);
         return new PlayHarness(host, prefs);

@@ -60,6 +60,21 @@ public class PlayInputTests
     }
 
     [Fact]
+    public void EnterShowsTheFocusOnFireAndAgainFires()
+    {
+        var play = Level();
+        play.Host.PressKey(Key.Enter);
+        play.Step();
+        Assert.Equal("btn_send_ball", play.Host.Engine.Ui.FocusedButton?.Owner.Name);
+        Assert.False(Fired(play));
+
+        play.Host.PressKey(Key.Enter);
+        play.Step();
+        Assert.True(Fired(play));
+        Assert.False(play.GM.game_go_back);
+    }
+
+    [Fact]
     public void ThePausePanelCoversTheBannerAndTheScene()
     {
         var play = Level();

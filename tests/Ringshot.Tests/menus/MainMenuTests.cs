@@ -92,7 +92,8 @@ public class MainMenuTests
         var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.GoldPoint, 4999));
         var menu = host.Get<GM_mainMenu>("main_menu");
         var panel = host.Scene.Find("panel_no_gold")!;
-        var image = panel.GetComponent<Image>()!;
+        var image = menu.img_no_gold!;
+        Assert.True(image.Owner.Parent == panel);
         menu.open_market();
 
         menu.buy_2st_top();

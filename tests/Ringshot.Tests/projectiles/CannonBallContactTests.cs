@@ -4,6 +4,7 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
+using Ringshot.Scenes.Play;
 using Ringshot.Tests.LevelPlay;
 
 namespace Ringshot.Tests.Projectiles;
@@ -139,6 +140,32 @@ public class CannonBallContactTests
 
         play.Fire();
         Assert.False(frameCollider.IsTrigger);
+    }
+
+    [Theory]
+    [InlineData(2, false)]  // the meadow's cannon ball
+    [InlineData(27, true)]  // the forest's wind shot
+    [InlineData(53, true)]  // the snow's cannon ball
+    public void AStruckRingFrameStaysSolidInTheForestAndTheSnow(int level, bool solid)
+    {
+        var play = PlayHarness.Load(level);
+        var gm = play.GM;
+        play.RingAway(0);
+        play.Fire();
+        // Short of the ring, put its frame in the ball's way where the ball will reach the frame's depth, the
+        // ball's inner edge on the middle of the frame's tube and clear of the opening.
+        float frameZ = gm.k_mag_posz - 0.5f;
+        play.AdvanceUntil(() => play.BallAt.Z < frameZ + 4f, what: "the ball near the ring's depth");
+        var before = play.BallAt;
+        play.Step();
+        var perFrame = play.BallAt - before;
+        var there = play.BallAt + perFrame * ((frameZ - play.BallAt.Z) / perFrame.Z);
+        float scale = play.Host.Scene.Find("k_magic_ring")!.LocalScale.X;
+        play.PlaceRing(0, there.X + (PlayRings.OpeningRadius + PlayRings.FrameTube) * scale + PlayRig.BallRadius, there.Y);
+        play.AdvanceUntil(() => play.Ball.hit_active, maxSeconds: 1, what: "the strike");
+
+        Assert.True(play.Ball.kpart, "the frame, not a wall, was struck");
+        Assert.Equal(solid, !play.Host.Scene.Find("k_magic_ring_out")!.GetComponent<MeshCollider>()!.IsTrigger);
     }
 
     [Theory]

@@ -11,6 +11,7 @@ public class WindCurveTests
     [Theory]
     [InlineData(2f)]
     [InlineData(-2f)]
+    [InlineData(0f)] // no wind bows to the +x side
     public void TheOutboundCurveEndsBesideAboveAndBeyondTheTargetAndBowsOneHalfWayToTheWindsSide(float wind)
     {
         var end = WindCurve.OutboundEnd(Launch, wind, PurposeY, PurposeZ);
@@ -21,7 +22,7 @@ public class WindCurveTests
         Assert.False(finished);
         Assert.Equal((Launch.Z + end.Z) / 2, half.Z, 4);
         float straightX = (Launch.X + end.X) / 2;
-        Assert.Equal(MathF.Sign(wind) * 1f, half.X - straightX, 4);
+        Assert.Equal(wind >= 0 ? 1f : -1f, half.X - straightX, 4);
         Assert.Equal((Launch.Y + end.Y) / 2, half.Y, 4);
     }
 

@@ -141,10 +141,51 @@ public class WindShotTests
         play.ExpireCountdown();
         play.Click("btn_yes_rw");
         play.WatchVideoToEnd();
+        var stopped = play.BallAt;
         play.Click("btn_rw_after_devam");
+        Assert.Equal(stopped, play.Wind.startPost);
+        play.Step();
+        // The return starts where the offer stopped the ball, not where the last shot's curve ended.
+        Assert.True(Vector3.Distance(stopped, play.BallAt) < 1f, $"the ball jumped from {stopped} to {play.BallAt}");
 
         play.AdvanceUntilHome();
         Assert.Equal(launch, play.BallAt);
         Assert.True(play.GM.game_active);
+    }
+
+    [Fact]
+    public void TheCameraFollowsTheShotUntilEightUnitsBeforeTheTargetsDepth()
+    {
+        var play = PlayHarness.Load(27);
+        var gm = play.GM;
+        play.RingAway(0);
+        play.Fire();
+        float stepZ = MathF.Abs(play.Wind.targetPos.Z - play.Wind.startPos.Z) * play.Host.FrameTime * Projectile.FlightGameSpeed;
+        play.AdvanceUntil(() => play.Wind.last_active, what: "the end of the curve");
+
+        Assert.InRange(gm.cam!.Position.Z, gm.purpose_z + 8 - stepZ - 0.001f, gm.purpose_z + 8);
+    }
+
+    [Theory]
+    [InlineData("", false)]                  // a body of no kind the shot answers
+    [InlineData(GameTags.Circle, true)]      // a ring while contacts rest
+    public void AnyContactMarksTheShotHomewardSoItsMissCostsNoHeart(string tag, bool resting)
+    {
+        var play = PlayHarness.Load(27);
+        play.RingAway(0);
+        play.Fire();
+        play.Step(10);
+        play.Wind.bug_ring_w = resting;
+        // The cannon ball beside it hears the contact too and marks the ball as well: the wind shot must on its own.
+        play.Ball.GM = null;
+        var body = play.Host.Scene.CreateObject("touched");
+        (body.Tag, body.Layer, body.Position) = (tag, GameLayers.RingK, play.BallAt);
+        body.AddComponent(new BoxCollider { Size = new Vector3(3f) });
+        play.Step();
+
+        Assert.Equal(GameLayers.Homeward, play.BallObject.Layer);
+        Assert.Equal(1, play.Wind.c_counter);
+        play.AdvanceUntil(() => play.Wind.last_active, what: "the end of the curve");
+        Assert.Equal(3, play.GM.heart_number);
     }
 }

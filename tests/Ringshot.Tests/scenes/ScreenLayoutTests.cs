@@ -17,12 +17,26 @@ public class ScreenLayoutTests
         new(320, 480), new(600, 900), new(1080, 1920), new(2160, 3840),
     ];
 
-    public static TheoryData<string> Screens() =>
+    private static readonly string[] ScreenNames =
     [
         "main menu", "market", "market asking", "settings", "reset", "exit",
         "levels meadow", "levels forest", "levels snow",
-        "play", "play with wind", "offer", "offer waiting", "offer continue", "end won", "end lost", "pause",
+        "play", "play with wind", "offer", "offer out of hearts", "offer waiting", "offer continue", "end won", "end lost", "pause",
     ];
+
+    public static TheoryData<string> Screens() => [.. ScreenNames];
+
+    /// <summary>The screens, and the market's not-enough-gold notice half-way through its fade.</summary>
+    public static TheoryData<string> PanelScreens() => [.. ScreenNames, "market no gold"];
+
+    [Theory]
+    [MemberData(nameof(PanelScreens))]
+    public void NoShownPanelLetsWhatLiesUnderItShowThrough(string screen)
+    {
+        var host = Open(screen);
+        var faults = PanelCoverAudit.Run(host.Engine, host.Scene);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(25)));
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -41,6 +55,11 @@ public class ScreenLayoutTests
             case "main menu": return MenuHost.Start(GameScenes.MainMenu, allWon);
             case "market": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market");
             case "market asking": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_market", "img_top_2");
+            case "market no gold":
+                // Half-way through the notice's fade.
+                var poor = Clicked(MenuHost.Start(GameScenes.MainMenu), "btn_market", "btn_buy_3");
+                poor.StepSeconds(1f);
+                return poor;
             case "settings": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings");
             case "reset": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_reset");
             case "exit": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_exit");
@@ -59,6 +78,11 @@ public class ScreenLayoutTests
                 break;
             case "offer":
                 play.ExpireCountdown();
+                break;
+            case "offer out of hearts":
+                play.GM.heart_number = 0;
+                play.MissOnce();
+                play.AdvanceUntil(() => play.Shown("panel_reklam"), what: "the offer");
                 break;
             case "offer waiting":
                 play.ExpireCountdown();

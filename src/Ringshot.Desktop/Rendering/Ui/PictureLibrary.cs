@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 
@@ -55,32 +54,10 @@ public sealed class PictureLibrary(Action<string> report) : IDisposable
     {
         var scene = picture.BuildModel();
         var framing = picture.Framing;
-        var (centre, radius) = Extent(scene, framing.Fill);
-        var distance = radius / MathF.Sin(framing.FieldOfView / 2 * MathF.PI / 180f);
+        var (centre, distance) = framing.Place(scene);
         var target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         return new Portrait(scene, framing, centre, distance, target);
-    }
-
-    /// <summary>The middle of everything the scene draws and the radius of a ball round it that holds it all.</summary>
-    private static (Vector3 Centre, float Radius) Extent(Scene scene, float fill)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var renderer in scene.ComponentsOf<MeshRenderer>())
-        {
-            if (renderer.Mesh is not { } mesh) continue;
-            var (low, high) = mesh.Bounds;
-            var world = renderer.Owner.WorldMatrix;
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var point = Vector3.Transform(new Vector3(
-                    (corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z), world);
-                min = Vector3.Min(min, point);
-                max = Vector3.Max(max, point);
-            }
-        }
-        return ((min + max) / 2, Vector3.Distance(min, max) / 2 * fill);
     }
 
     /// <summary>Draws the portrait as of now: the camera circles the model, which holds still.</summary>
@@ -90,10 +67,8 @@ public sealed class PictureLibrary(Action<string> report) : IDisposable
         meshes ??= new MeshCache(report);
         world ??= new WorldRenderer();
         var framing = portrait.Framing;
-        float turn = (float)(time * framing.DegreesPerSecond % 360 * Math.PI / 180);
-        float rise = framing.Elevation * MathF.PI / 180f;
-        var eye = portrait.Centre + portrait.Distance * new Vector3(MathF.Sin(turn) * MathF.Cos(rise), MathF.Sin(rise), MathF.Cos(turn) * MathF.Cos(rise));
-        var camera = new ViewCamera(eye, Quaternion.CreateFromYawPitchRoll(turn, -rise, 0f), framing.FieldOfView, 0.05f, portrait.Distance * 4, 1f);
+        var (eye, rotation) = framing.CameraAt(portrait.Centre, portrait.Distance, time);
+        var camera = new ViewCamera(eye, rotation, framing.FieldOfView, 0.05f, portrait.Distance * 4, 1f);
         world.Gather(portrait.Scene, camera, stats);
         Raylib.BeginTextureMode(portrait.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));

@@ -13,8 +13,11 @@ namespace Ringshot.Scenes.Art;
 /// </summary>
 public static class CannonPortraits
 {
-    /// <summary>Circling the cannon rather than turning it: its wheels and barrel hold their own orientation, as wherever it stands.</summary>
-    private static readonly PictureFraming Framing = new(FieldOfView: 34f, Elevation: 18f, Fill: 0.8f, DegreesPerSecond: 40f);
+    /// <summary>
+    /// Circling the cannon rather than turning it: its wheels and barrel hold their own orientation, as wherever it
+    /// stands. The cannon's ball fills nearly all of the round view, so that it stays on the light spot behind it.
+    /// </summary>
+    public static readonly PictureFraming Framing = new(FieldOfView: 34f, Elevation: 18f, Fill: 0.96f, DegreesPerSecond: 40f);
 
     public static string NameOf(int index) => "cannon_" + index.ToString(CultureInfo.InvariantCulture);
 

@@ -94,6 +94,8 @@ public static class PlayHud
         var fire = Widgets.Button(scene, "btn_send_ball", hud, "FIRE", Widgets.BottomRight, new Vector2(-170, -160), new Vector2(230, 230),
             manager.send_ball, UiPalette.Primary, 58);
         fire.Owner.GetComponent<Image>()!.Shape = ImageShape.Circle;
+        // Enter fires: the keys start on the shot, not on the rewind beside it.
+        fire.StartsFocus = true;
         manager.btn_send_ball = fire.Owner;
         var rewind = Widgets.Button(scene, "btn_go_back", hud, "REWIND", Widgets.BottomRight, new Vector2(-420, -110), new Vector2(220, 100),
             manager.btn_go_back, UiPalette.Secondary, 40);

@@ -4,6 +4,7 @@ using Ringshot.Platform.Audio;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
+using Ringshot.Projectiles;
 using Ringshot.Scenes.Art;
 using Ringshot.Worlds;
 
@@ -11,8 +12,8 @@ namespace Ringshot.Scenes.Play;
 
 /// <summary>
 /// What a shot is made of: the ball object (the launch ball and the cannon ball in one, with its sphere,
-/// body, mesh, trail and both projectile components), the four cannons, the aiming ball, the camera and
-/// the success sound.
+/// body, mesh, trail and both projectile components), the four cannons, the aiming ball, the wind mark, the
+/// camera and the success sound.
 /// </summary>
 public static class PlayRig
 {
@@ -32,11 +33,15 @@ public static class PlayRig
     private static readonly Rgba Iron = new(0.16f, 0.16f, 0.18f);
     private static readonly Rgba Trail = new(1f, 0.95f, 0.8f, 0.55f);
     private static readonly Rgba Aim = new(1f, 0.95f, 0.7f, 0.35f);
+    private static readonly Rgba WindMarkColor = new(1f, 0.6f, 0.1f, 0.85f);
 
     // Made once: every level plays the same chime and shows the same balls.
     private static readonly AudioClip SuccessChime = ToneSynth.Chime("success", [783.99f, 987.77f, 1174.66f, 1567.98f]);
     private static readonly Mesh AimBall = MeshBuilder.Sphere(BallRadius, 8, 12);
     private static readonly Mesh IronBall = MeshBuilder.Sphere(BallRadius, 8, 12, Iron);
+
+    /// <summary>A hoop a little wider than the ball, facing the camera: plainly not a second aiming ball.</summary>
+    private static readonly Mesh WindHoop = MeshBuilder.Torus(BallRadius * 1.5f, BallRadius * 0.3f, 20, 6);
 
     public static void Build(Scene scene, LevelManager manager, World world)
     {
@@ -62,6 +67,11 @@ public static class PlayRig
         manager.cannon_ball = ball.AddComponent(cannonBall);
         manager.wind = ball.AddComponent(wind);
         manager.ball = ball;
+
+        // After the ball, so that it stands where the ball stands this frame.
+        var mark = scene.CreateObject("wind_mark");
+        mark.AddComponent(new MeshRenderer(WindHoop, WindMarkColor) { Unlit = true, Visible = false });
+        mark.AddComponent(new WindMark { GM = manager, shot = wind, cannon_ball_transparent = aim });
 
         var cam = scene.CreateObject("cam");
         cam.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
