@@ -27,7 +27,7 @@ public static class Program
                 Console.Out.WriteLine($"ringshot {BuildVersion.Text}");
                 return 0;
             case WindowCommand window:
-                return LoggedRun.Run(window.Verbose || window.Trace, log => WindowRun.Run(window, log));
+                return LoggedRun.Run(RunLog.DefaultFolder(), window.Verbose || window.Trace, log => WindowRun.Run(window, log));
             case LevelsCommand levels:
                 return LevelsRunner.Run(levels, Console.Out, Console.Error);
             case AutoplayCommand autoplay:

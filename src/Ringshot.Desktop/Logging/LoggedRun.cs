@@ -9,10 +9,11 @@ namespace Ringshot.Desktop.Logging;
 /// </summary>
 public static class LoggedRun
 {
-    public static int Run(bool verbose, Func<RunLog, int> game)
+    /// <summary>Runs the game with its log in <paramref name="folder"/> (the state folder; none when null).</summary>
+    public static int Run(string? folder, bool verbose, Func<RunLog, int> game)
     {
         var errors = Console.Error;
-        using var log = RunLog.Open(RunLog.DefaultFolder(), verbose, errors);
+        using var log = RunLog.Open(folder, verbose, errors);
         Console.SetError(log.Errors);
         log.FileOnly.WriteLine($"ringshot {BuildVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier}), started {DateTime.UtcNow:u}");
         // An error on another thread ends the process whatever is done here: its trace is kept first.
