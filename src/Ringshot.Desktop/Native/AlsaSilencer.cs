@@ -13,10 +13,10 @@ public static unsafe class AlsaSilencer
     public const string Library = "libasound.so.2";
     public const string Fallback = "ALSA may print its own errors";
 
-    /// <summary>Installs a handler that drops every ALSA error message; null when done, else why not.</summary>
+    /// <summary>Installs a handler that drops every ALSA error message; null when done (or, off Linux, when there is no ALSA to silence), else why not.</summary>
     public static string? Silence(string library = Library)
     {
-        if (!OperatingSystem.IsLinux()) return "not on Linux";
+        if (!OperatingSystem.IsLinux()) return null;
         var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>, int>)
             NativeExport.Find(library, "snd_lib_error_set_handler", out var problem);
         if (setHandler is null) return problem;
