@@ -35,6 +35,7 @@ public static class LoggedRun
         }
         finally
         {
+            RaylibTrace.Stop();
             log.FileOnly.WriteLine($"ended {DateTime.UtcNow:u}");
             Console.SetError(errors);
         }

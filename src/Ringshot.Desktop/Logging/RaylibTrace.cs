@@ -20,6 +20,9 @@ public static unsafe class RaylibTrace
         Raylib.SetTraceLogCallback(&OnLine);
     }
 
+    /// <summary>Lets go of the log as it closes; raylib's lines after that are dropped.</summary>
+    public static void Stop() => log = null;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLine(int level, sbyte* text, sbyte* arguments)
     {
