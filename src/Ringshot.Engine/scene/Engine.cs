@@ -13,13 +13,14 @@ namespace Ringshot.Platform.Scenes;
 
 /// <summary>
 /// Runs the active scene one frame at a time. <see cref="Step"/> does, in this order: clamp the frame
-/// time; take the input snapshot; route it to the widgets (clicks, focus, what the scene sees); start components added since the last frame;
+/// time; take the input snapshot (less the presses that began before the scene started); route it to the widgets (clicks, focus, what the scene sees); start components added since the last frame;
 /// frame calls; repeating timers; physics contacts; per-frame tasks; effects (when watched); the pending scene swap;
 /// and finally writes the saved progress that changed during the frame.
 /// </summary>
 public sealed class Engine
 {
     private readonly List<SceneLoadHandle> loads = [];
+    private readonly PressSeries presses = new();
     private readonly int seed;
     private int? pendingSyncLoad;
     private int scenesStarted;
@@ -144,7 +145,9 @@ public sealed class Engine
             return;
         }
         Ads.DeliverNotifications();
-        Input.Take(input);
+        var owned = presses.Filter(input, rawDelta);
+        if (!ReferenceEquals(owned, input)) Log.Write("input: a press from the last scene belongs to nobody");
+        Input.Take(owned);
         // Tasks started from here on, by a click or a frame call, take their next step in the next frame.
         scene.Tasks.BeginFrame();
         Ui.Route(scene);
@@ -212,6 +215,7 @@ public sealed class Engine
         // The banners the old scene put up go with it.
         Ads.EndScene();
         Ui.Reset();
+        presses.SceneStarted();
         Time.ResetScene();
         ActiveScene = next;
         next.Begin(this, unchecked(seed * 1_000_003 + ++scenesStarted));

@@ -36,6 +36,14 @@ public abstract partial class LevelManager
         }
     }
 
+    /// <summary>The icons still shown start to fade: the count is 0 while hearts the countdown did not take are left.</summary>
+    private void FadeHeartsLeft()
+    {
+        if (h1 >= 1) heart_1_active = true;
+        if (h2 >= 1) heart_2_active = true;
+        if (h3 >= 1) heart_3_active = true;
+    }
+
     /// <summary>The hearts label: the count, or 0 once it has dropped below 0.</summary>
     internal string HeartLabel() => "Heart : " + Math.Max(heart_number, 0).ToString(CultureInfo.InvariantCulture);
 

@@ -4,6 +4,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Progress;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -22,7 +23,7 @@ public static class MainMenuSceneBuilder
         bool developerMode = services.Options.DeveloperMode;
         var scene = new Scene(GameScenes.MainMenu);
         // The ground of the world that Play leads to is worked out in the background while the menu shows.
-        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, null, loading_screen.LevelOfPlay));
+        scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, null, LevelToPlay.Next));
         MenuBackdrop.Build(scene);
         build.Report(0.5f);
 
