@@ -9,7 +9,9 @@ using Ringshot.Platform.Ads;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Settings;
 using Ringshot.Platform.Storage;
+using Ringshot.Sounds;
 
 namespace Ringshot.Desktop.Host;
 
@@ -53,6 +55,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         }
         var settingsFile = folders.Config is null ? null : new WindowSettingsFile(Path.Combine(folders.Config, WindowSettings.FileName));
         var (saved, damaged) = settingsFile?.Load(Console.Error) ?? (WindowSettings.Default, false);
+        var playerSettingsFile = folders.Config is null ? null : new PlayerSettingsFile(Path.Combine(folders.Config, PlayerSettingsFile.FileName));
+        var playerSettings = playerSettingsFile?.Load(Console.Error) ?? new PlayerSettings();
         // The demo's wins and gold go into a store that is thrown away with it.
         var prefs = options.Demo || dataDirectory is null ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
         if (!options.Demo) playerPrefs = prefs;
@@ -62,6 +66,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         window.Open(Title);
         if (WindowIcon.Set() is { } iconProblem) log.Write($"window icon: {iconProblem}");
         _ = GameWarmup.Start();
+        _ = Task.Run(GameSounds.Prepare);
         try
         {
             LogWithout("GL flush", GpuFlush.Bind(), GpuFlush.Fallback);
@@ -75,6 +80,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +
                 (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory ?? "memory only"}"));
 
+            log.Write(PlayerSettingsFile.Describe(playerSettings));
+            var frameSettings = new FrameSettings(playerSettings, playerSettingsFile, Console.Error);
             // Without a data folder, screenshots go to the system's temporary folder, never to wherever the game was started.
             var pictures = dataDirectory ?? Path.Combine(Path.GetTempPath(), UserFolders.Name);
             var capture = new WindowCapture(pictures, Console.Error);
@@ -87,6 +94,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Audio = audio,
                     Capture = capture,
                     Log = log,
+                    Settings = playerSettings,
                     Seed = Random.Shared.Next(),
                     AdSettings = adSettings,
                     DataDirectory = pictures,
@@ -96,7 +104,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 engine.StartScene(startScene);
                 return engine;
             }
-            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = dataDirectory is null ? PrefStore.InMemory() : OpenPrefs(dataDirectory)), renderer, audio, capture);
+            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = dataDirectory is null ? PrefStore.InMemory() : OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
+            frameSettings.SaveWhenResting(0, closing: true);
 
             var exitCode = SaveLastFrame();
             if (settingsFile is not null) window.Remember(settingsFile, damaged);
@@ -132,7 +141,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         return PrefStore.Open(directory, Console.Error);
     }
 
-    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
+    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture, FrameSettings frameSettings)
     {
         var input = new InputReader(log.Write);
         var pilot = options.Demo ? new DemoPilot() : null;
@@ -145,8 +154,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         long frames = 0;
         while (true)
         {
+            frameSettings.Apply(clock.Elapsed.TotalSeconds);
             var snapshot = input.Read();
-            if (input.FullscreenToggled) window.ToggleFullscreen();
+            if (input.FullscreenToggled || engine.FullscreenToggleRequested) window.ToggleFullscreen();
+            engine.FullscreenToggleRequested = false;
+            engine.Fullscreen = window.IsFullscreen;
             window.ReportChanges();
             var frameTime = Raylib.GetFrameTime();
             if (pilot is { Active: true })
@@ -186,10 +198,13 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 Raylib.SetMasterVolume(muted ? 0f : 1f);
                 log.Write(muted ? "sound muted: the game is paused or the window is in the background" : "sound back on");
             }
+            audio.Update();
+            frameSettings.SaveWhenResting(clock.Elapsed.TotalSeconds);
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
+            if (engine.Settings.ShowFps) renderer.DrawFrameRate(Raylib.GetFPS());
             Raylib.EndDrawing();
             capture.SaveRequested();
 
