@@ -26,14 +26,17 @@ public static class WindowBench
             errors.WriteLine($"ringshot: bench: cannot open a window: {display.Message}");
             return 1;
         }
-        if (RaylibLibrary.Problem() is { } problem)
+        if (RaylibLibrary.Problem() is { } missing)
         {
-            errors.WriteLine(RaylibLibrary.Refusal(problem));
+            errors.WriteLine(RaylibLibrary.Refusal(missing));
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(Width, Height, DesktopHost.Title + " bench");
+        if (WindowStart.Open(Width, Height, DesktopHost.Title + " bench", verbose: false, "ringshot: bench: ") is { } problem)
+        {
+            errors.WriteLine($"ringshot: bench: cannot open a window: {problem}");
+            return 1;
+        }
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ringshot.Desktop.Audio;
 using Ringshot.Desktop.Capture;
+using Ringshot.Desktop.Logging;
 using Ringshot.Desktop.Native;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
@@ -28,6 +29,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
 {
     public const string Title = "Ringshot";
     public const string DemoCaption = "DEMO - press any key";
+    public const string NotSavingNotice = "Progress is not being saved: ";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
     /// <summary>Said, with what follows from it, when the system names no folder of the user's to keep things in.</summary>
@@ -47,10 +49,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var dataDirectory = options.DataDir ?? folders.Data;
         if (dataDirectory is null) Console.Error.WriteLine($"ringshot: {NoHome}; play goes on, but nothing is saved");
         // A demo holds the folder too: the player's game takes it over when the demo ends.
-        using var folderLock = dataDirectory is null ? null : DataFolderLock.Take(dataDirectory);
+        var refusal = "";
+        using var folderLock = dataDirectory is null ? null : DataFolderLock.Take(dataDirectory, out refusal);
         if (dataDirectory is not null && folderLock is null)
         {
-            Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
+            Console.Error.WriteLine(refusal);
             return 1;
         }
         var settingsFile = folders.Config is null ? null : new WindowSettingsFile(Path.Combine(folders.Config, WindowSettings.FileName));
@@ -58,12 +61,17 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var playerSettingsFile = folders.Config is null ? null : new PlayerSettingsFile(Path.Combine(folders.Config, PlayerSettingsFile.FileName));
         var playerSettings = playerSettingsFile?.Load(Console.Error) ?? new PlayerSettings();
         // The demo's wins and gold go into a store that is thrown away with it.
-        var prefs = options.Demo || dataDirectory is null ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
+        var prefs = options.Demo ? PrefStore.InMemory() : dataDirectory is null ? PrefStore.Unsaved(NoHome) : OpenPrefs(dataDirectory);
         if (!options.Demo) playerPrefs = prefs;
         var adSettings = AdSettings.Load(folders.Config, environment, Console.Error);
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
-        window.Open(Title);
+        if (window.Open(Title, options.ShowsLog) is { } problem)
+        {
+            Console.Error.WriteLine($"ringshot: cannot open a window: {problem}");
+            return 1;
+        }
+        RaylibTrace.Resume();
         if (WindowIcon.Set() is { } iconProblem) log.Write($"window icon: {iconProblem}");
         _ = GameWarmup.Start();
         _ = Task.Run(GameSounds.Prepare);
@@ -104,7 +112,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 engine.StartScene(startScene);
                 return engine;
             }
-            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = dataDirectory is null ? PrefStore.InMemory() : OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
+            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = dataDirectory is null ? PrefStore.Unsaved(NoHome) : OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
             frameSettings.SaveWhenResting(0, closing: true);
 
             var exitCode = SaveLastFrame();
@@ -135,8 +143,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"ringshot: cannot use {directory} for saved progress ({e.Message}); play goes on, but nothing is saved");
-            return PrefStore.InMemory();
+            Console.Error.WriteLine($"ringshot: cannot use {Echo.QuotePath(directory)} for saved progress ({Echo.Reason(e.Message)}); play goes on, but nothing is saved");
+            return PrefStore.Unsaved("the data folder cannot be made");
         }
         return PrefStore.Open(directory, Console.Error);
     }
@@ -151,6 +159,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var scene = engine.ActiveScene;
         var muted = false;
         var bannerShown = false;
+        string? notice = null;
         long frames = 0;
         while (true)
         {
@@ -201,9 +210,18 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             audio.Update();
             frameSettings.SaveWhenResting(clock.Elapsed.TotalSeconds);
 
+            // While the player's progress is not being kept, the window says so until it is again.
+            var noticeNow = pilot is not { Active: true } && playerPrefs?.Problem is { } problem ? NotSavingNotice + problem : null;
+            if (noticeNow != notice)
+            {
+                notice = noticeNow;
+                log.Write(notice is null ? "notice gone: progress is saved" : $"notice shown: {notice}");
+            }
+
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
+            if (notice is not null) renderer.DrawNotice(notice);
             if (engine.Settings.ShowFps) renderer.DrawFrameRate(Raylib.GetFPS());
             Raylib.EndDrawing();
             capture.SaveRequested();

@@ -16,6 +16,13 @@ public static unsafe class RaylibTrace
     public static void SendTo(RunLog runLog)
     {
         log = runLog;
+        Resume();
+    }
+
+    /// <summary>Takes raylib's lines back into the log once the window's start, which hears them on its own, is over.</summary>
+    public static void Resume()
+    {
+        if (log is null) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnLine);
     }

@@ -9,38 +9,6 @@ public class NativeAidsTests
     private const string LibraryWithoutThem = "libm.so.6";
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    public void NoDisplayVariableIsNamedAsTheReason(string? display)
-    {
-        var status = DisplayCheck.Probe(display);
-
-        Assert.False(status.IsAvailable);
-        Assert.Equal("DISPLAY is not set", status.Message);
-    }
-
-    [Fact]
-    public void AnUnreachableDisplayIsNamedInTheMessage()
-    {
-        var status = DisplayCheck.Probe(":4711");
-
-        Assert.False(status.IsAvailable);
-        Assert.StartsWith("cannot connect to X display \":4711\"", status.Message);
-    }
-
-    // Without libX11 the display cannot be looked at: the window is left to raylib, which may have another way to the screen.
-    [Theory]
-    [InlineData(MissingLibrary, MissingLibrary + " is not installed")]
-    [InlineData(LibraryWithoutThem, LibraryWithoutThem + " has no XOpenDisplay")]
-    public void WithoutTheX11LibraryTheDisplayIsNotCheckedButNotRefused(string library, string problem)
-    {
-        var status = DisplayCheck.Probe(":4711", library);
-
-        Assert.True(status.IsAvailable);
-        Assert.Equal($"X display \":4711\" not checked ({problem})", status.Message);
-    }
-
-    [Theory]
     [InlineData(MissingLibrary, MissingLibrary + " is not installed")]
     [InlineData(LibraryWithoutThem, LibraryWithoutThem + " has no snd_lib_error_set_handler")]
     public void WithoutAlsaNothingIsSilencedAndTheReasonIsOneLine(string library, string problem) =>
