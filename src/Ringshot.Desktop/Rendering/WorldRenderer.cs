@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Ringshot.Desktop.Native;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
 using EngineMesh = Ringshot.Engine.Effects.Mesh;

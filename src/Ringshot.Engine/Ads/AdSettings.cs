@@ -1,4 +1,3 @@
-using Ringshot.Engine.Storage;
 
 namespace Ringshot.Engine.Ads;
 
@@ -44,13 +43,13 @@ public sealed record AdSettings
         InterstitialId == TestInterstitialId || RewardedId == TestRewardedId;
 
     /// <summary>
-    /// The settings from <paramref name="configDirectory"/>/ads.json (the default config folder when
-    /// null) and the environment. A missing file is fine; a bad file or variable is reported on
+    /// The settings from <paramref name="configDirectory"/>/ads.json (none when there is no config folder)
+    /// and the environment. A missing file is fine; a bad file or variable is reported on
     /// <paramref name="warnings"/> and left out. Never throws for bad settings.
     /// </summary>
     public static AdSettings Load(string? configDirectory, IReadOnlyDictionary<string, string?> environment, TextWriter warnings)
     {
-        var path = Path.Combine(configDirectory ?? ConfigFolder.Default(environment), FileName);
-        return AdSettingsEnvironment.Apply(AdSettingsFile.Read(path, warnings), environment, warnings);
+        var fromFile = configDirectory is null ? new AdSettings() : AdSettingsFile.Read(Path.Combine(configDirectory, FileName), warnings);
+        return AdSettingsEnvironment.Apply(fromFile, environment, warnings);
     }
 }

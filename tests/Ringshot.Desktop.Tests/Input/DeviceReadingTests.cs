@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Ringshot.Desktop.Input;
+using Ringshot.Desktop.Native;
 using Ringshot.Engine.Input;
 
 namespace Ringshot.Desktop.Tests.Input;

@@ -200,13 +200,12 @@ public sealed class AdSettingsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAFolderTheConfigHomeIsUsed()
+    public void WithoutAConfigFolderOnlyTheEnvironmentCounts()
     {
-        Directory.CreateDirectory(Path.Combine(directory, "ringshot"));
-        File.WriteAllText(Path.Combine(directory, "ringshot", "ads.json"), """{ "banner_id": "from-config-home" }""");
+        var settings = AdSettings.Load(null, new Dictionary<string, string?> { ["RINGSHOT_ADS_BANNER_ID"] = "from-environment" }, warnings);
 
-        var settings = AdSettings.Load(null, new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = directory }, warnings);
-
-        Assert.Equal("from-config-home", settings.BannerId);
+        Assert.Equal("from-environment", settings.BannerId);
+        Assert.Equal(AdSettings.TestApplicationId, settings.ApplicationId);
+        Assert.Empty(warnings.ToString());
     }
 }
