@@ -20,6 +20,7 @@ namespace Ringshot.Platform.Scenes;
 public sealed class Engine
 {
     private readonly List<SceneLoadHandle> loads = [];
+    private readonly SceneBuilder builder = new();
     private readonly int seed;
     private int? pendingSyncLoad;
     private int scenesStarted;
@@ -222,8 +223,7 @@ public sealed class Engine
         }
     }
 
-    private Task<Scene> StartBuild(int index, SceneBuild progress) =>
-        Task.Factory.StartNew(() => Registry.Build(index, progress), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    private Task<Scene> StartBuild(int index, SceneBuild progress) => builder.Build(() => Registry.Build(index, progress));
 
     private Spare? TakeSpare(int index)
     {
