@@ -2,7 +2,8 @@ namespace Ringshot.Platform.Ads;
 
 /// <summary>
 /// A full-screen ad while it shows. An interstitial may be closed after 2 s. A rewarded video runs
-/// 5 s and may be closed after that; before, only its skip button closes it, for no reward.
+/// 5 s and may be closed after that; before, only its skip button closes it, for no reward. Only an
+/// interstitial offers its call to action: on a rewarded video a press there could lead nowhere, so none is shown.
 /// </summary>
 internal sealed class FullScreenAd(FullScreenAdKind kind, HouseAdCard card)
 {
@@ -29,7 +30,7 @@ internal sealed class FullScreenAd(FullScreenAdKind kind, HouseAdCard card)
         (float)Math.Max(0, CountdownLength - secondsShown),
         CanClose,
         CloseButton,
-        PlayButton,
+        kind == FullScreenAdKind.Interstitial ? PlayButton : null,
         CanSkip ? SkipButton : null);
 
     /// <summary>Counts showing time; true in the update in which the countdown runs out.</summary>

@@ -5,7 +5,7 @@ namespace Ringshot.Platform.Ads;
 /// moment the ad may be closed: 2 s for an interstitial, the 5 s of a rewarded video. Rects are in
 /// 1920x1080 reference units.
 /// </summary>
-/// <param name="PlayButton">The card's call to action: on an interstitial a click there reports the card's subject.</param>
+/// <param name="PlayButton">The card's call to action, where a click reports the card's subject: interstitials only, null on a rewarded video.</param>
 /// <param name="SkipButton">Where a rewarded video can be closed early for no reward; null when there is no such button.</param>
 public sealed record FullScreenAdView(
     FullScreenAdKind Kind,
@@ -14,5 +14,5 @@ public sealed record FullScreenAdView(
     float SecondsLeft,
     bool CloseAvailable,
     AdRect CloseButton,
-    AdRect PlayButton,
+    AdRect? PlayButton,
     AdRect? SkipButton);

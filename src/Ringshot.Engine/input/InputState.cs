@@ -5,7 +5,8 @@ namespace Ringshot.Platform.Input;
 /// <summary>
 /// The input of the current frame, read by components. What the widgets and the ads took is not in it:
 /// a touch that began on a button, a panel or an ad belongs to that control until it ends, and a key that
-/// moved or pressed the keyboard focus does not also reach the game.
+/// moved or pressed the keyboard focus does not also reach the game. Nor does a press from before the
+/// scene started (see <see cref="PressSeries"/>).
 /// </summary>
 public sealed class InputState
 {
@@ -29,6 +30,9 @@ public sealed class InputState
 
     public Vector2? Pointer => current.Pointer;
 
+    /// <summary>How far the mouse wheel turned this frame, in notches.</summary>
+    public float Wheel => current.Wheel;
+
     /// <summary>False while the window has lost the focus or is minimised.</summary>
     public bool Focused => current.Focused;
 
@@ -48,7 +52,7 @@ public sealed class InputState
 
     internal void Route(Touch touch, TouchOwner owner)
     {
-        if (owner == TouchOwner.Ad) return;
+        if (owner is TouchOwner.Ad or TouchOwner.Nobody) return;
         screenTouches.Add(touch);
         if (owner == TouchOwner.Scene) sceneTouches.Add(touch);
     }

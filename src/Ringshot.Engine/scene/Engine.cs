@@ -5,6 +5,7 @@ using Ringshot.Platform.Capture;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
+using Ringshot.Platform.Settings;
 using Ringshot.Platform.Storage;
 using Ringshot.Platform.Timing;
 using Ringshot.Platform.Ui;
@@ -13,7 +14,7 @@ namespace Ringshot.Platform.Scenes;
 
 /// <summary>
 /// Runs the active scene one frame at a time. <see cref="Step"/> does, in this order: clamp the frame
-/// time; take the input snapshot; route it to the widgets (clicks, focus, what the scene sees); start components added since the last frame;
+/// time; take the input snapshot (less the presses that began before the scene started); route it to the widgets (clicks, focus, what the scene sees); start components added since the last frame;
 /// frame calls; repeating timers; physics contacts; per-frame tasks; effects (when watched); the pending scene swap;
 /// and finally writes the saved progress that changed during the frame.
 /// </summary>
@@ -21,11 +22,13 @@ public sealed class Engine
 {
     private readonly List<SceneLoadHandle> loads = [];
     private readonly SceneBuilder builder = new();
+    private readonly PressSeries presses = new();
     private readonly int seed;
     private int? pendingSyncLoad;
     private int scenesStarted;
     private Spare? spare;
     private bool paused;
+    private AudioClip? ambience;
 
     /// <summary>A copy of a scene built ahead (see <see cref="SceneRegistry.Add"/>), waiting to be loaded.</summary>
     private sealed record Spare(int Index, SceneBuild Progress, Task<Scene> Build);
@@ -37,6 +40,7 @@ public sealed class Engine
         Audio = services.Audio;
         Capture = services.Capture;
         Log = services.Log;
+        Settings = services.Settings;
         seed = services.Seed;
         Watched = services.Watched;
         AdSettings = services.AdSettings;
@@ -50,6 +54,7 @@ public sealed class Engine
     public IAudioOutput Audio { get; }
     public IFrameCapture Capture { get; }
     public DiagnosticLog Log { get; }
+    public PlayerSettings Settings { get; }
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
     public UiSystem Ui { get; }
@@ -86,6 +91,27 @@ public sealed class Engine
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Whether the window fills the screen; the host keeps it true to the window.</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Set by the game's full-screen switch; the host switches the window and clears it.</summary>
+    public bool FullscreenToggleRequested { get; set; }
+
+    /// <summary>Plays a sound effect at the player's effects volume, naming it on the log.</summary>
+    public void PlaySound(AudioClip clip, float volume)
+    {
+        Log.Write($"sound: {clip.Name}");
+        Audio.Play(clip, volume * Settings.EffectsVolume);
+    }
+
+    /// <summary>Loops an ambient bed at the player's ambience volume (null for none), naming it on the log when it starts.</summary>
+    public void SetAmbience(AudioClip? clip, float volume)
+    {
+        if (!ReferenceEquals(clip, ambience)) Log.Write(clip is null ? "sound: ambience off" : $"sound: {clip.Name}");
+        ambience = clip;
+        Audio.SetLoop(clip, volume * Settings.AmbienceVolume);
+    }
 
     /// <summary>Builds the scene on this thread and starts it at once, replacing any running scene.</summary>
     public void StartScene(string name)
@@ -145,7 +171,9 @@ public sealed class Engine
             return;
         }
         Ads.DeliverNotifications();
-        Input.Take(input);
+        var owned = presses.Filter(input, rawDelta);
+        if (!ReferenceEquals(owned, input)) Log.Write("input: a press from the last scene belongs to nobody");
+        Input.Take(owned);
         // Tasks started from here on, by a click or a frame call, take their next step in the next frame.
         scene.Tasks.BeginFrame();
         Ui.Route(scene);
@@ -210,9 +238,12 @@ public sealed class Engine
     private void Activate(Scene next)
     {
         ActiveScene?.End();
+        // A world's ambient bed goes with its scene.
+        if (ambience is not null) SetAmbience(null, 0f);
         // The banners the old scene put up go with it.
         Ads.EndScene();
         Ui.Reset();
+        presses.SceneStarted();
         Time.ResetScene();
         ActiveScene = next;
         next.Begin(this, unchecked(seed * 1_000_003 + ++scenesStarted));

@@ -38,13 +38,19 @@ public sealed class UiSystem
     }
 
     /// <summary>How many screen pixels one reference pixel is: the 1920x1080 canvas fitted to the window, never below <see cref="MinimumScale"/>.</summary>
-    public float Scale => MathF.Max(MinimumScale, MathF.Min(engine.ScreenSize.X / ReferenceWidth, engine.ScreenSize.Y / ReferenceHeight));
+    public float Scale => ReadableScale(engine.ScreenSize);
+
+    /// <summary>The 1920x1080 canvas fitted to a window of this size, never below <see cref="MinimumScale"/>: what every text is scaled by.</summary>
+    public static float ReadableScale(Vector2 screen) => MathF.Max(MinimumScale, MathF.Min(screen.X / ReferenceWidth, screen.Y / ReferenceHeight));
+
+    /// <summary>The height in pixels of letters of this reference height at this scale: never below <see cref="MinimumTextPixels"/>.</summary>
+    public static float ReadablePixels(float fontSize, float scale) => MathF.Max(MinimumTextPixels, fontSize * scale);
 
     /// <summary>The canvas in reference units: 1080 high (or 1920 wide), the other side following the window; smaller in a tiny window.</summary>
     public Vector2 CanvasSize => engine.ScreenSize / Scale;
 
     /// <summary>The height in pixels at which a label is drawn.</summary>
-    public float TextPixels(Text text) => MathF.Max(MinimumTextPixels, text.FontSize * Scale);
+    public float TextPixels(Text text) => ReadablePixels(text.FontSize, Scale);
 
     public Vector2 ToCanvas(Vector2 screen) => screen / Scale;
 
@@ -56,6 +62,12 @@ public sealed class UiSystem
 
     /// <summary>The button that holds the shown keyboard focus, or null while no focus shows.</summary>
     public Button? FocusedButton => focus.Focused;
+
+    /// <summary>Buttons pressed so far in this engine's life; a click's sound follows it.</summary>
+    public int Presses { get; private set; }
+
+    /// <summary>The button under the pointer in this frame, if any.</summary>
+    public Button? HoveredButton { get; private set; }
 
     /// <summary>The modal panel on top: the shown one drawn last, or null.</summary>
     public ModalPanel? TopModal(Scene scene)
@@ -70,6 +82,7 @@ public sealed class UiSystem
     {
         pressedByTouch.Clear();
         owners.Clear();
+        HoveredButton = null;
         focus.Reset();
     }
 
@@ -87,7 +100,8 @@ public sealed class UiSystem
             input.Route(touch, owner);
             if (owner == TouchOwner.Widget) PressOrClick(scene, touch, modal);
         }
-        if (input.Pointer is Vector2 pointer && TopButtonAt(scene, ToCanvas(pointer), modal) is { } hovered) hovered.Hovered = true;
+        HoveredButton = input.Pointer is Vector2 pointer ? TopButtonAt(scene, ToCanvas(pointer), modal) : null;
+        if (HoveredButton is { } hovered) hovered.Hovered = true;
         foreach (var (id, button) in pressedByTouch)
             if (LastOf(touches, id) is { IsDown: true } held && TopButtonAt(scene, ToCanvas(held.Position), modal) == button) button.Pressed = true;
         // A click may have opened or closed a panel.
@@ -101,7 +115,7 @@ public sealed class UiSystem
         return null;
     }
 
-    // The owner is settled where the touch began and kept until it ends; a finger already down when the scene began is the scene's.
+    // The owner is settled where the touch began and kept until it ends; a finger already down when the scene began is nobody's.
     private TouchOwner OwnerOf(Scene scene, Touch touch, ModalPanel? modal)
     {
         switch (touch.Phase)
@@ -112,9 +126,9 @@ public sealed class UiSystem
                 engine.Log.Write($"input: touch {touch.Id} at {touch.Position.X:F0},{touch.Position.Y:F0} belongs to {Describe(owner)}");
                 return owner;
             case TouchPhase.Ended or TouchPhase.Canceled:
-                return owners.Remove(touch.Id, out var ended) ? ended : TouchOwner.Scene;
+                return owners.Remove(touch.Id, out var ended) ? ended : TouchOwner.Nobody;
             default:
-                return owners.GetValueOrDefault(touch.Id, TouchOwner.Scene);
+                return owners.GetValueOrDefault(touch.Id, TouchOwner.Nobody);
         }
     }
 
@@ -122,6 +136,7 @@ public sealed class UiSystem
     {
         TouchOwner.Ad => "the banner ad",
         TouchOwner.Widget => "a control",
+        TouchOwner.Nobody => "nobody",
         _ => "the scene",
     };
 
@@ -131,6 +146,7 @@ public sealed class UiSystem
     internal void Press(Button button)
     {
         engine.Log.Write($"ui: {button.Owner.Name} pressed");
+        Presses++;
         button.Click();
     }
 

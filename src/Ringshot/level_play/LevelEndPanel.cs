@@ -6,7 +6,7 @@ using Ringshot.Platform.Ui;
 namespace Ringshot.LevelPlay;
 
 /// <summary>
-/// The end panel as it opens: it says whether the level was won or lost and what it paid, names its way on
+/// The end panel as it opens: it says whether the level was won or lost and what a win paid, names its way on
 /// for what it does (NEXT after a win, RETRY after a loss, which replays), and puts the play controls away.
 /// </summary>
 public sealed class LevelEndPanel : Component
@@ -33,7 +33,12 @@ public sealed class LevelEndPanel : Component
             title.Value = won ? Won : Lost;
             title.Color = won ? new Rgba(0.45f, 1f, 0.45f) : new Rgba(1f, 0.42f, 0.38f);
         }
-        if (paid is not null) paid.Value = "+" + gm.GoldPaid.ToString(CultureInfo.InvariantCulture);
+        // A loss pays nothing, and says nothing of gold.
+        if (paid is not null)
+        {
+            paid.Value = "+" + gm.GoldPaid.ToString(CultureInfo.InvariantCulture);
+            paid.Owner.SetActive(won);
+        }
         if (forward is not null) forward.Value = won ? Next : Retry;
         // After a loss the forward button replays already: one way to replay is enough.
         replay?.SetActive(won);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Ui;
+using Ringshot.Sounds;
 
 namespace Ringshot.LevelPlay;
 
@@ -16,6 +17,7 @@ public abstract partial class LevelManager
     /// <summary>Stops play and makes the continue offer.</summary>
     public void heart_over()
     {
+        Cue(GameSound.Offer);
         game_active = false;
         btn_send_ball?.SetActive(false);
         btn_rw_after_devam?.SetActive(false);
@@ -28,12 +30,21 @@ public abstract partial class LevelManager
     internal void StartHeartFade()
     {
         Misses++;
+        Cue(GameSound.HeartLost);
         switch (heart_number)
         {
             case 1: heart_1_active = true; break;
             case 2: heart_2_active = true; break;
             case 3: heart_3_active = true; break;
         }
+    }
+
+    /// <summary>The icons still shown start to fade: the count is 0 while hearts the countdown did not take are left.</summary>
+    private void FadeHeartsLeft()
+    {
+        if (h1 >= 1) heart_1_active = true;
+        if (h2 >= 1) heart_2_active = true;
+        if (h3 >= 1) heart_3_active = true;
     }
 
     /// <summary>The hearts label: the count, or 0 once it has dropped below 0.</summary>

@@ -1,5 +1,6 @@
 using Ringshot.Platform.Ads;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 using Ringshot.Worlds;
 
 namespace Ringshot.LevelPlay;
@@ -10,21 +11,24 @@ public abstract partial class LevelManager
     public const string EveryLevelWon = "EVERY LEVEL IS WON!";
     public const string LastLevelWon = "THE LAST LEVEL IS WON!";
 
-    /// <summary>Records the level as played, pays the bonus on a won level, and counts the whole balance up on the end panel.</summary>
+    /// <summary>Records the level as played, pays the bonus for a win, and counts the whole balance up on the end panel.</summary>
     public void game_end()
     {
         // A stored latest level that is no level counts as none, and is raised like one.
         int level = Prefs.Get(PrefKeys.Level);
         if (PlayedLevel.IsLevel(level) && PlayedLevel.Read(Prefs, PrefKeys.LatestLevel) < level) Prefs.Set(PrefKeys.LatestLevel, level);
 
+        // Only a win pays, also on a level won before: a declined loss on such a level would otherwise pay for
+        // letting the clock run out.
+        LevelWon = !endingByDecline;
         GoldPaid = 0;
-        if (Prefs.Get(PrefKeys.Completed(level)) == 1)
+        if (LevelWon && Prefs.Get(PrefKeys.Completed(level)) == 1)
         {
             int bonus = heart_number switch { 3 => 100, 2 => 75, 1 => 50, _ => 0 };
             if (bonus > 0) Prefs.Add(PrefKeys.GoldPoint, bonus);
             GoldPaid = bonus;
         }
-        LevelWon = !endingByDecline;
+        Cue(LevelWon ? GameSound.Won : GameSound.Lost);
 
         txt_gold_point?.Owner.SetActive(true);
         gold_point = 0;

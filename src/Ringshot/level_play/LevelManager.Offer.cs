@@ -83,7 +83,8 @@ public abstract partial class LevelManager
 
     /// <summary>
     /// The player continues with no hearts left and the clock at a full minute (which runs only if the countdown
-    /// had not run out); the fire button comes back.
+    /// had not run out); the fire button comes back, and hearts the countdown left on the plate fade as the
+    /// label drops to 0.
     /// </summary>
     public void reward_after_devam()
     {
@@ -97,6 +98,8 @@ public abstract partial class LevelManager
         heart_number = 0;
         timer_float = 60;
         if (txt_heart_number is not null) txt_heart_number.Value = "0";
+        FadeHeartsLeft();
+        Continues++;
         btn_send_ball?.SetActive(true);
         game_active = true;
     }

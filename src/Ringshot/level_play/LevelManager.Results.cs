@@ -23,6 +23,12 @@ public abstract partial class LevelManager
     /// <summary>The gold this level end added to the balance.</summary>
     public int GoldPaid { get; private set; }
 
+    /// <summary>Continues granted so far; a continue clears the result message.</summary>
+    public int Continues { get; private set; }
+
+    /// <summary>A continue has left the level without a time limit: the countdown had run out when it was offered.</summary>
+    public bool PlaysWithoutTimeLimit => Continues > 0 && !timer_active;
+
     /// <summary>A continue taken now brings a fresh minute on the clock; otherwise the level goes on without a time limit.</summary>
     public bool ContinueRestartsCountdown => timer_active && timer_float > 0.1f;
 

@@ -10,7 +10,7 @@ namespace Ringshot.Menus;
 /// <summary>
 /// Level select. When the scene starts it reopens the world page shown last, numbers every level button,
 /// locks them all, unlocks each level whose preceding level has been won, and marks the level played last
-/// and the next one to play. The paging buttons switch between the three worlds' panels.
+/// and the next one to play (the one the play button opens). The paging buttons switch between the three worlds' panels.
 /// </summary>
 public sealed class GM_levelmenu : Component
 {
@@ -53,17 +53,19 @@ public sealed class GM_levelmenu : Component
             case 2: level_activator_3(); break;
         }
 
-        int latest = Prefs.Get(PrefKeys.LatestLevel);
+        // The next level is the one the play button opens; once every level is won there is none, and the mark stays where it was.
+        int next = LevelToPlay.Next(Prefs);
+        if (PlayedLevel.IsLevel(next)) a = next - 1;
         for (int i = 0; i < buttons.Length; i++)
         {
             buttons[i].Interactable = false;
             if (LabelOf(i) is { } label) label.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
-            if (i == latest) a = i;
             // Button i opens level i + 1, which needs level i won.
             if (Prefs.Get(PrefKeys.Completed(i)) == 1) Unlock(i);
         }
 
-        if (a >= 1) Style(a - 1, MenuColors.Amber, bold: true, UnlockedScale);
+        int latest = PlayedLevel.Read(Prefs, PrefKeys.LatestLevel);
+        if (latest >= 1) Style(latest - 1, MenuColors.Amber, bold: true, UnlockedScale);
         if (Prefs.Get(PrefKeys.Completed(1)) == 1) Unlock(0);
         Style(a, Rgba.Red, bold: true, NextLevelScale);
         if (buttons.Length > 0) buttons[0].Interactable = true;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Ringshot.Platform.Scenes;
-using Ringshot.Platform.Storage;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
 using Ringshot.Scenes;
@@ -44,8 +43,8 @@ public sealed class loading_screen : Component
         LevelOrLevelSelect(Math.Max(PlayedLevel.First, Prefs.Get(PrefKeys.Completed(n)) == 1 ? n + 1 : n));
     }
 
-    /// <summary>The main menu's play button: on after the furthest level reached, level 1 for a new player.</summary>
-    public void play() => LevelOrLevelSelect(LevelOfPlay(Prefs));
+    /// <summary>The main menu's play button: the level the game leads the player to next.</summary>
+    public void play() => LevelOrLevelSelect(LevelToPlay.Next(Prefs));
 
     /// <summary>Opens the level; past the last one there is none, and level select shows rather than a dead button.</summary>
     private void LevelOrLevelSelect(int level)
@@ -53,10 +52,6 @@ public sealed class loading_screen : Component
         if (level > WorldCatalogue.LastLevel) real_level_menu();
         else level_loader(level);
     }
-
-    /// <summary>The level the play button opens: level 1 until it is won, then the one after the furthest reached.</summary>
-    public static int LevelOfPlay(PrefStore prefs) =>
-        prefs.Get(PrefKeys.Completed(1)) != 1 ? 1 : PlayedLevel.Read(prefs, PrefKeys.LatestLevel) + 1;
 
     public void levels() => StartLoading("level_" + (Prefs.Get(PrefKeys.Level) + 1).ToString(CultureInfo.InvariantCulture));
 

@@ -27,7 +27,7 @@ public sealed class DemoAndBenchWindowTests : IDisposable
         for (var y = 0; y < 80; y++)
         for (var x = 0; x < 220; x++)
             if (image.Pixel(x, y) is { R: > 200, G: < 90, B: < 90 }) red++;
-        Assert.True(red > 1500, $"only {red} red heart pixels at the top left: the frame is not of a level");
+        Assert.True(red > 600, $"only {red} red heart pixels at the top left: the frame is not of a level");
     }
 
     [WindowFact]

@@ -26,7 +26,7 @@ public sealed class PlayedWindowTests : IDisposable
         window.AwaitLine("belongs to the banner ad");
         window.Xdo("mousemove 640 200 mousedown 1 mouseup 1");
         window.AwaitLine("belongs to the scene");
-        window.Xdo("mousemove 994 586 mousedown 1 mouseup 1");
+        window.Xdo("mousemove 91 600 mousedown 1 mouseup 1");
         window.AwaitLine("ui: btn_go_back pressed");
 
         Assert.Equal(0, window.Close());

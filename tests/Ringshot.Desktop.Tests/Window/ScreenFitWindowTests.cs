@@ -27,21 +27,21 @@ public sealed class ScreenFitWindowTests : IDisposable
         var image = PngReader.Read(capture);
         float scale = MathF.Max(0.25f, MathF.Min(width / 1920f, height / 1080f));
         float bannerTop = height * 980f / 1080f;
-        // The fire button (230 across, its centre 170 and 160 reference units in from the corner above the banner),
+        // The fire button (210 across, its centre 135 and 125 reference units in from the corner above the banner),
         // over and under its caption.
-        int fireX = (int)(width - 170 * scale);
-        foreach (float up in new[] { 250f, 60f })
+        int fireX = (int)(width - 135 * scale);
+        foreach (float up in new[] { 200f, 50f })
         {
             int y = (int)(bannerTop - up * scale);
             var fire = image.Pixel(fireX, y);
             Assert.True(fire is { R: > 200, G: > 110 and < 200, B: < 90 }, $"the fire button's face at ({fireX},{y}) is {fire}");
         }
 
-        // "Heart : 3" in light letters on the dark plate under the hearts.
-        int plateTop = (int)(92 * scale), plateBottom = (int)(165 * scale), plateRight = (int)(360 * scale);
+        // "Heart : 3" in light letters on the dark plate beside the hearts.
+        int plateTop = (int)(8 * scale), plateBottom = (int)(52 * scale), plateRight = (int)(360 * scale);
         var plate = new List<(byte R, byte G, byte B, byte A)>();
         for (int y = plateTop; y < plateBottom; y++)
-            for (int x = (int)(30 * scale); x < plateRight; x++)
+            for (int x = (int)(176 * scale); x < plateRight; x++)
                 plate.Add(image.Pixel(x, y));
         int light = plate.Count(p => p is { R: > 220, G: > 220, B: > 200 });
         int dark = plate.Count(p => p.R + p.G + p.B < 330);

@@ -112,7 +112,7 @@ public class HouseAdsInterstitialTests
         ads.LoadedInterstitial().Show();
         var shown = ads.Showing();
 
-        ads.ClickAt(shown.PlayButton);
+        ads.ClickAt(shown.PlayButton!.Value);
 
         Assert.False(ads.IsFullScreenShowing);
         Assert.Equal(shown.Card.Subject, ads.TakeFollowedSubject());
@@ -120,12 +120,17 @@ public class HouseAdsInterstitialTests
     }
 
     [Fact]
-    public void ARewardedVideosCallToActionLeadsNowhere()
+    public void ARewardedVideoShowsNoCallToActionAndAPressWhereAnInterstitialHasItDoesNothing()
     {
         var ads = AdsTestSteps.Instant();
+        ads.LoadedInterstitial().Show();
+        var interstitialPlay = ads.Showing().PlayButton!.Value;
+        ads.RunFrames(180);
+        ads.PressKey(AdKey.Escape);
         ads.LoadedVideo().Show();
 
-        ads.ClickAt(ads.Showing().PlayButton);
+        Assert.Null(ads.Showing().PlayButton);
+        ads.ClickAt(interstitialPlay);
 
         Assert.True(ads.IsFullScreenShowing);
         Assert.Null(ads.TakeFollowedSubject());

@@ -52,6 +52,10 @@ public class ContactTests
     [Fact]
     public void AFastBallCannotTunnelThroughAThinDiscInOneLongFrame()
     {
+        // The sweep starts off any round distance from the disc, so that no sample point falls on it by
+        // luck: sub-steps much longer than the ball's radius would step over it.
+        MoveBallTo(0, 10.43f);
+        journal.Clear();
         MoveBallTo(0, -40);
         Assert.Equal(["ball.contact:disc", "disc.contact:ball"], journal);
     }

@@ -64,6 +64,25 @@ public class TimersAndTasksTests
     }
 
     [Fact]
+    public void ATimerInASceneLoadedAfterAnotherRunsOnThatScenesClock()
+    {
+        var registry = new SceneRegistry()
+            .Add("first", _ => new SceneT("first"))
+            .Add("later", _ => { var s = new SceneT("later"); s.CreateObject("t").AddComponent<Ticker>(); return s; });
+        var host = new HeadlessHost(registry);
+        host.Start("first");
+        host.StepSeconds(5f);
+
+        host.Engine.LoadScene(1);
+        host.Step();
+        var t = host.Scene.ComponentsOf<Ticker>().Single();
+        host.Step();
+        Assert.Equal(1, t.Ticks);
+        host.StepSeconds(1f);
+        Assert.Equal(3, t.Ticks);
+    }
+
+    [Fact]
     public void TimersAndTasksEndWithTheirScene()
     {
         var (host, ticker) = Start();

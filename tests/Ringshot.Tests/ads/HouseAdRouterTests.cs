@@ -28,7 +28,7 @@ public class HouseAdRouterTests
             host.StepSeconds(2.5f);
             ads.PressKey(AdKey.Escape);
         }
-        var play = ads.CurrentFullScreen!.PlayButton;
+        var play = ads.CurrentFullScreen!.PlayButton!.Value;
 
         ads.Click(play.X + play.Width / 2, play.Y + play.Height / 2);
         host.Step();

@@ -1,5 +1,6 @@
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Ads;
+using Ringshot.Platform.Effects;
 using Ringshot.Platform.Ui;
 
 namespace Ringshot.Tests.LevelPlay;
@@ -30,19 +31,39 @@ public class ContinueOfferTests
     }
 
     [Fact]
-    public void AfterAContinueThatTheCountdownCausedThereIsNoTimeLimit()
+    public void AfterAContinueThatTheCountdownCausedThereIsNoTimeLimitAndTheCountdownSaysSo()
     {
         var play = PlayHarness.Load(3, ads: QuickAds);
+        var timer = play.Host.Get<Text>("txt_timer");
+        var restColour = timer.Color;
+        play.GM.timer_float = 9f;
+        play.AdvanceUntil(() => play.Shown("panel_reklam"), what: "the countdown to run out");
+        Assert.Equal(Rgba.Red, timer.Color);
+        play.Click("btn_yes_rw");
+        play.WatchVideoToEnd();
+        play.Click("btn_rw_after_devam");
+
+        play.StepSeconds(61);
+        Assert.True(play.GM.game_active);
+        Assert.False(play.GM.timer_active);
+        Assert.True(play.Shown("txt_timer"));
+        Assert.Equal((CountdownLabel.NoLimit, restColour), (timer.Value, timer.Color));
+    }
+
+    [Fact]
+    public void HeartsTheCountdownLeftFadeFromThePlateWhenAContinueSetsTheCountToZero()
+    {
+        var play = PlayHarness.Load(3, ads: QuickAds);
+        play.MissOnce();
         play.ExpireCountdown();
         play.Click("btn_yes_rw");
         play.WatchVideoToEnd();
         play.Click("btn_rw_after_devam");
-        var timer = play.Host.Get<Text>("txt_timer");
-        var (label, colour) = (timer.Value, timer.Color);
-        play.StepSeconds(61);
-        Assert.True(play.GM.game_active);
-        Assert.False(play.GM.timer_active);
-        Assert.Equal((label, colour), (timer.Value, timer.Color));
+
+        play.StepSeconds(1.5f);
+        Assert.Equal("0", play.TextOf("txt_heart_number"));
+        foreach (var icon in new[] { "heart_1", "heart_2", "heart_3" })
+            Assert.True(play.Host.Get<Image>(icon).Color.A < 1f / 255f, $"{icon} still shows on a plate that says 0");
     }
 
     [Fact]

@@ -27,6 +27,12 @@ public class DriftTests
     [InlineData(-11f, 10f, -10f, true, false, 1f, 0, false, true)]    // below L: turns up and ends where it began
     [InlineData(0f, -5f, 5f, false, true, 1f, 0, false, true)]        // F below L: stays between them
     [InlineData(10f, -5f, 5f, false, true, 1f, -2, true, false)]      // F below L: moves until it is between them
+    [InlineData(10f, 10f, -10f, false, true, 1f, 1, false, true)]     // exactly at F, rising: not above it, so one more step up
+    [InlineData(10f, 10f, -10f, true, false, 1f, -1, true, false)]    // exactly at F, falling: one step, the lower half's
+    [InlineData(-10f, 10f, -10f, true, false, 1f, 1, false, true)]    // exactly at L, falling: under it, turns, and one step above
+    [InlineData(-10f, 10f, -10f, false, true, 1f, 2, false, true)]    // exactly at L, rising: two steps
+    [InlineData(0f, 0f, 0f, true, false, 1f, -1, true, false)]        // F and L meet under it, falling: at L, not under it, one step down
+    [InlineData(0f, 0f, 0f, false, true, 1f, 1, false, true)]         // F and L meet under it, rising: at F, not above it, one step up
     public void RingStepStageByStage(float p, float f, float l, bool decrease, bool increase, float gamespeed, int steps, bool decreaseAfter, bool increaseAfter)
     {
         var play = Stopped(2);
@@ -71,6 +77,11 @@ public class DriftTests
     [InlineData(0.5f, 10f, -10f, true, false, 1f, -2, true, false)]  // a fall across 0 moves twice
     [InlineData(11f, 10f, -10f, false, true, 1f, -1, true, false)]   // above F: turns down
     [InlineData(5f, 10f, 2f, false, true, -1f, 1, false, true)]      // negative game speed runs it backwards
+    [InlineData(-2f, -2f, -10f, false, true, 1f, 1, false, true)]    // exactly at F below 0, rising: not above it, one more step up
+    [InlineData(2f, 10f, 2f, true, false, 1f, 0, false, true)]       // exactly at L above 0, falling: under it, turns, back at L
+    [InlineData(-10f, -2f, -10f, true, false, 1f, -1, true, false)]  // exactly at L below 0, falling: not under it yet, one step on
+    [InlineData(0f, 10f, -10f, false, true, 1f, 1, false, true)]     // exactly at 0, rising: the upper half's one step
+    [InlineData(0f, 10f, -10f, true, false, 1f, -2, true, false)]    // exactly at 0, falling: a step in each half
     public void LaunchDriftStageByStage(float p, float f, float l, bool decrease, bool increase, float gamespeed, int steps, bool decreaseAfter, bool increaseAfter)
     {
         var play = Stopped(9);

@@ -22,20 +22,32 @@ public class LevelEndPanelTests
         Assert.False(play.Shown("btn_send_ball") || play.Shown("btn_go_back"));
     }
 
-    [Fact]
-    public void ALostLevelSaysSoAndItsForwardButtonIsARetryThatReplaysTheLevel()
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(2, true)]
+    [InlineData(27, true)]
+    [InlineData(60, true)]
+    public void ALostLevelSaysSoPaysNothingAndItsForwardButtonIsARetryThatReplaysTheLevel(int level, bool wonBefore)
     {
-        var play = PlayHarness.Load(4, keys => keys.Set(PrefKeys.Completed(3), 1));
+        var play = PlayHarness.Load(level, keys =>
+        {
+            keys.Set(PrefKeys.Completed(level - 1), 1);
+            if (wonBefore) keys.Set(PrefKeys.Completed(level), 1);
+        });
         play.ExpireCountdown();
         play.Click("btn_no_rw");
 
-        Assert.Equal((LevelEndPanel.Lost, "+0", LevelEndPanel.Retry), (play.TextOf("txt_level_result"), play.TextOf("txt_level_paid"), play.TextOf("btn_next_level_label")));
+        Assert.Equal((LevelEndPanel.Lost, LevelEndPanel.Retry), (play.TextOf("txt_level_result"), play.TextOf("btn_next_level_label")));
+        Assert.False(play.Shown("txt_level_paid"));
         Assert.False(play.Shown("btn_replay"));
         Assert.False(play.Shown("btn_send_ball") || play.Shown("btn_go_back"));
 
+        var lost = play.Host.Scene;
         play.Click("btn_next_level");
         play.Host.Engine.WaitForBuilds();
-        play.AdvanceUntil(() => play.GM.txt_level_number?.Value == "Level : 4" && !play.Shown("game_end_panel"), what: "level 4 again");
-        Assert.Equal(4, play.Prefs.Get(PrefKeys.Level));
+        play.AdvanceUntil(() => play.Host.Scene != lost && !play.Shown("game_end_panel"), what: "a fresh scene");
+        // The fresh scene shows the level it plays.
+        Assert.EndsWith(" " + level.ToString(System.Globalization.CultureInfo.InvariantCulture), " " + play.GM.txt_level_number?.Value);
+        Assert.Equal(level, play.Prefs.Get(PrefKeys.Level));
     }
 }

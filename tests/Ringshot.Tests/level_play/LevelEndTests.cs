@@ -31,10 +31,11 @@ public class LevelEndTests
     }
 
     [Theory]
-    [InlineData(true, 3, 100)]
-    [InlineData(true, -1, 0)]
-    [InlineData(false, 3, 0)]
-    public void ADeclinedLossPaysOnlyOnALevelWonBeforeAndOnlyForHeartsLeft(bool wonBefore, int hearts, int bonus)
+    [InlineData(true, 3)]
+    [InlineData(true, 1)]
+    [InlineData(true, -1)]
+    [InlineData(false, 3)]
+    public void ADeclinedLossPaysNothingAlsoOnALevelWonBefore(bool wonBefore, int hearts)
     {
         var play = PlayHarness.Load(5, keys =>
         {
@@ -45,7 +46,8 @@ public class LevelEndTests
         play.ExpireCountdown();
         play.Click("btn_no_rw");
 
-        Assert.Equal(bonus, play.Prefs.Get(PrefKeys.GoldPoint));
+        Assert.Equal(0, play.Prefs.Get(PrefKeys.GoldPoint));
+        Assert.Equal(0, play.GM.GoldPaid);
         Assert.Equal(5, play.Prefs.Get(PrefKeys.LatestLevel));
         Assert.Equal(wonBefore ? 1 : 0, play.Prefs.Get(PrefKeys.Completed(5)));
         Assert.True(play.Shown("game_end_panel"));

@@ -25,7 +25,7 @@ public class PlayScreenTests
     }
 
     [Fact]
-    public void TheStrongestWindsArrowEndsShortOfItsLabel()
+    public void TheStrongestWindsArrowStaysClearOfItsLabelWithinTheGauge()
     {
         var play = PlayHarness.Load(3);
         (play.GM.wind_active, play.GM.wind_effect_x) = (true, -7.25f);
@@ -33,10 +33,13 @@ public class PlayScreenTests
         play.Step();
 
         var ui = play.Host.Engine.Ui;
+        var gauge = ui.RectOf(play.Host.Scene.Find("wind_gauge")!);
         var arrow = ui.RectOf(play.Host.Get<Image>("wind_arrow").Owner);
         var label = ui.RectOf(play.Host.Get<Text>("txt_wind_effect").Owner);
         Assert.Equal(WindGauge.LongestArrow, arrow.Width, 3);
-        Assert.True(arrow.X + arrow.Width < label.X, $"the arrow ends at {arrow.X + arrow.Width}, the label begins at {label.X}");
+        bool apart = arrow.X + arrow.Width <= label.X || label.X + label.Width <= arrow.X || arrow.Y + arrow.Height <= label.Y || label.Y + label.Height <= arrow.Y;
+        Assert.True(apart, $"the arrow {arrow} runs into the label {label}");
+        Assert.True(arrow.X >= gauge.X && arrow.X + arrow.Width <= gauge.X + gauge.Width, $"the arrow {arrow} leaves the gauge {gauge}");
     }
 
     [Fact]
@@ -90,5 +93,57 @@ public class PlayScreenTests
             var plate = play.Host.Scene.Find(name)!.GetComponent<Image>();
             Assert.True(plate is { Color.A: > 0.4f }, name);
         }
+    }
+
+    [Fact]
+    public void AFailureMessageFadesAfterAFewSecondsAndTheNextFailureShowsItAgain()
+    {
+        var play = PlayHarness.Load(3);
+        var message = play.Host.Get<Text>("txt_congratulations");
+        play.RingAway(0);
+        play.Fire();
+        play.AdvanceUntil(() => play.GM.Misses == 1, what: "the miss");
+        play.Step();
+        Assert.Equal(("FAILED", 1f), (message.Value, message.Color.A));
+
+        play.StepSeconds(ResultLabel.HoldSeconds - 0.2f);
+        Assert.Equal(1f, message.Color.A);
+        play.StepSeconds(ResultLabel.FadeSeconds + 0.3f);
+        Assert.Equal(0f, message.Color.A);
+
+        play.AdvanceUntilHome();
+        play.RingOnFrameLine(0);
+        play.Fire();
+        play.AdvanceUntil(() => play.GM.Misses == 2, what: "the strike");
+        play.Step();
+        Assert.Equal(("LEVEL FAILED", 1f), (message.Value, message.Color.A));
+    }
+
+    [Fact]
+    public void AGrantedContinueClearsTheGameOverMessageAtOnce()
+    {
+        var play = PlayHarness.Load(3, ads: new Ringshot.Platform.Ads.AdSettings { LoadSeconds = 0.2 });
+        for (int miss = 0; miss < 4; miss++) play.MissOnce();
+        var message = play.Host.Get<Text>("txt_congratulations");
+        Assert.Equal("GAME OVER", message.Value);
+        play.Click("btn_yes_rw");
+        play.WatchVideoToEnd();
+        play.Click("btn_rw_after_devam");
+        Assert.Equal(0f, message.Color.A);
+    }
+
+    [Fact]
+    public void AWinAfterAFailureKeepsItsMessage()
+    {
+        var play = PlayHarness.Load(3);
+        play.StrikeOnce();
+        // The strike's two seconds in which the ball passes nothing run out.
+        play.StepSeconds(2f);
+        var message = play.Host.Get<Text>("txt_congratulations");
+        play.RingOnTarget(0);
+        play.Fire();
+        play.AdvanceUntil(() => message.Value == "CONGRATULATIONS!", what: "the win");
+        play.StepSeconds(ResultLabel.HoldSeconds + ResultLabel.FadeSeconds);
+        Assert.Equal(("CONGRATULATIONS!", 1f), (message.Value, message.Color.A));
     }
 }

@@ -47,7 +47,8 @@ public class LevelMenuGuideTests
     [InlineData(1, 52, 40, "panel_3")] // the forest finished since the forest page was chosen: the snow page
     public void LevelSelectOpensOnTheNextLevelsPageOnceThePlayerHasMovedOn(int page, int latest, int chosenWith, string shown)
     {
-        var host = MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Test, page), (PrefKeys.LatestLevel, latest), (PrefKeys.LevelMenuNext, chosenWith));
+        var won = Enumerable.Range(1, latest).Select(Won);
+        var host = MenuHost.Start(GameScenes.LevelMenu, [.. won, (PrefKeys.Test, page), (PrefKeys.LatestLevel, latest), (PrefKeys.LevelMenuNext, chosenWith)]);
 
         foreach (var panel in new[] { "panel_1", "panel_2", "panel_3" })
             Assert.True((panel == shown) == host.Scene.Find(panel)!.ActiveSelf, panel);

@@ -20,9 +20,10 @@ public class LevelMenuTests
         { "fresh store", [], "n" },
         { "level 1 won, nothing ended", [(PrefKeys.Completed(1), 1)], "nu" },
         { "levels 1-3 won", [Won(1), Won(2), Won(3), (PrefKeys.LatestLevel, 3)], "uuln" },
-        { "levels 1-3 won, level 4 lost", [Won(1), Won(2), Won(3), (PrefKeys.LatestLevel, 4)], "uuulN" },
+        { "levels 1-3 won, level 4 lost", [Won(1), Won(2), Won(3), (PrefKeys.LatestLevel, 4)], "uuun" },
+        { "levels 1-4 won, level 5 lost, level 6 won", [Won(1), Won(2), Won(3), Won(4), Won(6), (PrefKeys.LatestLevel, 6)], "uuuuuLn" },
         { "the key of level 5 alone", [Won(5)], "n----u" },
-        { "every level won", [.. Enumerable.Range(1, 78).Select(Won), (PrefKeys.LatestLevel, 78)], "n" + new string('u', 77) },
+        { "every level won", [.. Enumerable.Range(1, 78).Select(Won), (PrefKeys.LatestLevel, 78)], "n" + new string('u', 76) + "l" },
     };
 
     /// <summary>
@@ -32,7 +33,7 @@ public class LevelMenuTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Stores))]
-    public void TheButtonsAreNumberedUnlockedAfterTheLevelBeforeAndMarkedAfterTheLatestLevel(string store, (string, int)[] keys, string looks)
+    public void TheButtonsAreNumberedUnlockedAfterTheLevelBeforeAndMarkTheLatestLevelAndTheNextToPlay(string store, (string, int)[] keys, string looks)
     {
         var host = MenuHost.Start(GameScenes.LevelMenu, keys);
         var unstarted = LevelMenuSceneBuilder.Build(new SceneBuild());

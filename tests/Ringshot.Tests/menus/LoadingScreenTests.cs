@@ -71,37 +71,12 @@ public class LoadingScreenTests
         Assert.Equal(scene, host.Scene.Name);
     }
 
-    public static TheoryData<(string, int)[], int> PlayStores => new()
-    {
-        { [], 1 },
-        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 12)], 13 },
-        { [(PrefKeys.Completed(1), 1), (PrefKeys.Completed(2), 1), (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 4)], 5 },
-        { [(PrefKeys.LatestLevel, 30)], 1 },
-        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 26)], 27 },
-        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 52)], 53 },
-        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, -5)], 1 },
-        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, 79)], 1 },
-        { [(PrefKeys.Completed(1), 1), (PrefKeys.LatestLevel, int.MaxValue)], 1 },
-    };
-
-    [Theory]
-    [MemberData(nameof(PlayStores))]
-    public void PlayContinuesAfterTheLatestLevelOnceLevelOneIsWon((string, int)[] keys, int expected)
-    {
-        var host = MenuHost.Start(GameScenes.MainMenu, keys);
-
-        host.Loader().play();
-        host.FinishLoad();
-
-        Assert.Equal(expected, host.Engine.Prefs.Get(PrefKeys.Level));
-        Assert.Equal(WorldCatalogue.OfLevel(expected)!.SceneName, host.Scene.Name);
-    }
-
     [Fact]
-    public void PlayAfterTheLastLevelOpensLevelSelectAndStoresNoLevel()
+    public void PlayOnceEveryLevelIsWonOpensLevelSelectAndStoresNoLevel()
     {
         int last = WorldCatalogue.LastLevel;
-        var host = MenuHost.Start(GameScenes.MainMenu, (PrefKeys.Completed(1), 1), (PrefKeys.Completed(last), 1), (PrefKeys.LatestLevel, last), (PrefKeys.Level, last));
+        var everyLevelWon = Enumerable.Range(1, last).Select(level => (PrefKeys.Completed(level), 1));
+        var host = MenuHost.Start(GameScenes.MainMenu, [.. everyLevelWon, (PrefKeys.LatestLevel, last), (PrefKeys.Level, last)]);
 
         host.Loader().play();
         host.FinishLoad();

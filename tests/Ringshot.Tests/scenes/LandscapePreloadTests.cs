@@ -18,11 +18,8 @@ public class LandscapePreloadTests
     {
         var services = new SceneServices(GameOptions.Default);
         var prefs = PrefStore.InMemory();
-        if (latest > 0)
-        {
-            prefs.Set(PrefKeys.Completed(1), 1);
-            prefs.Set(PrefKeys.LatestLevel, latest);
-        }
+        for (int level = 1; level <= latest; level++) prefs.Set(PrefKeys.Completed(level), 1);
+        prefs.Set(PrefKeys.LatestLevel, latest);
         var host = new HeadlessHost(new SceneRegistry().Add(GameScenes.MainMenu, build => MainMenuSceneBuilder.Build(build, services)), prefs);
         host.Start(GameScenes.MainMenu);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Scenes;
 using Ringshot.Progress;
@@ -10,18 +9,11 @@ namespace Ringshot.Tests.Scenes;
 
 public class ScreenLayoutTests
 {
-    /// <summary>Landscape and portrait windows from the smallest the game opens to 4K.</summary>
-    private static readonly Vector2[] Windows =
-    [
-        new(320, 240), new(400, 300), new(640, 480), new(800, 600), new(1280, 720), new(1920, 1080), new(2560, 1080), new(3840, 2160),
-        new(320, 480), new(600, 900), new(1080, 1920), new(2160, 3840),
-    ];
-
     private static readonly string[] ScreenNames =
     [
-        "main menu", "market", "market asking", "settings", "reset", "exit",
+        "main menu", "market", "market asking", "settings", "controls", "reset", "exit",
         "levels meadow", "levels forest", "levels snow",
-        "play", "play with wind", "offer", "offer out of hearts", "offer waiting", "offer continue", "end won", "end lost", "pause",
+        "play", "play with wind", "offer", "offer out of hearts", "offer waiting", "offer continue", "end won", "end lost", "pause", "pause settings",
     ];
 
     public static TheoryData<string> Screens() => [.. ScreenNames];
@@ -43,7 +35,7 @@ public class ScreenLayoutTests
     public void EveryScreenKeepsItsControlsApartOnScreenAboveTheBannerAndReadableAtEveryWindowSize(string screen)
     {
         var host = Open(screen);
-        var faults = Windows.SelectMany(window => ScreenLayoutAudit.Run(host.Engine, host.Scene, window)).ToList();
+        var faults = LayoutWindows.All.SelectMany(window => ScreenLayoutAudit.Run(host.Engine, host.Scene, window)).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(25)));
     }
 
@@ -61,6 +53,7 @@ public class ScreenLayoutTests
                 poor.StepSeconds(1f);
                 return poor;
             case "settings": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings");
+            case "controls": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_controls");
             case "reset": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_reset");
             case "exit": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_exit");
             case "levels meadow": return MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 3));
@@ -104,6 +97,11 @@ public class ScreenLayoutTests
             case "pause":
                 play.Host.PressKey(Platform.Input.Key.Escape);
                 play.Step();
+                break;
+            case "pause settings":
+                play.Host.PressKey(Platform.Input.Key.Escape);
+                play.Step();
+                play.Click("btn_pause_settings");
                 break;
         }
         return play.Host;

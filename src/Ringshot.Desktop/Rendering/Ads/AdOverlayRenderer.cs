@@ -5,6 +5,7 @@ using Ringshot.Desktop.Rendering.Ui;
 using Ringshot.Desktop.Text;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Effects;
+using Ringshot.Platform.Ui;
 
 namespace Ringshot.Desktop.Rendering.Ads;
 
@@ -41,21 +42,15 @@ public sealed class AdOverlayRenderer(FontSet fonts)
     private void DrawBanner(BannerView banner, AdLayout layout)
     {
         var card = banner.Card;
-        var strip = layout.ToScreen(banner.Strip);
-        Raylib.DrawRectangleRec(strip, RenderMath.ToColor(card.Background));
-        Raylib.DrawRectangleRec(strip with { Height = MathF.Max(1f, layout.Size(5)) }, RenderMath.ToColor(card.Accent));
-        var middle = strip.Y + strip.Height / 2;
-        var badge = new Rectangle(strip.X + layout.Size(28), middle - layout.Size(24), layout.Size(66), layout.Size(48));
-        ShapePainter.Rounded(badge, 0.25f, RenderMath.ToColor(card.Accent));
-        Centred("AD", badge, layout.Size(30), true, card.Background);
-        var x = badge.X + badge.Width + layout.Size(28);
-        var headlineSize = layout.Size(42);
-        Left(card.Headline, x, middle, headlineSize, true, card.Accent);
-        x += fonts.Measure(card.Headline, headlineSize, true).X + layout.Size(28);
-        Left(card.Tagline, x, middle, layout.Size(32), false, Light);
-        var button = new Rectangle(strip.X + strip.Width - layout.Size(280), middle - layout.Size(30), layout.Size(240), layout.Size(60));
-        ShapePainter.Rounded(button, 0.5f, RenderMath.ToColor(card.Accent));
-        Centred("PLAY NOW", button, layout.Size(30), true, card.Background);
+        var parts = BannerLayout.Of(banner, layout, fonts.Measure);
+        Raylib.DrawRectangleRec(parts.Strip, RenderMath.ToColor(card.Background));
+        Raylib.DrawRectangleRec(parts.Strip with { Height = MathF.Max(1f, layout.Size(5)) }, RenderMath.ToColor(card.Accent));
+        ShapePainter.Rounded(parts.Badge, 0.25f, RenderMath.ToColor(card.Accent));
+        Centred(BannerLayout.BadgeText, parts.Badge, parts.BadgeTextSize, true, card.Background);
+        Left(card.Headline, parts.Headline.X, parts.Headline.Y, parts.HeadlineSize, true, card.Accent);
+        if (parts.Tagline is { } tagline) Left(card.Tagline, tagline.X, tagline.Y, parts.TaglineSize, false, Light);
+        ShapePainter.Rounded(parts.Button, 0.5f, RenderMath.ToColor(card.Accent));
+        Centred(BannerLayout.ButtonText, parts.Button, parts.ButtonTextSize, true, card.Background);
     }
 
     private void DrawFullScreen(FullScreenAdView view, AdLayout layout)
@@ -70,19 +65,22 @@ public sealed class AdOverlayRenderer(FontSet fonts)
         Raylib.DrawRing(centre, layout.Size(300), layout.Size(330), 0, 360, 96, RenderMath.ToColor(accent, 0.35f));
         Raylib.DrawRing(centre, layout.Size(360), layout.Size(368), 0, 360, 96, RenderMath.ToColor(accent, 0.2f));
 
-        Centred("ADVERTISEMENT", layout.ToScreen(660, 60, 600, 60), layout.Size(30), true, Light with { A = 0.7f });
-        Centred(card.Headline, layout.ToScreen(160, 360, 1600, 160), layout.Size(130), true, accent);
-        Centred(card.Tagline, layout.ToScreen(160, 530, 1600, 80), layout.Size(50), false, Light);
-        var play = layout.ToScreen(view.PlayButton);
-        ShapePainter.Rounded(play, 0.5f, RenderMath.ToColor(accent));
-        Centred("PLAY NOW", play, layout.Size(44), true, card.Background);
+        Centred("ADVERTISEMENT", layout.ToScreen(660, 60, 600, 60), layout.TextSize(30), true, Light with { A = 0.7f });
+        Centred(card.Headline, layout.ToScreen(160, 360, 1600, 160), layout.TextSize(130), true, accent);
+        Centred(card.Tagline, layout.ToScreen(160, 530, 1600, 80), layout.TextSize(50), false, Light);
+        if (view.PlayButton is { } button)
+        {
+            var play = layout.ToScreen(button);
+            ShapePainter.Rounded(play, 0.5f, RenderMath.ToColor(accent));
+            Centred("PLAY NOW", play, layout.TextSize(44), true, card.Background);
+        }
 
         if (view.Kind == FullScreenAdKind.Rewarded) DrawRewardProgress(view, layout, accent);
         if (view.SkipButton is { } skip)
         {
             var rect = layout.ToScreen(skip);
             ShapePainter.Rounded(rect, 0.5f, RenderMath.ToColor(Scrim));
-            Centred("Skip", rect, layout.Size(40), true, Light);
+            Centred("Skip", rect, layout.TextSize(40), true, Light);
         }
         DrawCloseButton(view, layout);
     }
@@ -97,7 +95,7 @@ public sealed class AdOverlayRenderer(FontSet fonts)
         var caption = view.SecondsLeft > 0
             ? "Reward in " + Math.Ceiling(view.SecondsLeft).ToString(CultureInfo.InvariantCulture)
             : "Reward earned";
-        Centred(caption, layout.ToScreen(460, 850, 1000, 70), layout.Size(44), true, Light);
+        Centred(caption, layout.ToScreen(460, 850, 1000, 70), layout.TextSize(44), true, Light);
     }
 
     private void DrawCloseButton(FullScreenAdView view, AdLayout layout)
@@ -110,7 +108,7 @@ public sealed class AdOverlayRenderer(FontSet fonts)
         Raylib.DrawCircleSector(centre, radius, 0, 360, 40, RenderMath.ToColor(Scrim));
         if (!view.CloseAvailable)
         {
-            Centred(Math.Ceiling(view.SecondsLeft).ToString(CultureInfo.InvariantCulture), rect, layout.Size(44), true, Light with { A = 0.75f });
+            Centred(Math.Ceiling(view.SecondsLeft).ToString(CultureInfo.InvariantCulture), rect, layout.TextSize(44), true, Light with { A = 0.75f });
             return;
         }
         var arm = radius * 0.42f;
@@ -123,9 +121,15 @@ public sealed class AdOverlayRenderer(FontSet fonts)
     private void Centred(string text, Rectangle rect, float size, bool bold, Rgba color) =>
         Centred(text, rect, size, bold, RenderMath.ToColor(color));
 
+    /// <summary>Text centred in the rect, made smaller to fit its width, but never below the readable floor.</summary>
     private void Centred(string text, Rectangle rect, float size, bool bold, Color color)
     {
         var measure = fonts.Measure(text, size, bold);
+        if (measure.X > rect.Width && measure.X > 0)
+        {
+            size = MathF.Max(UiSystem.MinimumTextPixels, size * rect.Width / measure.X);
+            measure = fonts.Measure(text, size, bold);
+        }
         var at = new Vector2(rect.X + (rect.Width - measure.X) / 2, rect.Y + (rect.Height - measure.Y) / 2);
         fonts.Draw(text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, bold, color);
     }

@@ -5,14 +5,16 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Scenes.Play;
 
 /// <summary>
 /// The play scene's screen: hearts, countdown and level label on plates, the wind gauge, the ring marks, the
 /// result message, the fire and rewind buttons, the flash of a hit or a miss, and the continue offer, end
-/// panel and pause panel, all hidden at first. Everything stays above the banner strip. The buttons that
-/// change scene reach the scene's loader, which is built after the screen so that it covers it.
+/// panel, pause panel with its settings screen and the first-run card, all hidden at first. Everything
+/// stays above the banner strip. The buttons that change scene reach the scene's loader, which is built
+/// after the screen so that it covers it.
 /// </summary>
 public static class PlayHud
 {
@@ -34,72 +36,93 @@ public static class PlayHud
         return BuildPauseMenu(scene, manager);
     }
 
-    /// <summary>The hearts with their label on a plate in the top left, the countdown at the top, the level label at the top right.</summary>
+    /// <summary>
+    /// The hearts with their label on a plate in the top left, the countdown and the ring marks at the top, the
+    /// level label at the top right, all in a slim strip along the top edge: below it, and beside the wind gauge
+    /// in the top right corner, lies the play area where the rings can drift. The result message stands in the
+    /// band between the play area and the banner.
+    /// </summary>
     private static SceneObject BuildStatus(Scene scene, SceneObject hud, LevelManager manager)
     {
-        var hearts = Widgets.Picture(scene, "hearts_plate", hud, Widgets.TopLeft, new Vector2(196, 92), new Vector2(340, 156), UiPalette.Plate, ImageShape.RoundedRectangle);
-        hearts.Roundness = 0.2f;
-        manager.heart_1 = Widgets.Picture(scene, "heart_1", hearts.Owner, Widgets.Center, new Vector2(-98, -28), new Vector2(72, 66), HeartRed, ImageShape.Heart);
-        manager.heart_2 = Widgets.Picture(scene, "heart_2", hearts.Owner, Widgets.Center, new Vector2(-10, -28), new Vector2(72, 66), HeartRed, ImageShape.Heart);
-        manager.heart_3 = Widgets.Picture(scene, "heart_3", hearts.Owner, Widgets.Center, new Vector2(78, -28), new Vector2(72, 66), HeartRed, ImageShape.Heart);
-        manager.txt_heart_number = Widgets.Label(scene, "txt_heart_number", hearts.Owner, "Heart : 3", Widgets.Center, new Vector2(0, 42), new Vector2(320, 56), 42, bold: true);
+        var hearts = Widgets.Picture(scene, "hearts_plate", hud, Widgets.TopLeft, new Vector2(16 + 175, StripMiddle), new Vector2(350, StripHeight), UiPalette.Plate, ImageShape.RoundedRectangle);
+        hearts.Roundness = 0.3f;
+        manager.heart_1 = Widgets.Picture(scene, "heart_1", hearts.Owner, Widgets.Center, new Vector2(-137, 1), new Vector2(38, 34), HeartRed, ImageShape.Heart);
+        manager.heart_2 = Widgets.Picture(scene, "heart_2", hearts.Owner, Widgets.Center, new Vector2(-90, 1), new Vector2(38, 34), HeartRed, ImageShape.Heart);
+        manager.heart_3 = Widgets.Picture(scene, "heart_3", hearts.Owner, Widgets.Center, new Vector2(-43, 1), new Vector2(38, 34), HeartRed, ImageShape.Heart);
+        manager.txt_heart_number = Widgets.Label(scene, "txt_heart_number", hearts.Owner, "Heart : 3", Widgets.Center, new Vector2(75, 0), new Vector2(190, StripHeight), 34, bold: true);
 
-        var timer = Widgets.PlatedLabel(scene, "txt_timer", hud, "60", Widgets.TopCenter, new Vector2(0, 76), new Vector2(200, 112), 88, bold: true);
+        var timer = Widgets.PlatedLabel(scene, "txt_timer", hud, "60", Widgets.TopCenter, new Vector2(0, StripMiddle), new Vector2(200, StripHeight), 50, bold: true);
         timer.Owner.SetActive(false);
         manager.txt_timer = timer;
+        hud.AddComponent(new CountdownLabel { GM = manager, label = timer, NoLimitFontSize = 32 });
 
-        manager.txt_level_number = Widgets.PlatedLabel(scene, "txt_level_number", hud, "Level : 1", Widgets.TopRight, new Vector2(-186, 56), new Vector2(330, 76), 46, bold: true);
+        manager.txt_level_number = Widgets.PlatedLabel(scene, "txt_level_number", hud, "Level : 1", Widgets.TopRight, new Vector2(-16 - 150, StripMiddle), new Vector2(300, StripHeight), 38, bold: true);
 
         // Shown from the start with no text: a win writes its message without showing the label.
-        manager.txt_congratulations = Widgets.Label(scene, "txt_congratulations", hud, "", Widgets.Center, new Vector2(0, -200), new Vector2(1240, 150), 104, bold: true);
+        manager.txt_congratulations = Widgets.Label(scene, "txt_congratulations", hud, "", Widgets.BottomCenter, new Vector2(0, -240), new Vector2(900, 90), 64, bold: true);
+        hud.AddComponent(new ResultLabel { GM = manager, label = manager.txt_congratulations });
         return hearts.Owner;
     }
 
-    /// <summary>One mark per ring of the level under the countdown, hollow until the ring is passed.</summary>
+    /// <summary>The top strip: low enough that a ring at the top of the highest drift band still shows whole beneath it.</summary>
+    private const float StripHeight = 52f;
+    private const float StripMiddle = 4 + StripHeight / 2;
+
+    /// <summary>One mark per ring of the level beside the countdown, hollow until the ring is passed.</summary>
     private static Image[] BuildRingMarks(Scene scene, SceneObject hud)
     {
-        var row = Widgets.Group(scene, "ring_marks", hud, Widgets.TopCenter, new Vector2(0, 158), new Vector2(200, 50));
+        var row = Widgets.Group(scene, "ring_marks", hud, Widgets.TopCenter, new Vector2(185, StripMiddle), new Vector2(150, StripHeight));
         var marks = new Image[3];
         for (int i = 0; i < marks.Length; i++)
         {
             marks[i] = Widgets.Picture(scene, "ring_mark_" + (i + 1).ToString(CultureInfo.InvariantCulture), row, Widgets.Center,
-                new Vector2((i - 1) * 62, 0), new Vector2(44, 44), UiPalette.Gold, ImageShape.Circle);
+                new Vector2((i - 1) * 46, 0), new Vector2(30, 30), UiPalette.Gold, ImageShape.Circle);
             marks[i].Outline = UiPalette.Gold;
-            marks[i].OutlineWidth = 6f;
+            marks[i].OutlineWidth = 5f;
         }
         return marks;
     }
 
-    private const float WindGaugeWidth = 330f;
-    private const float WindArrowInset = 22f;
-    private const float WindLabelInset = 16f;
-
-    /// <summary>The wind under the level label: an arrow the way the shot bends and the strength; only on wind levels.</summary>
+    /// <summary>
+    /// The wind in the top right corner under the level label, beside the play area: an arrow the way the shot
+    /// bends above the strength; only on wind levels.
+    /// </summary>
     private static void BuildWind(Scene scene, SceneObject hud, LevelManager manager)
     {
-        var gauge = Widgets.Picture(scene, "wind_gauge", hud, Widgets.TopRight, new Vector2(-186, 142), new Vector2(WindGaugeWidth, 76), UiPalette.Plate, ImageShape.RoundedRectangle);
+        var gauge = Widgets.Picture(scene, "wind_gauge", hud, Widgets.TopRight, new Vector2(-16 - 100, StripMiddle + StripHeight / 2 + 8 + 42), new Vector2(200, 84), UiPalette.Plate, ImageShape.RoundedRectangle);
         gauge.Roundness = 0.3f;
-        var arrow = Widgets.Picture(scene, "wind_arrow", gauge.Owner, new Vector2(0f, 0.5f), new Vector2(WindArrowInset, 0), new Vector2(WindGauge.ShortestArrow, 40), UiPalette.Gold, ImageShape.ArrowRight);
-        arrow.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
-        // The label takes all the room the longest arrow leaves: "-7.25 km/h" in bold fills it.
-        float labelWidth = WindGaugeWidth - WindLabelInset - (WindArrowInset + WindGauge.LongestArrow + 12);
-        manager.txt_wind_effect = Widgets.Label(scene, "txt_wind_effect", gauge.Owner, "0 km/h", new Vector2(1f, 0.5f), new Vector2(-WindLabelInset, 0), new Vector2(labelWidth, 60), 36, bold: true, align: TextAlign.Right);
-        manager.txt_wind_effect.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 0.5f);
+        var arrow = Widgets.Picture(scene, "wind_arrow", gauge.Owner, Widgets.Center, new Vector2(0, -20), new Vector2(WindGauge.ShortestArrow, 30), UiPalette.Gold, ImageShape.ArrowRight);
+        // "-7.25 km/h" in bold fills the row.
+        manager.txt_wind_effect = Widgets.Label(scene, "txt_wind_effect", gauge.Owner, "0 km/h", Widgets.Center, new Vector2(0, 18), new Vector2(190, 40), 32, bold: true);
         gauge.Owner.SetActive(false);
         hud.AddComponent(new WindGauge { GM = manager, gauge = gauge.Owner, arrow = arrow });
     }
 
     private static SceneObject[] BuildControls(Scene scene, SceneObject hud, LevelManager manager)
     {
-        var fire = Widgets.Button(scene, "btn_send_ball", hud, "FIRE", Widgets.BottomRight, new Vector2(-170, -160), new Vector2(230, 230),
+        var fire = Widgets.Button(scene, "btn_send_ball", hud, "FIRE", Widgets.BottomRight, new Vector2(-135, -125), new Vector2(210, 210),
             manager.send_ball, UiPalette.Primary, 58);
         fire.Owner.GetComponent<Image>()!.Shape = ImageShape.Circle;
         // Enter fires: the keys start on the shot, not on the rewind beside it.
         fire.StartsFocus = true;
         manager.btn_send_ball = fire.Owner;
-        var rewind = Widgets.Button(scene, "btn_go_back", hud, "REWIND", Widgets.BottomRight, new Vector2(-420, -110), new Vector2(220, 100),
+        BuildFireHint(scene, hud, manager);
+        // On the left, where no wheel of the cannon reaches in any window: the cannon stands in the middle.
+        var rewind = Widgets.Button(scene, "btn_go_back", hud, "REWIND", Widgets.BottomLeft, new Vector2(136, -80), new Vector2(220, 100),
             manager.btn_go_back, UiPalette.Secondary, 40);
         return [fire.Owner, rewind.Owner];
+    }
+
+    /// <summary>The first-run card left of FIRE, with an arrow to it.</summary>
+    private static void BuildFireHint(Scene scene, SceneObject hud, LevelManager manager)
+    {
+        // Level with FIRE; the arrow ends at FIRE's rim. It is gone before any result message shows above it.
+        var hint = Widgets.Group(scene, "fire_hint", hud, Widgets.BottomRight, new Vector2(-700, -125), new Vector2(940, 90));
+        var card = Widgets.Picture(scene, "fire_hint_card", hint, Widgets.Center, new Vector2(-40, 0), new Vector2(860, 90), UiPalette.Plate, ImageShape.RoundedRectangle);
+        card.Roundness = 0.4f;
+        var text = Widgets.Label(scene, "txt_fire_hint", card.Owner, "", Widgets.Center, Vector2.Zero, new Vector2(820, 80), 36, UiPalette.Gold, bold: true);
+        Widgets.Picture(scene, "fire_hint_arrow", hint, Widgets.Center, new Vector2(417, 0), new Vector2(70, 56), UiPalette.Gold, ImageShape.ArrowRight);
+        hud.AddComponent(new FireHint { GM = manager, card = hint, text = text });
     }
 
     /// <summary>
@@ -148,7 +171,9 @@ public static class PlayHud
         var next = Widgets.Button(scene, "btn_next_level", panel, LevelEndPanel.Next, Widgets.Center, new Vector2(280, 135), new Vector2(240, 110), () =>
         {
             manager.InterstatialGoster();
-            loader()?.load_next_level();
+            // After a loss the button is RETRY: the same level again, also on a level won before.
+            if (manager.LevelWon) loader()?.load_next_level();
+            else loader()?.levels_replay_xx();
         }, UiPalette.Success, 42);
         panel.AddComponent(new LevelEndPanel
         {
@@ -165,12 +190,16 @@ public static class PlayHud
         var pause = Widgets.Cover(scene, "pause_panel", null, UiPalette.Dim);
         var menu = scene.CreateObject("pause_menu").AddComponent(new pause_menu { panel = pause, GM = manager });
         var area = Widgets.AboveBanner(scene, "pause_area", pause);
-        var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 470));
-        Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -150), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
-        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 720));
+        Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -265), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
+        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, -130), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
         Widgets.Modal(pause, cancel: resume);
-        Widgets.Button(scene, "btn_pause_menu", card, "MAIN MENU", Widgets.Center, new Vector2(0, 140), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
+        Widgets.Button(scene, "btn_pause_restart", card, "RESTART", Widgets.Center, new Vector2(0, 0), new Vector2(420, 100), menu.restart, UiPalette.Primary, 40);
+        Widgets.Button(scene, "btn_pause_settings", card, "SETTINGS", Widgets.Center, new Vector2(0, 125), new Vector2(420, 100), menu.open_settings, UiPalette.Secondary, 40);
+        Widgets.Button(scene, "btn_pause_menu", card, "MENU", Widgets.Center, new Vector2(0, 250), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
         pause.SetActive(false);
+        // Over the pause panel, so that its close button leads back there.
+        menu.settings = SettingsPanelBuilder.Build(scene);
         return menu;
     }
 }
