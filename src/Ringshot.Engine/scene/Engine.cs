@@ -135,7 +135,7 @@ public sealed class Engine
             handle = new SceneLoadHandle(name, index, ready.Progress) { BuildTask = ready.Build };
         else
         {
-            handle = new SceneLoadHandle(name, index);
+            handle = new SceneLoadHandle(name, index, NewBuild());
             handle.BuildTask = StartBuild(index, handle.Build);
         }
         loads.Add(handle);
@@ -249,10 +249,12 @@ public sealed class Engine
         next.Begin(this, unchecked(seed * 1_000_003 + ++scenesStarted));
         if (next.BuildIndex >= 0 && Registry.BuildsAhead(next.BuildIndex) && spare?.Index != next.BuildIndex)
         {
-            var progress = new SceneBuild();
+            var progress = NewBuild();
             spare = new Spare(next.BuildIndex, progress, StartBuild(next.BuildIndex, progress));
         }
     }
+
+    private SceneBuild NewBuild() => new() { Drawn = Watched };
 
     private Task<Scene> StartBuild(int index, SceneBuild progress) => builder.Build(() => Registry.Build(index, progress));
 
@@ -271,6 +273,6 @@ public sealed class Engine
             ((IAsyncResult)ready.Build).AsyncWaitHandle.WaitOne();
             if (ready.Build.IsCompletedSuccessfully) return ready.Build.Result;
         }
-        return Registry.Build(index, new SceneBuild());
+        return Registry.Build(index, NewBuild());
     }
 }

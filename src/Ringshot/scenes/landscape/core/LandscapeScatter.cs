@@ -74,7 +74,7 @@ internal sealed class LandscapeScatter
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
             int kind = random.Next(meshes.Length);
             var (mesh, far) = (meshes[kind], farMeshes[kind]);
-            plan.Add(set =>
+            plan.AddScenery(set =>
             {
                 var stone = set.Scene.CreateObject(name, set.Group(group));
                 stone.LocalPosition = position;
@@ -94,7 +94,7 @@ internal sealed class LandscapeScatter
             var position = OnGround(at, -0.02f);
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
             var mesh = kind.Meshes[random.Next(kind.Meshes.Length)];
-            plan.Add(set =>
+            plan.AddScenery(set =>
             {
                 var patch = set.Scene.CreateObject(kind.Name, set.Group(kind.Group));
                 patch.LocalPosition = position;

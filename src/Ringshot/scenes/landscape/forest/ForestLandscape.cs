@@ -122,9 +122,10 @@ public static class ForestLandscape
         { SwayReach = SwayWithin };
     }
 
-    /// <summary>A tree that neither sways nor bends, for the distance.</summary>
+    /// <summary>A tree that neither sways nor bends, for the distance: only drawn, so left out of a copy nobody watches.</summary>
     private static void StandingStill(LandscapeSet set, TreeKind kind, Vector3 at, float size)
     {
+        if (!set.Drawn) return;
         var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
