@@ -10,11 +10,11 @@ public class UnwatchedCopyTests
 {
     public static IEnumerable<object[]> WorldNames => WorldSceneries.WorldNames;
 
-    // What an object is to the game: its name, where it hangs and what it does; a bare mesh is only seen.
+    // What an object is to the game: its name, where it hangs and what it does; a mesh is only seen.
     private static List<string> Played(SceneT scene) =>
         [.. scene.Objects
             .Where(o => o.Components.Any(c => c is not MeshRenderer))
-            .Select(o => $"{o.Parent?.Name}/{o.Name}: {string.Join('+', o.Components.Select(c => c.GetType().Name))}")
+            .Select(o => $"{o.Parent?.Name}/{o.Name}: {string.Join('+', o.Components.Where(c => c is not MeshRenderer).Select(c => c.GetType().Name))}")
             .Order()];
 
     [Theory]
@@ -28,6 +28,8 @@ public class UnwatchedCopyTests
 
         Assert.Equal(Played(drawn), Played(unwatched));
         Assert.DoesNotContain(unwatched.Objects, o => o.Name is "ground" or "stone" || o.Parent?.Name == "ground patches");
+        // Trees sway unseen: their swaying stays, their meshes go.
+        Assert.DoesNotContain(unwatched.FindWithTag("tree"), t => t.GetComponent<MeshRenderer>() is not null || t.Children.Any(c => c.GetComponent<MeshRenderer>() is not null));
         Assert.True(unwatched.Objects.Count < drawn.Objects.Count * 0.9, $"{unwatched.Objects.Count} of {drawn.Objects.Count} objects");
     }
 }

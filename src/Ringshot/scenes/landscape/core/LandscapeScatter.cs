@@ -126,14 +126,17 @@ internal sealed class LandscapeScatter
         }
     }
 
-    /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>.</summary>
-    public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
+    /// <summary>
+    /// A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>;
+    /// in a copy nobody watches it sways unseen, without a mesh.
+    /// </summary>
+    public static SceneObject SwayingTree(LandscapeSet set, string group, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
     {
-        var tree = scene.CreateObject(GameTags.Tree, parent);
+        var tree = set.Scene.CreateObject(GameTags.Tree, set.Group(group));
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
+        if (set.Drawn) tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
         tree.AddComponent<anim_trees>();
         return tree;
     }
