@@ -7,6 +7,12 @@ namespace Ringshot.Desktop.Cli;
 /// <summary>Turns <c>ringshot</c>'s arguments into a <see cref="Command"/>, or a one-line error.</summary>
 public static class CommandLine
 {
+    /// <summary>What follows the one line of a bad argument, instead of the whole usage.</summary>
+    public const string HelpHint = "see ringshot --help";
+
+    /// <summary>Frames a bench may be asked for: over an hour of play, far short of what its lists of frame times could not hold.</summary>
+    public const int MaxBenchFrames = 1_000_000;
+
     /// <summary>The usage text, ending with the worlds this build holds.</summary>
     public static string Usage { get; } = UsageText + Environment.NewLine + WorldLines();
 
@@ -17,7 +23,7 @@ public static class CommandLine
           ringshot levels [--json] [--level N]
           ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json] [--repeat N]
           ringshot bench [--level N] [--frames F] [--json] [--headless] [--minutes M]
-          ringshot --help | --version
+          ringshot --help | -h | --version
 
         Without a command, plays in a window from the start-up scene.
           --level N             go straight to level N (a level of the worlds below)
@@ -51,12 +57,12 @@ public static class CommandLine
     private static readonly HashSet<string> BenchValues = ["--level", "--frames", "--minutes"];
 
     /// <summary>
-    /// <c>--help</c> or <c>--version</c> anywhere wins over everything else; otherwise the first
+    /// <c>--help</c> (or <c>-h</c>) or <c>--version</c> anywhere wins over everything else; otherwise the first
     /// argument names the command unless it is an option of the window run.
     /// </summary>
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
-        if (args.Contains("--help")) return ParseResult.Success(new HelpCommand());
+        if (args.Contains("--help") || args.Contains("-h")) return ParseResult.Success(new HelpCommand());
         if (args.Contains("--version")) return ParseResult.Success(new VersionCommand());
         try
         {
@@ -114,6 +120,6 @@ public static class CommandLine
         var minutes = options.Minutes("--minutes");
         if (minutes is not null && (options.Flag("--headless") || options.Text("--level") is not null || options.Text("--frames") is not null))
             throw new CommandLineException("bench: --minutes plays the demo in the window, without --headless, --level or --frames");
-        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1), options.Flag("--json"), options.Flag("--headless"), minutes);
+        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1, MaxBenchFrames), options.Flag("--json"), options.Flag("--headless"), minutes);
     }
 }

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Native;
 using Ringshot.Desktop.Host;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
@@ -26,13 +26,23 @@ public static class WindowBench
             errors.WriteLine($"ringshot: bench: cannot open a window: {display.Message}");
             return 1;
         }
+        if (RaylibLibrary.Problem() is { } missing)
+        {
+            errors.WriteLine(RaylibLibrary.Refusal(missing));
+            return 1;
+        }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(Width, Height, DesktopHost.Title + " bench");
+        if (WindowStart.Open(Width, Height, DesktopHost.Title + " bench", verbose: false, "ringshot: bench: ") is { } problem)
+        {
+            errors.WriteLine($"ringshot: bench: cannot open a window: {problem}");
+            return 1;
+        }
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            using var fonts = FontSet.Load(FontLocator.Find(), DesktopHost.FontSizes);
+            // The bench draws as the game does, with the early flush where the system has it.
+            _ = GpuFlush.Bind();
+            using var fonts = FontSet.Load(DesktopHost.FontSizes);
             using var renderer = new SceneRenderer(fonts, message => errors.WriteLine($"ringshot: {message}"));
             if (command.Minutes is { } minutes)
             {

@@ -126,6 +126,27 @@ public sealed class AdSettingsTests : IDisposable
         Assert.Contains(text, line);
     }
 
+    // Ids from the environment are held to the length ads.json allows: a huge one is left out, the file's stays.
+    [Theory]
+    [InlineData("RINGSHOT_ADS_APP_ID")]
+    [InlineData("RINGSHOT_ADS_BANNER_ID")]
+    [InlineData("RINGSHOT_ADS_INTERSTITIAL_ID")]
+    [InlineData("RINGSHOT_ADS_REWARDED_ID")]
+    public void AnIdLongerThanTheFileAllowsIsLeftOutWithOneShortWarning(string name)
+    {
+        File.WriteAllText(FilePath, FullFile);
+        var fromFile = Load();
+        warnings.GetStringBuilder().Clear();
+
+        var settings = Load((name, new string('x', 100_000)));
+
+        Assert.Equal(fromFile, settings);
+        var line = Assert.Single(WarningLines);
+        Assert.Contains(name, line);
+        Assert.True(line.Length < 300, line);
+        Assert.NotEqual(fromFile, Load((name, new string('x', 256))));
+    }
+
     [Fact]
     public void ABadVariableWithALineBreakIsEchoedOnOneLine()
     {
@@ -179,25 +200,12 @@ public sealed class AdSettingsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAFolderTheConfigHomeIsUsed()
+    public void WithoutAConfigFolderOnlyTheEnvironmentCounts()
     {
-        Directory.CreateDirectory(Path.Combine(directory, "ringshot"));
-        File.WriteAllText(Path.Combine(directory, "ringshot", "ads.json"), """{ "banner_id": "from-config-home" }""");
+        var settings = AdSettings.Load(null, new Dictionary<string, string?> { ["RINGSHOT_ADS_BANNER_ID"] = "from-environment" }, warnings);
 
-        var settings = AdSettings.Load(null, new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = directory }, warnings);
-
-        Assert.Equal("from-config-home", settings.BannerId);
-    }
-
-    [Theory]
-    [InlineData("/cfg", "/cfg/ringshot")]
-    [InlineData("relative/cfg", "/home/player/.config/ringshot")]
-    [InlineData("", "/home/player/.config/ringshot")]
-    [InlineData(null, "/home/player/.config/ringshot")]
-    public void DefaultConfigFolderFollowsTheConfigHome(string? configHome, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["HOME"] = "/home/player", ["XDG_CONFIG_HOME"] = configHome };
-
-        Assert.Equal(expected, AdSettings.DefaultConfigDirectory(environment));
+        Assert.Equal("from-environment", settings.BannerId);
+        Assert.Equal(AdSettings.TestApplicationId, settings.ApplicationId);
+        Assert.Empty(warnings.ToString());
     }
 }

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Ringshot.Desktop.Input;
+namespace Ringshot.Desktop.Native;
 
 /// <summary>
 /// Hears every press and release of the left mouse button, also both of a click that comes within one

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Ringshot.Desktop.Input;
+namespace Ringshot.Desktop.Native;
 
 /// <summary>
 /// Reads the symbol table of a 64-bit little-endian ELF shared library (the full table, with the functions

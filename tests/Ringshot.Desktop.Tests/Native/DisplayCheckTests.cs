@@ -1,6 +1,6 @@
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Native;
 
-namespace Ringshot.Desktop.Tests.Display;
+namespace Ringshot.Desktop.Tests.Native;
 
 public class DisplayCheckTests
 {
@@ -22,5 +22,14 @@ public class DisplayCheckTests
 
         Assert.False(status.IsAvailable);
         Assert.StartsWith("cannot connect to X display \":4711\"", status.Message);
+    }
+
+    [Fact]
+    public void ADisplayNameWithALineBreakIsEchoedOnOneLine()
+    {
+        var status = DisplayCheck.Probe(":4711\nsecond line");
+
+        Assert.False(status.IsAvailable);
+        Assert.Equal("cannot connect to X display \":4711\\nsecond line\"", status.Message);
     }
 }
