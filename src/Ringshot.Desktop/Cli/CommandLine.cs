@@ -22,7 +22,7 @@ public static class CommandLine
                    [--quit-after SECONDS] [--capture PATH] [--verbose] [--trace]
           ringshot levels [--json] [--level N]
           ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json] [--repeat N]
-          ringshot bench [--level N] [--frames F] [--json] [--headless]
+          ringshot bench [--level N] [--frames F] [--json] [--headless] [--minutes M]
           ringshot --help | -h | --version
 
         Without a command, plays in a window from the start-up scene.
@@ -39,7 +39,8 @@ public static class CommandLine
         levels     print every level's parameters (--json: one JSON array)
         autoplay   play levels headless and print each result (--json: one object per line);
                    --repeat N plays them N times over and prints the peak memory after each round
-        bench      measure frame times of a level in the window (--headless: without drawing)
+        bench      measure frame times of a level in the window (--headless: without drawing);
+                   --minutes M plays the demo for M minutes and reports its worst frames
         Worlds of this build:
         """;
 
@@ -53,7 +54,7 @@ public static class CommandLine
     private static readonly HashSet<string> AutoplayFlags = ["--json"];
     private static readonly HashSet<string> AutoplayValues = ["--levels", "--data-dir", "--seed", "--repeat"];
     private static readonly HashSet<string> BenchFlags = ["--json", "--headless"];
-    private static readonly HashSet<string> BenchValues = ["--level", "--frames"];
+    private static readonly HashSet<string> BenchValues = ["--level", "--frames", "--minutes"];
 
     /// <summary>
     /// <c>--help</c> (or <c>-h</c>) or <c>--version</c> anywhere wins over everything else; otherwise the first
@@ -116,6 +117,9 @@ public static class CommandLine
     private static BenchCommand Bench(IReadOnlyList<string> args)
     {
         var options = new OptionReader(args, 1, "bench", BenchFlags, BenchValues);
-        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1, MaxBenchFrames), options.Flag("--json"), options.Flag("--headless"));
+        var minutes = options.Minutes("--minutes");
+        if (minutes is not null && (options.Flag("--headless") || options.Text("--level") is not null || options.Text("--frames") is not null))
+            throw new CommandLineException("bench: --minutes plays the demo in the window, without --headless, --level or --frames");
+        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1, MaxBenchFrames), options.Flag("--json"), options.Flag("--headless"), minutes);
     }
 }

@@ -21,6 +21,7 @@ namespace Ringshot.Engine.Scenes;
 public sealed class GameEngine
 {
     private readonly List<SceneLoadHandle> loads = [];
+    private readonly SceneBuilder builder = new();
     private readonly PressSeries presses = new();
     private readonly int seed;
     private int? pendingSyncLoad;
@@ -134,7 +135,7 @@ public sealed class GameEngine
             handle = new SceneLoadHandle(name, index, ready.Progress) { BuildTask = ready.Build };
         else
         {
-            handle = new SceneLoadHandle(name, index);
+            handle = new SceneLoadHandle(name, index, NewBuild());
             handle.BuildTask = StartBuild(index, handle.Build);
         }
         loads.Add(handle);
@@ -248,13 +249,14 @@ public sealed class GameEngine
         next.Begin(this, unchecked(seed * 1_000_003 + ++scenesStarted));
         if (next.BuildIndex >= 0 && Registry.BuildsAhead(next.BuildIndex) && spare?.Index != next.BuildIndex)
         {
-            var progress = new SceneBuild();
+            var progress = NewBuild();
             spare = new Spare(next.BuildIndex, progress, StartBuild(next.BuildIndex, progress));
         }
     }
 
-    private Task<Scene> StartBuild(int index, SceneBuild progress) =>
-        Task.Factory.StartNew(() => Registry.Build(index, progress), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    private SceneBuild NewBuild() => new() { Drawn = Watched };
+
+    private Task<Scene> StartBuild(int index, SceneBuild progress) => builder.Build(() => Registry.Build(index, progress));
 
     private Spare? TakeSpare(int index)
     {
@@ -271,6 +273,6 @@ public sealed class GameEngine
             ((IAsyncResult)ready.Build).AsyncWaitHandle.WaitOne();
             if (ready.Build.IsCompletedSuccessfully) return ready.Build.Result;
         }
-        return Registry.Build(index, new SceneBuild());
+        return Registry.Build(index, NewBuild());
     }
 }

@@ -23,7 +23,7 @@ public static class PlaySceneBuilder
         var scene = new Scene(world.SceneName);
         var landscape = services.Landscapes.LandscapeOf(world);
         build.Report(0.1f);
-        landscape.BuildIn(scene);
+        landscape.BuildIn(scene, build.Drawn);
         build.Report(0.6f);
 
         var manager = WorldComponents.Of(world).CreateManager();
