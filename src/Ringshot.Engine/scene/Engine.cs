@@ -67,6 +67,9 @@ public sealed class Engine
 
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>Sees every frame of the running scene before it runs; cleared when the scene is replaced.</summary>
+    public IFrameRecorder? Recorder { get; set; }
+
     /// <summary>The window's size in pixels; the UI scales its 1920x1080 canvas to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
 
@@ -93,6 +96,14 @@ public sealed class Engine
         int index = Registry.IndexOf(name);
         if (index < 0) throw new ArgumentException($"no scene \"{name}\" in the build", nameof(name));
         Activate(BuildNow(index));
+    }
+
+    /// <summary>Starts the scene at once with the given seed for its chance, as a recorded start of it had.</summary>
+    public void StartScene(string name, int sceneSeed)
+    {
+        int index = Registry.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"no scene \"{name}\" in the build", nameof(name));
+        Activate(BuildNow(index), sceneSeed);
     }
 
     /// <summary>Begins building the scene in the background; null when no scene of that name is in the build.</summary>
@@ -134,6 +145,7 @@ public sealed class Engine
     public void Step(float rawDelta, InputSnapshot input)
     {
         var scene = ActiveScene ?? throw new InvalidOperationException("no scene is running");
+        Recorder?.Frame(rawDelta, input);
         // Ads run on the real clock, but not while nobody watches: a video is not watched from another window.
         Ads.Update(input.Focused && float.IsFinite(rawDelta) ? Math.Max(0f, rawDelta) : 0f);
         if (Ads.IsFullScreenShowing)
@@ -209,8 +221,12 @@ public sealed class Engine
         }
     }
 
-    private void Activate(Scene next)
+    private void Activate(Scene next) => Activate(next, unchecked(seed * 1_000_003 + scenesStarted + 1));
+
+    private void Activate(Scene next, int sceneSeed)
     {
+        scenesStarted++;
+        Recorder = null;
         ActiveScene?.End();
         // The banners the old scene put up go with it.
         Ads.EndScene();
@@ -218,7 +234,7 @@ public sealed class Engine
         presses.SceneStarted();
         Time.ResetScene();
         ActiveScene = next;
-        next.Begin(this, unchecked(seed * 1_000_003 + ++scenesStarted));
+        next.Begin(this, sceneSeed);
         if (next.BuildIndex >= 0 && Registry.BuildsAhead(next.BuildIndex) && spare?.Index != next.BuildIndex)
         {
             var progress = new SceneBuild();

@@ -20,7 +20,7 @@ namespace Ringshot.Platform.Storage;
 /// </summary>
 public sealed class PrefStore
 {
-    private const string FileName = "prefs.json";
+    public const string FileName = "prefs.json";
     private const string TempSuffix = ".tmp";
     private const string CorruptPrefix = FileName + ".corrupt-";
 

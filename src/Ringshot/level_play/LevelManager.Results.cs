@@ -1,3 +1,5 @@
+using Ringshot.Progress;
+
 namespace Ringshot.LevelPlay;
 
 /// <summary>
@@ -20,6 +22,18 @@ public abstract partial class LevelManager
     /// <summary>Set by the level end: true after a win, false after a declined continue.</summary>
     public bool LevelWon { get; private set; }
 
+    /// <summary>Shots fired so far in this attempt.</summary>
+    public int ShotsFired { get; private set; }
+
+    /// <summary>Set by the level end of a win: the win as a record would keep it.</summary>
+    public LevelRecord? Win { get; private set; }
+
+    /// <summary>Set by the level end: the win beat the level's record (or it had none) and is its record now.</summary>
+    public bool NewBest { get; private set; }
+
+    /// <summary>Raised at the very end of the level end, once progress, gold and the record are set.</summary>
+    public event Action? LevelEnded;
+
     /// <summary>The gold this level end added to the balance.</summary>
     public int GoldPaid { get; private set; }
 
@@ -31,6 +45,9 @@ public abstract partial class LevelManager
 
     /// <summary>A continue taken now brings a fresh minute on the clock; otherwise the level goes on without a time limit.</summary>
     public bool ContinueRestartsCountdown => timer_active && timer_float > 0.1f;
+
+    /// <summary>A projectile has fired a shot.</summary>
+    internal void CountShot() => ShotsFired++;
 
     /// <summary>A ring was passed: its glow fades out in green and it counts as passed.</summary>
     internal void PassedRing(int ring)

@@ -2,6 +2,7 @@ using Ringshot.Ads;
 using Ringshot.Menus;
 using Ringshot.Platform.Scenes;
 using Ringshot.Progress;
+using Ringshot.Replays;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;
 
@@ -17,12 +18,16 @@ public static class PlaySceneBuilder
     public static Scene Build(SceneBuild build, World world, SceneServices services)
     {
         var scene = new Scene(world.SceneName);
+        // The replay keeper starts first, to see the store and the ads as the level finds them.
+        var keeper = new ReplayKeeper();
+        scene.CreateObject("replay_keeper").AddComponent(keeper);
         var landscape = services.Landscapes.LandscapeOf(world);
         build.Report(0.1f);
         landscape.BuildIn(scene);
         build.Report(0.6f);
 
         var manager = world.CreateManager();
+        keeper.GM = manager;
         scene.CreateObject(world.ManagerName).AddComponent(manager);
         PlayRings.Build(scene, manager, world.Theme, services.RingFrames, world.RingScale);
         PlayRig.Build(scene, manager, world);

@@ -1,0 +1,25 @@
+using Ringshot.Desktop.Cli;
+using Ringshot.Platform.Log;
+using Ringshot.Platform.Storage;
+using Ringshot.Tools;
+
+namespace Ringshot.Desktop.Commands;
+
+/// <summary><c>ringshot records</c>: reads the save without touching the folder, so it may run beside a game.</summary>
+public static class RecordsRunner
+{
+    public static int Run(RecordsCommand command, TextWriter output, TextWriter errors)
+    {
+        string directory = command.DataDir ?? PrefStore.DefaultDirectory();
+        if (SavedProgress.Peek(directory, out string problem) is not { } values)
+        {
+            errors.WriteLine($"ringshot: records: cannot read the saved progress in {Echo.Quote(directory)} ({problem})");
+            return 1;
+        }
+        var prefs = PrefStore.InMemory();
+        foreach (var (key, value) in values) prefs.Set(key, value);
+        var entries = RecordReport.Collect(prefs);
+        output.WriteLine(command.Json ? RecordReport.ToJson(entries) : RecordReport.ToText(entries, prefs));
+        return 0;
+    }
+}

@@ -1,0 +1,71 @@
+using Raylib_cs;
+using Ringshot.Autoplay;
+using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Rendering;
+using Ringshot.Desktop.Text;
+using Ringshot.Scenes;
+
+namespace Ringshot.Desktop.Host;
+
+/// <summary>
+/// Shows a replay in a window of the size it was recorded in, at real speed, under a "REPLAY" line: each
+/// recorded frame runs once its own time step has passed on the clock. Any key or click ends it; once the
+/// recording is over its last frame stays a few seconds. Nothing is saved: the replay plays on a store in memory.
+/// A replay whose level this build lacks throws <see cref="Replays.ReplayFormatException"/> before anything shows.
+/// </summary>
+public static class ReplayWindow
+{
+    public const string Caption = "REPLAY";
+    private const double LingerSeconds = 3;
+
+    public static int Run(Replays.Replay replay, TextWriter errors)
+    {
+        var display = DisplayCheck.Probe();
+        if (!display.IsAvailable)
+        {
+            errors.WriteLine($"ringshot: cannot open a window: {display.Message}");
+            return 1;
+        }
+        var recorded = replay.Frames.Count > 0 ? replay.Frames[0].Screen : new(1280, 720);
+        var size = new WindowSize(
+            Math.Clamp((int)recorded.X, WindowSize.Smallest.Width, WindowSize.Largest.Width),
+            Math.Clamp((int)recorded.Y, WindowSize.Smallest.Height, WindowSize.Largest.Height));
+        var window = new WindowKeeper(WindowSettings.Default, size, false, _ => { });
+        window.Open(DesktopHost.Title + " - " + Caption, verbose: false);
+        try
+        {
+            using var fonts = FontSet.Load(FontLocator.Find(), DesktopHost.FontSizes);
+            using var renderer = new SceneRenderer(fonts, _ => { });
+            Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), watched: true), renderer);
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Runs the replay's frames against the clock and draws them until it is over or the watcher ends it.</summary>
+    public static void Watch(ReplayPlayback playback, SceneRenderer renderer)
+    {
+        var input = new InputReader(_ => { });
+        double owed = 0, lingered = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (input.Read().AnyActivity) break;
+            double elapsed = Raylib.GetFrameTime();
+            owed += elapsed;
+            while (!playback.Done && owed >= playback.NextDelta)
+            {
+                owed -= playback.NextDelta;
+                playback.StepNext();
+            }
+            if (playback.Done && (lingered += elapsed) > LingerSeconds) break;
+            Raylib.BeginDrawing();
+            renderer.Draw(playback.Engine);
+            renderer.DrawCaption(Caption);
+            Raylib.EndDrawing();
+        }
+    }
+}

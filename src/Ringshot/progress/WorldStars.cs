@@ -1,0 +1,12 @@
+using System.Globalization;
+using Ringshot.Platform.Storage;
+using Ringshot.Worlds;
+
+namespace Ringshot.Progress;
+
+/// <summary>The stars of a world's records against the most it can give: "41 of 78 stars".</summary>
+public static class WorldStars
+{
+    public static string Line(PrefStore prefs, World world) => string.Create(CultureInfo.InvariantCulture,
+        $"{LevelRecords.StarsOf(prefs, world.FirstLevel, world.LastLevel)} of {(world.LastLevel - world.FirstLevel + 1) * LevelRecord.MaxStars} stars");
+}
