@@ -83,7 +83,7 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
         }
         Enter(Situation.Playing, frameTime);
         if (input.Tap is { } button) return Tap(Centre(engine, button), real);
-        return input.Fire ? Fire(real) : Idle(real);
+        return input.Fire ? Fire(real, engine.Settings.FireKey) : Idle(real);
     }
 
     // Counts how long the same situation has lasted; a new one, or a tap, starts the count again.
@@ -112,7 +112,8 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
     private static InputSnapshot Finger(Vector2 at, TouchPhase phase, InputSnapshot real) =>
         new() { Touches = [new Touch(TouchId, at, phase)], Pointer = real.Pointer };
 
-    private static InputSnapshot Fire(InputSnapshot real) => new() { Pressed = [Key.A], Held = [Key.A], Pointer = real.Pointer };
+    // The demo fires with the player's own fire key, which the settings may have moved off A.
+    private static InputSnapshot Fire(InputSnapshot real, Key fireKey) => new() { Pressed = [fireKey], Held = [fireKey], Pointer = real.Pointer };
 
     private static InputSnapshot Idle(InputSnapshot real) => new() { Pointer = real.Pointer };
 

@@ -9,6 +9,7 @@ using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
+using Ringshot.Sounds;
 
 namespace Ringshot.Desktop.Host;
 
@@ -45,8 +46,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
             return 1;
         }
-        var settingsFile = new WindowSettingsFile(Path.Combine(AdSettings.DefaultConfigDirectory(environment), WindowSettings.FileName));
+        var configDirectory = AdSettings.DefaultConfigDirectory(environment);
+        var settingsFile = new WindowSettingsFile(Path.Combine(configDirectory, WindowSettings.FileName));
         var (saved, damaged) = settingsFile.Load(Console.Error);
+        var playerSettingsFile = new PlayerSettingsFile(Path.Combine(configDirectory, PlayerSettingsFile.FileName));
+        var playerSettings = playerSettingsFile.Load(Console.Error);
         // The demo's wins and gold go into a store that is thrown away with it.
         var prefs = options.Demo ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
         if (!options.Demo) playerPrefs = prefs;
@@ -56,6 +60,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
         window.Open(Title, options.ShowsLog);
         _ = GameWarmup.Start();
+        _ = Task.Run(GameSounds.Prepare);
         try
         {
             using var audioDevice = AudioDevice.Open();
@@ -67,6 +72,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +
                 (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory}"));
 
+            log.Write(PlayerSettingsFile.Describe(playerSettings));
+            var frameSettings = new FrameSettings(playerSettings, playerSettingsFile, Console.Error);
             var capture = new WindowCapture(dataDirectory, Console.Error);
             Engine NewEngine(PrefStore store)
             {
@@ -77,6 +84,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Audio = audio,
                     Capture = capture,
                     Log = log,
+                    Settings = playerSettings,
                     Seed = Random.Shared.Next(),
                     AdSettings = adSettings,
                     DataDirectory = dataDirectory,
@@ -86,7 +94,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 engine.StartScene(startScene);
                 return engine;
             }
-            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture);
+            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
+            frameSettings.SaveWhenResting(0, closing: true);
 
             var exitCode = SaveLastFrame();
             window.Remember(settingsFile, damaged);
@@ -117,7 +126,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         return PrefStore.Open(directory, Console.Error);
     }
 
-    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture)
+    private void RunFrames(Engine engine, Func<Engine> playerEngine, SceneRenderer renderer, RaylibAudio audio, WindowCapture capture, FrameSettings frameSettings)
     {
         var input = new InputReader(log.Write);
         var pilot = options.Demo ? new DemoPilot() : null;
@@ -128,8 +137,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         long frames = 0;
         while (true)
         {
+            frameSettings.Apply(clock.Elapsed.TotalSeconds);
             var snapshot = input.Read();
-            if (input.FullscreenToggled) window.ToggleFullscreen();
+            if (input.FullscreenToggled || engine.FullscreenToggleRequested) window.ToggleFullscreen();
+            engine.FullscreenToggleRequested = false;
+            engine.Fullscreen = window.IsFullscreen;
             window.ReportChanges();
             var frameTime = Raylib.GetFrameTime();
             if (pilot is { Active: true })
@@ -169,10 +181,13 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 Raylib.SetMasterVolume(muted ? 0f : 1f);
                 log.Write(muted ? "sound muted: the game is paused or the window is in the background" : "sound back on");
             }
+            audio.Update();
+            frameSettings.SaveWhenResting(clock.Elapsed.TotalSeconds);
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
+            if (engine.Settings.ShowFps) renderer.DrawFrameRate(Raylib.GetFPS());
             Raylib.EndDrawing();
             capture.SaveRequested();
 

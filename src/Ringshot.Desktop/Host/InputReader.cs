@@ -62,6 +62,7 @@ public sealed class InputReader
             Pointer = Raylib.IsCursorOnScreen() ? mouse : null,
             AnyKey = anyKey,
             Focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized(),
+            Wheel = Raylib.GetMouseWheelMove(),
         };
     }
 

@@ -29,6 +29,12 @@ public static class KeyMap
         (Key.Shift, KeyboardKey.LeftShift),
         (Key.Shift, KeyboardKey.RightShift),
         (Key.Pause, KeyboardKey.Pause),
+        (Key.F12, KeyboardKey.F12),
+        (Key.B, KeyboardKey.B), (Key.C, KeyboardKey.C), (Key.D, KeyboardKey.D), (Key.E, KeyboardKey.E), (Key.F, KeyboardKey.F),
+        (Key.G, KeyboardKey.G), (Key.H, KeyboardKey.H), (Key.I, KeyboardKey.I), (Key.J, KeyboardKey.J), (Key.K, KeyboardKey.K),
+        (Key.L, KeyboardKey.L), (Key.O, KeyboardKey.O), (Key.Q, KeyboardKey.Q), (Key.S, KeyboardKey.S), (Key.T, KeyboardKey.T),
+        (Key.U, KeyboardKey.U), (Key.V, KeyboardKey.V), (Key.W, KeyboardKey.W), (Key.X, KeyboardKey.X), (Key.Y, KeyboardKey.Y),
+        (Key.Z, KeyboardKey.Z),
     ];
 
     /// <summary>The game's key for a keyboard key, or null for one the game has no name for.</summary>

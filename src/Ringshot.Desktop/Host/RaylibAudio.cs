@@ -6,11 +6,13 @@ namespace Ringshot.Desktop.Host;
 
 /// <summary>
 /// The game's sounds through raylib: each clip becomes a raylib sound the first time it plays (packed as
-/// a WAV in memory) and is reused after that. Without a sound device nothing is loaded or played.
+/// a WAV in memory) and is reused after that; the ambient loop streams. Without a sound device nothing is
+/// loaded or played.
 /// </summary>
 public sealed class RaylibAudio(AudioDevice device) : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
+    private readonly LoopStream loop = new();
 
     public int LoadedCount => sounds.Count;
 
@@ -28,6 +30,14 @@ public sealed class RaylibAudio(AudioDevice device) : IAudioOutput, IDisposable
         Raylib.PlaySound(sound);
     }
 
+    public void SetLoop(AudioClip? clip, float volume)
+    {
+        if (device.IsReady) loop.Set(clip, volume);
+    }
+
+    /// <summary>Keeps the ambient loop fed; called once a frame.</summary>
+    public void Update() => loop.Feed();
+
     /// <summary>Unloads the sounds that are not playing; the host calls it when a scene ends, since each scene makes its own clips.</summary>
     public void ReleaseIdle()
     {
@@ -40,6 +50,7 @@ public sealed class RaylibAudio(AudioDevice device) : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        loop.Dispose();
         foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
         sounds.Clear();
     }

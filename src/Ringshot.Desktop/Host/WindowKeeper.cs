@@ -38,6 +38,8 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
         reported = Current();
     }
 
+    public bool IsFullscreen => fullscreen;
+
     public void ToggleFullscreen()
     {
         if (!fullscreen) windowedPlace = CurrentPlace();

@@ -73,6 +73,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Lays the host's own line over the frame just drawn.</summary>
     public void DrawCaption(string text) => caption.Draw(text, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
+    public void DrawFrameRate(int framesPerSecond) => caption.DrawFrameRate(framesPerSecond, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+
     public void Dispose()
     {
         if (disposed) return;

@@ -13,6 +13,6 @@ public sealed class AudioSource : Component
     {
         if (Clip is null) return;
         PlayCount++;
-        Scene.Engine?.Audio.Play(Clip, Volume);
+        Scene.Engine?.PlaySound(Clip, Volume);
     }
 }

@@ -23,6 +23,9 @@ public sealed class InputSnapshot
     /// <summary>Where the pointer rests (for hover looks), in screen pixels; null without a mouse.</summary>
     public Vector2? Pointer { get; init; }
 
+    /// <summary>How far the mouse wheel turned this frame, in notches: positive away from the player.</summary>
+    public float Wheel { get; init; }
+
     /// <summary>Some key or gamepad button went down this frame, also one the game has no name for.</summary>
     public bool AnyKey { get; init; }
 

@@ -30,6 +30,9 @@ public sealed class InputState
 
     public Vector2? Pointer => current.Pointer;
 
+    /// <summary>How far the mouse wheel turned this frame, in notches.</summary>
+    public float Wheel => current.Wheel;
+
     /// <summary>False while the window has lost the focus or is minimised.</summary>
     public bool Focused => current.Focused;
 

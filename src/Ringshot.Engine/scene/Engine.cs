@@ -5,6 +5,7 @@ using Ringshot.Platform.Capture;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
+using Ringshot.Platform.Settings;
 using Ringshot.Platform.Storage;
 using Ringshot.Platform.Timing;
 using Ringshot.Platform.Ui;
@@ -26,6 +27,7 @@ public sealed class Engine
     private int scenesStarted;
     private Spare? spare;
     private bool paused;
+    private AudioClip? ambience;
 
     /// <summary>A copy of a scene built ahead (see <see cref="SceneRegistry.Add"/>), waiting to be loaded.</summary>
     private sealed record Spare(int Index, SceneBuild Progress, Task<Scene> Build);
@@ -37,6 +39,7 @@ public sealed class Engine
         Audio = services.Audio;
         Capture = services.Capture;
         Log = services.Log;
+        Settings = services.Settings;
         seed = services.Seed;
         Watched = services.Watched;
         AdSettings = services.AdSettings;
@@ -50,6 +53,7 @@ public sealed class Engine
     public IAudioOutput Audio { get; }
     public IFrameCapture Capture { get; }
     public DiagnosticLog Log { get; }
+    public PlayerSettings Settings { get; }
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
     public UiSystem Ui { get; }
@@ -89,6 +93,27 @@ public sealed class Engine
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Whether the window fills the screen; the host keeps it true to the window.</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Set by the game's full-screen switch; the host switches the window and clears it.</summary>
+    public bool FullscreenToggleRequested { get; set; }
+
+    /// <summary>Plays a sound effect at the player's effects volume, naming it on the log.</summary>
+    public void PlaySound(AudioClip clip, float volume)
+    {
+        Log.Write($"sound: {clip.Name}");
+        Audio.Play(clip, volume * Settings.EffectsVolume);
+    }
+
+    /// <summary>Loops an ambient bed at the player's ambience volume (null for none), naming it on the log when it starts.</summary>
+    public void SetAmbience(AudioClip? clip, float volume)
+    {
+        if (!ReferenceEquals(clip, ambience)) Log.Write(clip is null ? "sound: ambience off" : $"sound: {clip.Name}");
+        ambience = clip;
+        Audio.SetLoop(clip, volume * Settings.AmbienceVolume);
+    }
 
     /// <summary>Builds the scene on this thread and starts it at once, replacing any running scene.</summary>
     public void StartScene(string name)
@@ -228,6 +253,8 @@ public sealed class Engine
         scenesStarted++;
         Recorder = null;
         ActiveScene?.End();
+        // A world's ambient bed goes with its scene.
+        if (ambience is not null) SetAmbience(null, 0f);
         // The banners the old scene put up go with it.
         Ads.EndScene();
         Ui.Reset();

@@ -2,6 +2,7 @@ using Ringshot.Platform.Ads;
 using Ringshot.Platform.Audio;
 using Ringshot.Platform.Capture;
 using Ringshot.Platform.Log;
+using Ringshot.Platform.Settings;
 using Ringshot.Platform.Storage;
 
 namespace Ringshot.Platform.Scenes;
@@ -15,6 +16,9 @@ public sealed class EngineServices
     public IFrameCapture Capture { get; init; } = new RecordingCapture();
     public DiagnosticLog Log { get; init; } = DiagnosticLog.WarningsOnly;
     public int Seed { get; init; } = 1;
+
+    /// <summary>The player's settings (volumes, frame cap, fire key...); the defaults unless the host read them from its file.</summary>
+    public PlayerSettings Settings { get; init; } = new();
 
     /// <summary>The ad service; the offline house ads with their test ids unless the host sets others.</summary>
     public HouseAds? Ads { get; init; }

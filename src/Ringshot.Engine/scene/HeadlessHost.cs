@@ -22,6 +22,7 @@ public sealed class HeadlessHost
     private Vector2? tapAt;
     private bool fingerMoved;
     private InputSnapshot? quiet;
+    private float wheel;
 
     public HeadlessHost(EngineServices services, float frameTime = DefaultFrameTime)
     {
@@ -72,6 +73,9 @@ public sealed class HeadlessHost
         fingerMoved = true;
     }
 
+    /// <summary>The mouse wheel turns by so many notches in the next frame.</summary>
+    public void TurnWheel(float notches) => wheel += notches;
+
     /// <summary>Finger 0 touches the screen (in pixels) and lifts again within the next frame, as a quick click does.</summary>
     public void Tap(Vector2 screen) => tapAt = screen;
 
@@ -106,7 +110,7 @@ public sealed class HeadlessHost
     private InputSnapshot NextSnapshot()
     {
         // Most frames nothing is pressed or touched: one unchanging snapshot serves them all.
-        if (pendingKeys.Count == 0 && heldKeys.Count == 0 && !fingerDown && !fingerReleased && tapAt is null)
+        if (pendingKeys.Count == 0 && heldKeys.Count == 0 && !fingerDown && !fingerReleased && tapAt is null && wheel == 0f)
             return quiet is not null && quiet.Pointer == fingerAt && quiet.Focused == Focused ? quiet : quiet = new InputSnapshot { Pointer = fingerAt, Focused = Focused };
         var touches = new List<Touch>();
         if (fingerAt is Vector2 at && (fingerDown || fingerReleased))
@@ -129,8 +133,10 @@ public sealed class HeadlessHost
             Pointer = fingerAt,
             AnyKey = pendingKeys.Count > 0,
             Focused = Focused,
+            Wheel = wheel,
         };
         pendingKeys.Clear();
+        wheel = 0f;
         fingerBegan = false;
         fingerMoved = false;
         if (fingerReleased)

@@ -16,6 +16,9 @@ public sealed class Button : Component
     /// <summary>The keyboard focus starts here, and comes back here when the button it rested on goes (the screen's main action).</summary>
     public bool StartsFocus { get; set; }
 
+    /// <summary>A button that stands for a value (a slider) takes Left and Right with the focus on it: -1 or +1 here, and the focus stays.</summary>
+    public Action<int>? OnAdjust { get; set; }
+
     public Rgba NormalTint { get; set; } = Rgba.White;
     public Rgba HoverTint { get; set; } = new(1.12f, 1.12f, 1.12f);
     public Rgba PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);

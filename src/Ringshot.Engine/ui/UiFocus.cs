@@ -65,6 +65,12 @@ internal sealed class UiFocus(UiSystem ui)
         foreach (var key in Moves)
         {
             if (!snapshot.Pressed.Contains(key)) continue;
+            if (Visible && key is Key.Left or Key.Right && focused?.OnAdjust is { } adjust)
+            {
+                adjust(key == Key.Right ? 1 : -1);
+                input.Consume(key);
+                continue;
+            }
             // Shift counts while held or when it went down in this frame, as in a quick Shift+Tab.
             if (Visible && focused is not null) focused = Step(focused, key, input.GetKey(Key.Shift) || snapshot.Pressed.Contains(Key.Shift));
             Visible = true;

@@ -63,6 +63,12 @@ public sealed class UiSystem
     /// <summary>The button that holds the shown keyboard focus, or null while no focus shows.</summary>
     public Button? FocusedButton => focus.Focused;
 
+    /// <summary>Buttons pressed so far in this engine's life; a click's sound follows it.</summary>
+    public int Presses { get; private set; }
+
+    /// <summary>The button under the pointer in this frame, if any.</summary>
+    public Button? HoveredButton { get; private set; }
+
     /// <summary>The modal panel on top: the shown one drawn last, or null.</summary>
     public ModalPanel? TopModal(Scene scene)
     {
@@ -76,6 +82,7 @@ public sealed class UiSystem
     {
         pressedByTouch.Clear();
         owners.Clear();
+        HoveredButton = null;
         focus.Reset();
     }
 
@@ -93,7 +100,8 @@ public sealed class UiSystem
             input.Route(touch, owner);
             if (owner == TouchOwner.Widget) PressOrClick(scene, touch, modal);
         }
-        if (input.Pointer is Vector2 pointer && TopButtonAt(scene, ToCanvas(pointer), modal) is { } hovered) hovered.Hovered = true;
+        HoveredButton = input.Pointer is Vector2 pointer ? TopButtonAt(scene, ToCanvas(pointer), modal) : null;
+        if (HoveredButton is { } hovered) hovered.Hovered = true;
         foreach (var (id, button) in pressedByTouch)
             if (LastOf(touches, id) is { IsDown: true } held && TopButtonAt(scene, ToCanvas(held.Position), modal) == button) button.Pressed = true;
         // A click may have opened or closed a panel.
@@ -138,6 +146,7 @@ public sealed class UiSystem
     internal void Press(Button button)
     {
         engine.Log.Write($"ui: {button.Owner.Name} pressed");
+        Presses++;
         button.Click();
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Input;
+using Ringshot.Sounds;
 
 namespace Ringshot.LevelPlay;
 
@@ -8,6 +9,12 @@ namespace Ringshot.LevelPlay;
 public abstract partial class LevelManager
 {
     private static readonly Rgba Orange = new(239f / 255f, 145f / 255f, 0f, 1f);
+
+    /// <summary>A coin sounds for every this much gold the balance counts up.</summary>
+    private const float CoinStep = 10f;
+
+    /// <summary>The countdown ticks once a second over its last this many seconds.</summary>
+    private const float TickingSeconds = 10f;
 
     protected override void Start()
     {
@@ -22,8 +29,8 @@ public abstract partial class LevelManager
 
     protected override void Update()
     {
-        // The A key, or a gamepad's A.
-        if (Input.GetKeyDown(Key.A) || Input.GetKeyDown(Key.PadA)) send_ball();
+        // The fire key (A unless the player chose another), or a gamepad's A.
+        if (Input.GetKeyDown(Engine.Settings.FireKey) || Input.GetKeyDown(Key.PadA)) send_ball();
         CountGoldUp();
         if (new_reklam_active) reklam_active();
         if (heart_1_active) heart_1_activex();
@@ -77,7 +84,9 @@ public abstract partial class LevelManager
     {
         if (!gold_counter) return;
         if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + WholeNumberText.Write(gold_point);
+        float before = gold_point;
         gold_point += DeltaTime * total_gold * 0.75f;
+        if ((int)(gold_point / CoinStep) > (int)(before / CoinStep)) Cue(GameSound.Coin);
         if (total_gold < gold_point)
         {
             gold_counter = false;
@@ -89,7 +98,10 @@ public abstract partial class LevelManager
     private void CountDown()
     {
         txt_timer?.Owner.SetActive(true);
+        float secondsBefore = MathF.Ceiling(timer_float);
         timer_float -= DeltaTime;
+        float secondsNow = MathF.Ceiling(timer_float);
+        if (timer_float > 0.1f && secondsNow < secondsBefore && secondsNow <= TickingSeconds) Cue(GameSound.Tick);
         if (txt_timer is not null) txt_timer.Value = timerText.Of(timer_float);
 
         if (timer_float > 9.9f && timer_float < 20f && txt_timer is not null) txt_timer.Color = Orange;

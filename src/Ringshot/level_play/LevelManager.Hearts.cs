@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Ui;
+using Ringshot.Sounds;
 
 namespace Ringshot.LevelPlay;
 
@@ -16,6 +17,7 @@ public abstract partial class LevelManager
     /// <summary>Stops play and makes the continue offer.</summary>
     public void heart_over()
     {
+        Cue(GameSound.Offer);
         game_active = false;
         btn_send_ball?.SetActive(false);
         btn_rw_after_devam?.SetActive(false);
@@ -28,6 +30,7 @@ public abstract partial class LevelManager
     internal void StartHeartFade()
     {
         Misses++;
+        Cue(GameSound.HeartLost);
         switch (heart_number)
         {
             case 1: heart_1_active = true; break;

@@ -1,5 +1,6 @@
 using Ringshot.Platform.Ads;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 using Ringshot.Worlds;
 
 namespace Ringshot.LevelPlay;
@@ -28,6 +29,7 @@ public abstract partial class LevelManager
             if (bonus > 0) Prefs.Add(PrefKeys.GoldPoint, bonus);
             GoldPaid = bonus;
         }
+        Cue(LevelWon ? GameSound.Won : GameSound.Lost);
 
         txt_gold_point?.Owner.SetActive(true);
         gold_point = 0;

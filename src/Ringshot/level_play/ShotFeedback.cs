@@ -9,7 +9,8 @@ namespace Ringshot.LevelPlay;
 /// <summary>
 /// Short cues on the play screen beyond the result labels: a ring pass flashes the screen green and pops its
 /// mark; a shot that costs a heart flashes it red and shakes the hearts. The marks show the level's rings,
-/// hollow while still to pass and filled once passed.
+/// hollow while still to pass and filled once passed. A player who asked for fewer flashes gets neither
+/// the flashes nor the shake.
 /// </summary>
 public sealed class ShotFeedback : Component
 {
@@ -51,7 +52,7 @@ public sealed class ShotFeedback : Component
         if (gm.RingPasses > passesSeen)
         {
             passesSeen = gm.RingPasses;
-            Flash(PassColor);
+            if (!Engine.Settings.ReduceFlashes) Flash(PassColor);
             popped = LowestBit(gm.RingsPassed & ~ringsSeen);
             ringsSeen = gm.RingsPassed;
             popLeft = PopSeconds;
@@ -59,8 +60,11 @@ public sealed class ShotFeedback : Component
         if (gm.Misses > missesSeen)
         {
             missesSeen = gm.Misses;
-            Flash(MissColor);
-            shakeLeft = ShakeSeconds;
+            if (!Engine.Settings.ReduceFlashes)
+            {
+                Flash(MissColor);
+                shakeLeft = ShakeSeconds;
+            }
         }
         StepFlash();
         StepShake();

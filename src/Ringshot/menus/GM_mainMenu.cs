@@ -3,6 +3,7 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 
 namespace Ringshot.Menus;
 
@@ -79,20 +80,7 @@ public sealed class GM_mainMenu : Component
     }
 
     /// <summary>The chosen side of the sound switch is large and green, the other small and white.</summary>
-    public void sound_things()
-    {
-        switch (Prefs.Get(PrefKeys.Sound))
-        {
-            case 0:
-                StyleSwitch(txt_sound_off, 55f, Rgba.Green);
-                StyleSwitch(txt_sound_on, 30f, Rgba.White);
-                break;
-            case 1:
-                StyleSwitch(txt_sound_off, 30f, Rgba.White);
-                StyleSwitch(txt_sound_on, 55f, Rgba.Green);
-                break;
-        }
-    }
+    public void sound_things() => SoundSwitch.Style(txt_sound_on, txt_sound_off, Prefs.Get(PrefKeys.Sound));
 
     public void open_market()
     {
@@ -195,15 +183,9 @@ public sealed class GM_mainMenu : Component
             Prefs.Set(PrefKeys.Top(cannon), 1);
             Prefs.Set(PrefKeys.ChoosenTop, cannon);
             SetText(LabelOf(cannon), Choose);
+            GameSounds.Play(Engine, GameSound.Purchase);
         }
         refresh_market();
-    }
-
-    private static void StyleSwitch(Text? label, float size, Rgba color)
-    {
-        if (label is null) return;
-        label.FontSize = size;
-        label.Color = color;
     }
 
     private static void SetText(Text? label, string text)

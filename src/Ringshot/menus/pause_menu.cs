@@ -5,16 +5,17 @@ using Ringshot.Platform.Scenes;
 namespace Ringshot.Menus;
 
 /// <summary>
-/// Esc (a gamepad's Start) in a play scene: a small pause panel over the frozen scene, with Resume and Main
-/// menu; Esc again resumes. The panel also opens on its own when the window loses the focus or is
-/// minimised, and stays until the player resumes. It does not open over the end panel, the continue offer
-/// or the loading panel.
+/// Esc (a gamepad's Start) in a play scene: a small pause panel over the frozen scene, with Resume, Restart
+/// (the level again from its start, as the end panel's replay), Settings and Menu; Esc again resumes. The
+/// panel also opens on its own when the window loses the focus or is minimised, and stays until the player
+/// resumes. It does not open over the end panel, the continue offer or the loading panel.
 /// </summary>
 public sealed class pause_menu : Component
 {
     public SceneObject? panel;
     public LevelManager? GM;
     public loading_screen? load;
+    public SettingsScreen? settings;
 
     protected override bool UpdatesWhilePaused => true;
 
@@ -35,9 +36,19 @@ public sealed class pause_menu : Component
 
     public void resume()
     {
+        settings?.close();
         panel?.SetActive(false);
         Engine.Paused = false;
     }
+
+    /// <summary>Plays the level again from its start; it costs nothing and is a new attempt.</summary>
+    public void restart()
+    {
+        resume();
+        load?.levels_replay_xx();
+    }
+
+    public void open_settings() => settings?.open();
 
     /// <summary>Leaves the level for the main menu; the scene runs again so that the loader can do its work.</summary>
     public void main_menu()

@@ -47,6 +47,9 @@ public static class PrefKeys
     /// <summary>1 once a level has been chosen; nothing reads it.</summary>
     public const string LevelChoosed = "level_choosed";
 
+    /// <summary>1 once the first shot has been fired, after which the hint on how to fire no longer shows.</summary>
+    public const string FireHintSeen = "fire_hint_seen";
+
     /// <summary>The number given to the next screenshot file.</summary>
     public const string ScreenShot = "ScreenShot";
 

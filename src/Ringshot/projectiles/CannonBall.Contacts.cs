@@ -2,6 +2,7 @@ using Ringshot.LevelPlay;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 
 namespace Ringshot.Projectiles;
 
@@ -74,6 +75,7 @@ public abstract partial class CannonBall
         {
             if (Owner.Layer == GameLayers.Default)
             {
+                gm.Cue(GameSound.Miss);
                 gm.StartHeartFade();
                 Log.Trace("here");
                 gm.heart_number -= 1;

@@ -19,6 +19,7 @@ public abstract partial class CannonBall
         BallBody.SetSolid(gm.k_magic_ring_out, true);
         BallBody.SetSolid(Owner, true);
         send_active = false;
+        gm.Fired();
         a_x = a_y = a_z = 0;
         BallBody.SetShown(Owner, true);
         gm.gamespeed = FlightGameSpeed;

@@ -2,6 +2,7 @@ using Ringshot.LevelPlay;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 
 namespace Ringshot.Projectiles;
 
@@ -68,7 +69,9 @@ public abstract class Projectile : Component
                 StopAtBallKiller(gm);
                 break;
             case GameTags.CircleBack or GameTags.Wall:
-                if (Strike(other)) ContactsResting = true;
+                if (!Strike(other)) break;
+                gm.Cue(GameSound.Knock);
+                ContactsResting = true;
                 break;
         }
     }

@@ -1,6 +1,7 @@
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
+using Ringshot.Sounds;
 
 namespace Ringshot.Projectiles;
 
@@ -30,6 +31,7 @@ public abstract partial class WindShot
         if (GM is not { } gm) return;
         if (Owner.Layer == GameLayers.Default)
         {
+            gm.Cue(GameSound.Miss);
             gm.StartHeartFade();
             gm.heart_number -= 1;
             gm.txt_heart_number?.Value = gm.HeartLabel();

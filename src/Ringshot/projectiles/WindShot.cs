@@ -45,6 +45,7 @@ public abstract partial class WindShot : Projectile
         BallBody.SetSolid(gm.k_magic_ring_out, true);
         BallBody.SetSolid(Owner, true);
         send_active = false;
+        gm.Fired();
         BallBody.SetShown(Owner, true);
         gm.gamespeed = FlightGameSpeed;
         gm.ball_moves_active = false;

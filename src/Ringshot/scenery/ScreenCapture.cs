@@ -9,7 +9,7 @@ using Ringshot.Progress;
 namespace Ringshot.Scenery;
 
 /// <summary>
-/// The developer's screenshot key: Space saves the screen as a numbered PNG under the game's data folder.
+/// The developer's screenshot key: Space (or F12) saves the screen as a numbered PNG under the game's data folder.
 /// The running number lives in the saved progress, so later runs carry on where earlier ones stopped. Once
 /// the picture is written, a short notice with the file's name shows for a few seconds and the log gets its
 /// full path; a picture that could not be saved (a full disk) shows the same notice in red, saying so.
@@ -43,7 +43,7 @@ public sealed class ScreenCapture : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space)) TakeScreenshot();
+        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.F12)) TakeScreenshot();
         if (noticeLeft <= 0f) return;
         noticeLeft -= DeltaTime;
         if (noticeLeft <= 0f) notice?.SetActive(false);

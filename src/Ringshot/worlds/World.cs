@@ -1,6 +1,7 @@
 using Ringshot.Ads;
 using Ringshot.LevelPlay;
 using Ringshot.Levels;
+using Ringshot.Platform.Audio;
 using Ringshot.Platform.Scenes;
 using Ringshot.Projectiles;
 using Ringshot.Scenes.Landscape;
@@ -25,6 +26,9 @@ public sealed class World
     public required Func<CannonBall> CreateBall { get; init; }
     public required Func<WindShot> CreateWind { get; init; }
     public required PlayTheme Theme { get; init; }
+
+    /// <summary>The world's ambient bed, made the first time a level of the world plays.</summary>
+    public required Lazy<AudioClip> Ambience { get; init; }
 
     /// <summary>The world's own objects in its play scene, beyond those every play scene has.</summary>
     public Action<Scene, LevelManager>? FurnishPlayScene { get; init; }

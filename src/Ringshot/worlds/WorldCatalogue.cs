@@ -8,6 +8,7 @@ using Ringshot.Scenes.Landscape.Forest;
 using Ringshot.Scenes.Landscape.Meadow;
 using Ringshot.Scenes.Landscape.Snow;
 using Ringshot.Scenes.Play;
+using Ringshot.Sounds;
 
 namespace Ringshot.Worlds;
 
@@ -25,6 +26,7 @@ public static class WorldCatalogue
         CreateBall = () => new Ball(),
         CreateWind = () => new Wind(),
         Theme = PlayTheme.Meadow,
+        Ambience = new(AmbienceRecipes.MeadowBed),
         PrepareLandscape = MeadowLandscape.Prepare,
         LandscapeSeed = 1,
         LevelSelect = new("MEADOW", new Rgba(0.42f, 0.7f, 0.95f), new Rgba(0.35f, 0.66f, 0.3f), new Rgba(0.55f, 0.88f, 0.35f)),
@@ -43,6 +45,7 @@ public static class WorldCatalogue
         CreateBall = () => new f_Ball(),
         CreateWind = () => new f_Wind(),
         Theme = PlayTheme.Forest,
+        Ambience = new(AmbienceRecipes.ForestBed),
         // Level 27's ring stands still on the target, and its wind carries every shot 1.54 to the side of it.
         RingScale = 1.6f,
         PrepareLandscape = ForestLandscape.Prepare,
@@ -62,6 +65,7 @@ public static class WorldCatalogue
         CreateBall = () => new k_Ball(),
         CreateWind = () => new k_Wind(),
         Theme = PlayTheme.Snow,
+        Ambience = new(AmbienceRecipes.SnowBed),
         FurnishPlayScene = (scene, manager) => SnowSmoke.Build(scene, (k_GameManager)manager),
         PrepareLandscape = SnowLandscape.Prepare,
         LandscapeSeed = 3,

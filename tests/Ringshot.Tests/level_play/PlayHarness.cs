@@ -1,10 +1,12 @@
 using System.Numerics;
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Ads;
+using Ringshot.Platform.Audio;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Physics;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Settings;
 using Ringshot.Platform.Storage;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
@@ -35,9 +37,10 @@ internal sealed class PlayHarness
     public WindShot Wind => Host.Get<WindShot>("ball");
     public SceneObject BallObject => Host.Scene.Find("ball")!;
     public HouseAds Ads => Host.Engine.Ads;
+    public RecordingAudio Audio => (RecordingAudio)Host.Engine.Audio;
 
     /// <summary>Loads the level's world (or the named scene) at the level, with any keys set beforehand and the ads loading in the given time.</summary>
-    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null, DiagnosticLog? log = null)
+    public static PlayHarness Load(int level, Action<PrefStore>? keys = null, AdSettings? ads = null, string? scene = null, DiagnosticLog? log = null, PlayerSettings? settings = null)
     {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, level);
@@ -47,6 +50,7 @@ internal sealed class PlayHarness
             Registry = GameScenes.CreateRegistry(),
             Prefs = prefs,
             AdSettings = ads ?? new AdSettings(),
+            Settings = settings ?? new PlayerSettings(),
             Log = log ?? DiagnosticLog.WarningsOnly,
         });
         host.Start(scene ?? WorldCatalogue.OfLevel(level)?.SceneName ?? GameScenes.General);

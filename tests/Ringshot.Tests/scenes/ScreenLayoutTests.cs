@@ -11,9 +11,9 @@ public class ScreenLayoutTests
 {
     private static readonly string[] ScreenNames =
     [
-        "main menu", "market", "market asking", "settings", "reset", "exit",
+        "main menu", "market", "market asking", "settings", "controls", "reset", "exit",
         "levels meadow", "levels forest", "levels snow",
-        "play", "play with wind", "offer", "offer out of hearts", "offer waiting", "offer continue", "end won", "end lost", "pause",
+        "play", "play with wind", "offer", "offer out of hearts", "offer waiting", "offer continue", "end won", "end lost", "pause", "pause settings",
     ];
 
     public static TheoryData<string> Screens() => [.. ScreenNames];
@@ -53,6 +53,7 @@ public class ScreenLayoutTests
                 poor.StepSeconds(1f);
                 return poor;
             case "settings": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings");
+            case "controls": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_controls");
             case "reset": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_settings", "btn_reset");
             case "exit": return Clicked(MenuHost.Start(GameScenes.MainMenu, allWon), "btn_exit");
             case "levels meadow": return MenuHost.Start(GameScenes.LevelMenu, (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 3));
@@ -96,6 +97,11 @@ public class ScreenLayoutTests
             case "pause":
                 play.Host.PressKey(Platform.Input.Key.Escape);
                 play.Step();
+                break;
+            case "pause settings":
+                play.Host.PressKey(Platform.Input.Key.Escape);
+                play.Step();
+                play.Click("btn_pause_settings");
                 break;
         }
         return play.Host;

@@ -6,6 +6,7 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 using Ringshot.Worlds;
+using Ringshot.Sounds;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -80,6 +81,7 @@ public static class LevelMenuSceneBuilder
 
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
         ScreenshotKey.Add(scene);
+        ButtonSounds.Add(scene);
         var loader = LoadingPanel.Build(scene);
 
         paging27.OnClick = () => { menu.level_activator_1(); guide.PageChosen(); };

@@ -5,6 +5,7 @@ using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
 using Ringshot.Progress;
+using Ringshot.Sounds;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -41,7 +42,13 @@ public static class MainMenuSceneBuilder
         MenuButton(scene, screen, "btn_exit", "EXIT", 372, menu.open_exit_panel, UiPalette.Danger);
 
         var checkout = MarketPanelBuilder.Build(scene, menu, developerMode);
-        var resetConfirm = SettingsPanelBuilder.Build(scene, menu);
+        var settings = SettingsPanelBuilder.Build(scene, menu.open_sound, menu.close_sound, () =>
+        {
+            menu.sifirla();
+            menu.sound_things();
+        });
+        (menu.panel_settings, menu.txt_sound_on, menu.txt_sound_off) = (settings.panel, settings.txt_sound_on, settings.txt_sound_off);
+        var resetConfirm = scene.Find(SettingsPanelBuilder.ResetConfirmName)!;
         menu.exit_panel = ExitPanel(scene, menu);
 
         var controller = scene.CreateObject("main_menu");
@@ -50,6 +57,7 @@ public static class MainMenuSceneBuilder
 
         scene.CreateObject("ads").AddComponent(new Tovu_ADS());
         ScreenshotKey.Add(scene);
+        ButtonSounds.Add(scene);
         var loader = LoadingPanel.Build(scene);
         play.OnClick = loader.play;
         levels.OnClick = loader.real_level_menu;

@@ -3,6 +3,7 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Sounds;
 
 namespace Ringshot.Scenes.Menus;
 
@@ -22,6 +23,7 @@ public static class StartupSceneBuilder
         var scene = new Scene(GameScenes.Startup);
         scene.Environment.DrawWorld = false;
         ScreenshotKey.Add(scene);
+        ButtonSounds.Add(scene);
         var loader = LoadingPanel.Build(scene);
         DressAsSplash(scene, loader.panel!);
         if (options.StartLevel is int level) loader.Owner.AddComponent(new LevelLaunch { load = loader, level = level });

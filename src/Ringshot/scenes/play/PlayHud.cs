@@ -5,14 +5,16 @@ using Ringshot.Menus;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Scenes.Play;
 
 /// <summary>
 /// The play scene's screen: hearts, countdown and level label on plates, the wind gauge, the ring marks, the
 /// result message, the fire and rewind buttons, the flash of a hit or a miss, and the continue offer, end
-/// panel and pause panel, all hidden at first. Everything stays above the banner strip. The buttons that
-/// change scene reach the scene's loader, which is built after the screen so that it covers it.
+/// panel, pause panel with its settings screen and the first-run card, all hidden at first. Everything
+/// stays above the banner strip. The buttons that change scene reach the scene's loader, which is built
+/// after the screen so that it covers it.
 /// </summary>
 public static class PlayHud
 {
@@ -104,10 +106,23 @@ public static class PlayHud
         // Enter fires: the keys start on the shot, not on the rewind beside it.
         fire.StartsFocus = true;
         manager.btn_send_ball = fire.Owner;
+        BuildFireHint(scene, hud, manager);
         // On the left, where no wheel of the cannon reaches in any window: the cannon stands in the middle.
         var rewind = Widgets.Button(scene, "btn_go_back", hud, "REWIND", Widgets.BottomLeft, new Vector2(136, -80), new Vector2(220, 100),
             manager.btn_go_back, UiPalette.Secondary, 40);
         return [fire.Owner, rewind.Owner];
+    }
+
+    /// <summary>The first-run card left of FIRE, with an arrow to it.</summary>
+    private static void BuildFireHint(Scene scene, SceneObject hud, LevelManager manager)
+    {
+        // Level with FIRE; the arrow ends at FIRE's rim. It is gone before any result message shows above it.
+        var hint = Widgets.Group(scene, "fire_hint", hud, Widgets.BottomRight, new Vector2(-700, -125), new Vector2(940, 90));
+        var card = Widgets.Picture(scene, "fire_hint_card", hint, Widgets.Center, new Vector2(-40, 0), new Vector2(860, 90), UiPalette.Plate, ImageShape.RoundedRectangle);
+        card.Roundness = 0.4f;
+        var text = Widgets.Label(scene, "txt_fire_hint", card.Owner, "", Widgets.Center, Vector2.Zero, new Vector2(820, 80), 36, UiPalette.Gold, bold: true);
+        Widgets.Picture(scene, "fire_hint_arrow", hint, Widgets.Center, new Vector2(417, 0), new Vector2(70, 56), UiPalette.Gold, ImageShape.ArrowRight);
+        hud.AddComponent(new FireHint { GM = manager, card = hint, text = text });
     }
 
     /// <summary>
@@ -175,12 +190,16 @@ public static class PlayHud
         var pause = Widgets.Cover(scene, "pause_panel", null, UiPalette.Dim);
         var menu = scene.CreateObject("pause_menu").AddComponent(new pause_menu { panel = pause, GM = manager });
         var area = Widgets.AboveBanner(scene, "pause_area", pause);
-        var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 470));
-        Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -150), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
-        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, 0), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
+        var card = Widgets.Panel(scene, "pause_card", area, Widgets.Center, Vector2.Zero, new Vector2(640, 720));
+        Widgets.Label(scene, "pause_title", card, "PAUSED", Widgets.Center, new Vector2(0, -265), new Vector2(560, 100), 76, UiPalette.Gold, bold: true);
+        var resume = Widgets.Button(scene, "btn_resume", card, "RESUME", Widgets.Center, new Vector2(0, -130), new Vector2(420, 110), menu.resume, UiPalette.Success, 46);
         Widgets.Modal(pause, cancel: resume);
-        Widgets.Button(scene, "btn_pause_menu", card, "MAIN MENU", Widgets.Center, new Vector2(0, 140), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
+        Widgets.Button(scene, "btn_pause_restart", card, "RESTART", Widgets.Center, new Vector2(0, 0), new Vector2(420, 100), menu.restart, UiPalette.Primary, 40);
+        Widgets.Button(scene, "btn_pause_settings", card, "SETTINGS", Widgets.Center, new Vector2(0, 125), new Vector2(420, 100), menu.open_settings, UiPalette.Secondary, 40);
+        Widgets.Button(scene, "btn_pause_menu", card, "MENU", Widgets.Center, new Vector2(0, 250), new Vector2(420, 100), menu.main_menu, UiPalette.Secondary, 40);
         pause.SetActive(false);
+        // Over the pause panel, so that its close button leads back there.
+        menu.settings = SettingsPanelBuilder.Build(scene);
         return menu;
     }
 }

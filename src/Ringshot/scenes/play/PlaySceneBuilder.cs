@@ -5,6 +5,7 @@ using Ringshot.Progress;
 using Ringshot.Replays;
 using Ringshot.Scenes.Menus;
 using Ringshot.Worlds;
+using Ringshot.Sounds;
 
 namespace Ringshot.Scenes.Play;
 
@@ -40,6 +41,8 @@ public static class PlaySceneBuilder
         // The next level may lie in the next world: its ground is worked out while this level is played.
         scene.CreateObject("landscape_preload").AddComponent(new LandscapePreload(services.Landscapes, world, prefs => prefs.Get(PrefKeys.Level) + 1));
         ScreenshotKey.Add(scene);
+        ButtonSounds.Add(scene);
+        scene.CreateObject("ambience").AddComponent(new AmbientBed { GM = manager, bed = world.Ambience });
         build.Report(0.9f);
         loader = LoadingPanel.Build(scene);
         pause.load = loader;
