@@ -22,9 +22,6 @@ public abstract partial class LevelManager
     /// <summary>Set by the level end: true after a win, false after a declined continue.</summary>
     public bool LevelWon { get; private set; }
 
-    /// <summary>Shots fired so far in this attempt.</summary>
-    public int ShotsFired { get; private set; }
-
     /// <summary>Set by the level end of a win: the win as a record would keep it.</summary>
     public LevelRecord? Win { get; private set; }
 
@@ -45,9 +42,6 @@ public abstract partial class LevelManager
 
     /// <summary>A continue taken now brings a fresh minute on the clock; otherwise the level goes on without a time limit.</summary>
     public bool ContinueRestartsCountdown => timer_active && timer_float > 0.1f;
-
-    /// <summary>A projectile has fired a shot.</summary>
-    internal void CountShot() => ShotsFired++;
 
     /// <summary>A ring was passed: its glow fades out in green and it counts as passed.</summary>
     internal void PassedRing(int ring)

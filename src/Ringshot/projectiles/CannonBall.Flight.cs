@@ -12,7 +12,6 @@ public abstract partial class CannonBall
     {
         if (GM is not { game_active: true, wind_active: false } gm || !send_active) return;
         Prefs.Set(PrefKeys.AfterAds, 0);
-        gm.CountShot();
         random_hit = Random.Range(1f, 2.2f);
         Owner.Layer = GameLayers.Default;
         hit_particle_count = 2;

@@ -38,7 +38,6 @@ public abstract partial class WindShot : Projectile
     {
         if (GM is not { game_active: true } gm || !send_active) return;
         Prefs.Set(PrefKeys.AfterAds, 0);
-        gm.CountShot();
         Owner.Layer = GameLayers.Default;
         ball?.hit_particle_count = 2;
         first_poses_ball();
