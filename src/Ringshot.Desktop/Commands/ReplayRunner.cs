@@ -5,7 +5,6 @@ using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
 using Ringshot.Desktop.Host;
 using Ringshot.Platform.Log;
-using Ringshot.Platform.Storage;
 using Ringshot.Replays;
 using Ringshot.Scenes;
 
@@ -21,12 +20,9 @@ public static class ReplayRunner
     public const int Differs = 1;
     public const int Unreadable = 2;
 
-    /// <summary>Far above any replay this game writes (an hour of frames), and below what would strain memory.</summary>
-    private const int SizeLimit = 64 * 1024 * 1024;
-
     public static int Run(ReplayCommand command, TextWriter output, TextWriter errors)
     {
-        if (Load(command.File, errors) is not { } replay) return Unreadable;
+        if (ReplayWindow.Load(command.File, errors) is not { } replay) return Unreadable;
         ReplayPlayback playback;
         try
         {
@@ -40,28 +36,6 @@ public static class ReplayRunner
         }
         output.WriteLine(command.Json ? Json(replay, playback) : Text(replay, playback));
         return playback.Difference is null ? Same : Differs;
-    }
-
-    /// <summary>The replay in the file, or null after one line saying why it cannot be read.</summary>
-    public static Replay? Load(string path, TextWriter errors)
-    {
-        var read = PlainFile.Read(path, SizeLimit);
-        string? problem = read.Status switch
-        {
-            PlainFileStatus.Missing => "no such file",
-            PlainFileStatus.Read => null,
-            _ => read.Problem,
-        };
-        try
-        {
-            if (problem is null) return ReplayFormat.Read(read.Bytes);
-        }
-        catch (ReplayFormatException e)
-        {
-            problem = e.Message;
-        }
-        errors.WriteLine($"ringshot: replay: {Echo.Quote(path)}: {problem}");
-        return null;
     }
 
     private static string Text(Replay replay, ReplayPlayback playback)

@@ -9,6 +9,9 @@ using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Storage;
+using Ringshot.Autoplay;
+using Ringshot.Replays;
+using Ringshot.Scenes;
 using Ringshot.Sounds;
 
 namespace Ringshot.Desktop.Host;
@@ -161,6 +164,22 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             }
             engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Step(frameTime, snapshot);
+            if (engine.ReplayToWatch is { } replayFile)
+            {
+                // Level select's WATCH: the replay plays in this window, then the game goes on where it was.
+                engine.ReplayToWatch = null;
+                if (ReplayWindow.Load(replayFile, Console.Error) is { } replay)
+                {
+                    try
+                    {
+                        ReplayWindow.Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), watched: true), renderer);
+                    }
+                    catch (ReplayFormatException e)
+                    {
+                        Console.Error.WriteLine($"ringshot: replay: {Echo.Quote(replayFile)}: {e.Message}");
+                    }
+                }
+            }
             if (!ReferenceEquals(scene, engine.ActiveScene))
             {
                 scene = engine.ActiveScene;

@@ -4,6 +4,8 @@ using Ringshot.Desktop.Cli;
 using Ringshot.Desktop.Display;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
+using Ringshot.Platform.Log;
+using Ringshot.Platform.Storage;
 using Ringshot.Scenes;
 
 namespace Ringshot.Desktop.Host;
@@ -18,6 +20,9 @@ public static class ReplayWindow
 {
     public const string Caption = "REPLAY";
     private const double LingerSeconds = 3;
+
+    /// <summary>Far above any replay this game writes (an hour of frames), and below what would strain memory.</summary>
+    private const int SizeLimit = 64 * 1024 * 1024;
 
     public static int Run(Replays.Replay replay, TextWriter errors)
     {
@@ -44,6 +49,28 @@ public static class ReplayWindow
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The replay in the file, or null after one line saying why it cannot be read.</summary>
+    public static Replays.Replay? Load(string path, TextWriter errors)
+    {
+        var read = PlainFile.Read(path, SizeLimit);
+        string? problem = read.Status switch
+        {
+            PlainFileStatus.Missing => "no such file",
+            PlainFileStatus.Read => null,
+            _ => read.Problem,
+        };
+        try
+        {
+            if (problem is null) return Replays.ReplayFormat.Read(read.Bytes);
+        }
+        catch (Replays.ReplayFormatException e)
+        {
+            problem = e.Message;
+        }
+        errors.WriteLine($"ringshot: replay: {Echo.Quote(path)}: {problem}");
+        return null;
     }
 
     /// <summary>Runs the replay's frames against the clock and draws them until it is over or the watcher ends it.</summary>

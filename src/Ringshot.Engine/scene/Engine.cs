@@ -71,6 +71,9 @@ public sealed class Engine
 
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>A replay file the game asks the host to show in the window; the host clears it when it takes it.</summary>
+    public string? ReplayToWatch { get; set; }
+
     /// <summary>Sees every frame of the running scene before it runs; cleared when the scene is replaced.</summary>
     public IFrameRecorder? Recorder { get; set; }
 

@@ -48,6 +48,32 @@ public class LevelRecordTests
         Assert.Equal(expected, LevelRecords.Read(play.Prefs, 1));
     }
 
+    [Theory]
+    [InlineData(2, false, 2, true)]
+    [InlineData(3, true, 3, false)]   // the record of three stars in one shot with a full minute stands
+    public void TheEndPanelOfAWinShowsItsStarsAndNewBestWhenItSetTheRecord(int hearts, bool recordBefore, int lit, bool newBest)
+    {
+        var play = WinLevelOne(hearts, keys =>
+        {
+            if (recordBefore) LevelRecords.Offer(keys, 1, new LevelRecord(3, 1, 600));
+        });
+
+        var stars = Enumerable.Range(1, 3).Select(i => play.Host.Get<Platform.Ui.Image>("end_star_" + i)).ToList();
+        Assert.All(stars, star => Assert.True(star.Owner.ActiveInHierarchy));
+        Assert.Equal(lit, stars.Count(star => star.Color.G > 0.6f));
+        Assert.Equal(newBest, play.Shown("txt_new_best"));
+    }
+
+    [Fact]
+    public void TheEndPanelOfALossShowsNoStars()
+    {
+        var play = PlayHarness.Load(5);
+        play.ExpireCountdown();
+        play.Click("btn_no_rw");
+
+        Assert.False(play.Shown("end_star_1") || play.Shown("txt_new_best"));
+    }
+
     [Fact]
     public void AWinWithNoHeartLeftEarnsOneStar()
     {
