@@ -2,6 +2,7 @@ using System.Globalization;
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Settings;
 using Ringshot.Platform.Storage;
 using Ringshot.Replays;
 using Ringshot.Worlds;
@@ -56,6 +57,7 @@ public sealed class ReplayPlayback
             Registry = registry,
             Prefs = PrefStore.InMemory(),
             AdSettings = new AdSettings { LoadSeconds = replay.AdLoadSeconds, NeverFill = replay.AdsNeverFill },
+            Settings = new PlayerSettings { FireKey = replay.FireKey },
             Watched = watched,
         }), replay);
 

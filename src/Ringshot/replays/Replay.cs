@@ -1,9 +1,11 @@
+using Ringshot.Platform.Input;
+
 namespace Ringshot.Replays;
 
 /// <summary>
 /// One level played, as it can be played again: the build that played it, the level, the store's keys that
 /// change play, the ad service's state that does (how long ads take, whether the rewarded video was loaded),
-/// the scene's seed, every frame with its input, check marks of the state every <see cref="CheckEvery"/>
+/// the player's fire key, the scene's seed, every frame with its input, check marks of the state every <see cref="CheckEvery"/>
 /// frames, and the outcome.
 /// </summary>
 public sealed record Replay(
@@ -15,6 +17,7 @@ public sealed record Replay(
     bool AdsNeverFill,
     bool RewardedLoaded,
     double? RewardedSecondsLoading,
+    Key FireKey,
     IReadOnlyList<ReplayFrame> Frames,
     IReadOnlyList<ReplayCheck> Checks,
     ReplayOutcome Outcome)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Ringshot.Platform.Input;
+using Ringshot.Platform.Settings;
 
 namespace Ringshot.Replays;
 
@@ -11,6 +12,7 @@ namespace Ringshot.Replays;
 /// build                       string (a 7-bit length, then UTF-8)
 /// level, seed                 i32, i32
 /// ad load seconds             f64; never fill, rewarded loaded: u8 each; rewarded loading: u8 flag, then f64 when 1
+/// fire key                    u8 (the player's key that fires, besides A)
 /// keys                        u16 count, then per key: string, i32
 /// frames                      i32 count, then per frame a u8 of flags and only what changed since the frame before:
 ///                               1 time step f32 (the first frame's is given from 1/60), 2 presses (u8 count, u8 keys),
@@ -58,6 +60,7 @@ public static class ReplayFormat
             w.Write(replay.RewardedLoaded);
             w.Write(replay.RewardedSecondsLoading.HasValue);
             if (replay.RewardedSecondsLoading is double loading) w.Write(loading);
+            w.Write((byte)replay.FireKey);
             w.Write(checked((ushort)replay.Keys.Count));
             foreach (var (key, value) in replay.Keys)
             {
@@ -119,6 +122,8 @@ public static class ReplayFormat
         bool neverFill = r.ReadBoolean();
         bool rewardedLoaded = r.ReadBoolean();
         double? rewardedLoading = r.ReadBoolean() ? r.ReadDouble() : null;
+        var fireKey = KeyOf(r.ReadByte());
+        if (!PlayerSettings.CanFire(fireKey)) throw new FormatException($"{fireKey} cannot be the fire key");
         var keys = new SortedDictionary<string, int>(StringComparer.Ordinal);
         for (int i = r.ReadUInt16(); i > 0; i--) keys[r.ReadString()] = r.ReadInt32();
         int frameCount = Count(r, body.Length);
@@ -130,7 +135,7 @@ public static class ReplayFormat
         for (int i = 0; i < checkCount; i++) checks.Add(new ReplayCheck(r.ReadInt32(), [r.ReadUInt16(), r.ReadUInt16(), r.ReadUInt16(), r.ReadUInt16()]));
         var outcome = new ReplayOutcome(r.ReadBoolean(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadUInt64());
         if (r.BaseStream.Position != body.Length) throw new FormatException("bytes follow the outcome");
-        return new Replay(build, level, seed, keys, loadSeconds, neverFill, rewardedLoaded, rewardedLoading, frames, checks, outcome);
+        return new Replay(build, level, seed, keys, loadSeconds, neverFill, rewardedLoaded, rewardedLoading, fireKey, frames, checks, outcome);
     }
 
     private static void WriteFrame(BinaryWriter w, ReplayFrame f, ReplayFrame before)
@@ -204,13 +209,11 @@ public static class ReplayFormat
     private static Key[] ReadKeys(BinaryReader r)
     {
         var keys = new Key[r.ReadByte()];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            byte k = r.ReadByte();
-            keys[i] = Enum.IsDefined((Key)k) ? (Key)k : throw new FormatException($"unknown key {k}");
-        }
+        for (int i = 0; i < keys.Length; i++) keys[i] = KeyOf(r.ReadByte());
         return keys;
     }
+
+    private static Key KeyOf(byte k) => Enum.IsDefined((Key)k) ? (Key)k : throw new FormatException($"unknown key {k}");
 
     private static TouchPhase Phase(byte b) => Enum.IsDefined((TouchPhase)b) ? (TouchPhase)b : throw new FormatException($"unknown touch phase {b}");
 

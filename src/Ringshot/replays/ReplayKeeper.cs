@@ -37,7 +37,7 @@ public sealed class ReplayKeeper : Component, IFrameRecorder
         foreach (var key in KeysOfPlay(level))
             if (Prefs.HasKey(key)) keys[key] = Prefs.Get(key);
         started = new Replay(Replay.ThisBuild, level, Scene.Seed, keys, Engine.AdSettings.LoadSeconds, Engine.AdSettings.NeverFill,
-            Engine.Ads.RewardedVideo.IsLoaded(), Engine.Ads.RewardedSecondsLoading, frames, checks, default);
+            Engine.Ads.RewardedVideo.IsLoaded(), Engine.Ads.RewardedSecondsLoading, Engine.Settings.FireKey, frames, checks, default);
         Engine.Recorder = this;
         gm.LevelEnded += Keep;
     }

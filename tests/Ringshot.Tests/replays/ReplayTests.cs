@@ -126,6 +126,36 @@ public class ReplayTests
     }
 
     [Fact]
+    public void AWinFiredWithThePlayersOwnFireKeyPlaysAgainWithThatKey()
+    {
+        var folder = Directory.CreateTempSubdirectory("ringshot-replay-key-").FullName;
+        try
+        {
+            var prefs = PrefStore.Open(folder, TextWriter.Null);
+            prefs.Set(PrefKeys.Level, 1);
+            var host = new HeadlessHost(new EngineServices
+            {
+                Registry = GameScenes.CreateRegistry(), Prefs = prefs, Settings = new Platform.Settings.PlayerSettings { FireKey = Key.N },
+            });
+            host.Start(GameScenes.General);
+            host.Step(5);
+            host.PressKey(Key.N);
+            for (int i = 0; i < 600 && !File.Exists(ReplayShelf.LastOf(folder, 1)); i++) host.Step();
+
+            var replay = ReplayFormat.Read(File.ReadAllBytes(ReplayShelf.LastOf(folder, 1)));
+            var playback = ReplayPlayback.PlayThrough(replay, GameScenes.CreateRegistry());
+            Assert.Equal(Key.N, replay.FireKey);
+            Assert.True(replay.Outcome.Won);
+            Assert.Null(playback.Difference);
+            prefs.WaitForSaves();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AStoreKeptOnlyInMemoryRecordsNothing()
     {
         var play = PlayHarness.Load(1);
