@@ -18,7 +18,7 @@ public static class Program
         {
             case null:
                 Console.Error.WriteLine($"ringshot: {parsed.Error}");
-                Console.Error.WriteLine(CommandLine.Usage);
+                Console.Error.WriteLine(CommandLine.HelpHint);
                 return 2;
             case HelpCommand:
                 Console.Out.WriteLine(CommandLine.Usage);

@@ -25,7 +25,7 @@ public static class FrameCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Failed(path, e.Message);
+            return Failed(path, Echo.Reason(e.Message));
         }
 
         var png = EncodeScreen();
@@ -33,7 +33,7 @@ public static class FrameCapture
         return PictureFile.Write(fullPath, png) is { } problem ? Failed(path, $"{problem}; no picture was kept") : new CaptureResult(true, fullPath);
     }
 
-    private static CaptureResult Failed(string path, string why) => new(false, $"cannot capture to {Echo.Quote(path)}: {why}");
+    private static CaptureResult Failed(string path, string why) => new(false, $"cannot capture to {Echo.QuotePath(path)}: {why}");
 
     private static unsafe byte[]? EncodeScreen()
     {

@@ -1,3 +1,4 @@
+using Ringshot.Platform.Log;
 using Ringshot.Platform.Storage;
 
 namespace Ringshot.Desktop.Capture;
@@ -23,7 +24,7 @@ public static class PictureFile
         }
         catch (Exception e) when (IsFileError(e))
         {
-            return e.Message;
+            return Echo.Reason(e.Message);
         }
         try
         {
@@ -35,7 +36,7 @@ public static class PictureFile
         catch (Exception e) when (IsFileError(e))
         {
             if (removeOnFailure) Remove(target);
-            return e.Message;
+            return Echo.Reason(e.Message);
         }
     }
 

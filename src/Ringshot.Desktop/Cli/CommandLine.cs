@@ -7,6 +7,12 @@ namespace Ringshot.Desktop.Cli;
 /// <summary>Turns <c>ringshot</c>'s arguments into a <see cref="Command"/>, or a one-line error.</summary>
 public static class CommandLine
 {
+    /// <summary>What follows the one line of a bad argument, instead of the whole usage.</summary>
+    public const string HelpHint = "see ringshot --help";
+
+    /// <summary>Frames a bench may be asked for: over an hour of play, far short of what its lists of frame times could not hold.</summary>
+    public const int MaxBenchFrames = 1_000_000;
+
     /// <summary>The usage text, ending with the worlds this build holds.</summary>
     public static string Usage { get; } = UsageText + Environment.NewLine + WorldLines();
 
@@ -19,7 +25,7 @@ public static class CommandLine
           ringshot records [--data-dir DIR] [--json]
           ringshot replay FILE [--window] [--json]
           ringshot bench [--level N] [--frames F] [--json] [--headless]
-          ringshot --help | --version
+          ringshot --help | -h | --version
 
         Without a command, plays in a window from the start-up scene.
           --level N             go straight to level N (a level of the worlds below)
@@ -59,12 +65,12 @@ public static class CommandLine
     private static readonly HashSet<string> BenchValues = ["--level", "--frames"];
 
     /// <summary>
-    /// <c>--help</c> or <c>--version</c> anywhere wins over everything else; otherwise the first
+    /// <c>--help</c> (or <c>-h</c>) or <c>--version</c> anywhere wins over everything else; otherwise the first
     /// argument names the command unless it is an option of the window run.
     /// </summary>
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
-        if (args.Contains("--help")) return ParseResult.Success(new HelpCommand());
+        if (args.Contains("--help") || args.Contains("-h")) return ParseResult.Success(new HelpCommand());
         if (args.Contains("--version")) return ParseResult.Success(new VersionCommand());
         try
         {
@@ -134,6 +140,6 @@ public static class CommandLine
     private static BenchCommand Bench(IReadOnlyList<string> args)
     {
         var options = new OptionReader(args, 1, "bench", BenchFlags, BenchValues);
-        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1), options.Flag("--json"), options.Flag("--headless"));
+        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1, MaxBenchFrames), options.Flag("--json"), options.Flag("--headless"));
     }
 }

@@ -53,12 +53,13 @@ internal sealed partial class OptionReader
         return value is null ? null : CheckLevel(name, WholeNumber(name, value));
     }
 
-    public int? Integer(string name, int minimum)
+    public int? Integer(string name, int minimum, int maximum = int.MaxValue)
     {
         var value = Text(name);
         if (value is null) return null;
         var number = WholeNumber(name, value);
         if (number < minimum) throw new CommandLineException($"{name}: {number} is below the smallest allowed, {minimum}");
+        if (number > maximum) throw new CommandLineException($"{name}: {number} is above the largest allowed, {maximum}");
         return number;
     }
 
@@ -66,7 +67,7 @@ internal sealed partial class OptionReader
     {
         var value = Text(name);
         if (value is null) return null;
-        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
+        if (!double.TryParse(value, Decimal, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
             throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a number of seconds");
         if (seconds < 0) throw new CommandLineException($"{name}: {Echo.Quote(value)} is negative");
         return seconds;
@@ -82,12 +83,17 @@ internal sealed partial class OptionReader
             || !int.TryParse(match.Groups[2].Value, CultureInfo.InvariantCulture, out var height))
             throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a size like 1280x720");
         var size = new WindowSize(width, height);
-        if (width < WindowSize.Smallest.Width || height < WindowSize.Smallest.Height)
-            throw new CommandLineException($"{name}: {size} is smaller than {WindowSize.Smallest}");
-        if (width > WindowSize.Largest.Width || height > WindowSize.Largest.Height)
-            throw new CommandLineException($"{name}: {size} is larger than {WindowSize.Largest}");
-        return size;
+        var across = Fault(width, WindowSize.Smallest.Width, WindowSize.Largest.Width);
+        var down = Fault(height, WindowSize.Smallest.Height, WindowSize.Largest.Height);
+        if (across is null && down is null) return size;
+        // Each side's own fault is named: 99999x1 is too wide as well as too low.
+        if (across is null || down is null || across == down)
+            throw new CommandLineException($"{name}: {size} is {across ?? down}");
+        throw new CommandLineException($"{name}: {size} is {across} in width and {down} in height");
     }
+
+    private static string? Fault(int side, int smallest, int largest) =>
+        side < smallest ? $"smaller than {WindowSize.Smallest}" : side > largest ? $"larger than {WindowSize.Largest}" : null;
 
     /// <summary>A path for a PNG picture: its name must end in .png.</summary>
     public string? PngPath(string name)
@@ -110,6 +116,9 @@ internal sealed partial class OptionReader
         return new LevelRange(first, last);
     }
 
+    // Numbers are written plainly: a sign, digits and for seconds a decimal point or exponent, never a space.
+    private const NumberStyles Decimal = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
     private static int WholeNumber(string name, string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
@@ -120,9 +129,10 @@ internal sealed partial class OptionReader
             ? level
             : throw new CommandLineException($"{name}: there is no level {level} (levels are {LevelRange.All})");
 
-    [GeneratedRegex(@"^([0-9]+)[xX]([0-9]+)$")]
+    // \z, not $, which would let a trailing line break through.
+    [GeneratedRegex(@"\A([0-9]+)[xX]([0-9]+)\z")]
     private static partial Regex SizePattern();
 
-    [GeneratedRegex(@"^([0-9]+)(?:-([0-9]+))?$")]
+    [GeneratedRegex(@"\A([0-9]+)(?:-([0-9]+))?\z")]
     private static partial Regex RangePattern();
 }

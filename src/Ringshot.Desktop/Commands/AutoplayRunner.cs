@@ -1,6 +1,7 @@
 using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
 using Ringshot.Desktop.Host;
+using Ringshot.Platform.Log;
 
 namespace Ringshot.Desktop.Commands;
 
@@ -19,7 +20,7 @@ public static class AutoplayRunner
         catch (Exception e) when (command.DataDir is null && e is IOException or UnauthorizedAccessException)
         {
             // Without --data-dir the progress is kept in a fresh temporary folder, and TMPDIR may not allow one.
-            errors.WriteLine($"ringshot: autoplay: cannot make a temporary folder for the progress ({e.Message}); give one with --data-dir");
+            errors.WriteLine($"ringshot: autoplay: cannot make a temporary folder for the progress ({Echo.Reason(e.Message)}); give one with --data-dir");
             return AutoplayRun.Failure;
         }
     }

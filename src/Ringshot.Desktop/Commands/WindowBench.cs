@@ -27,8 +27,11 @@ public static class WindowBench
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(Width, Height, DesktopHost.Title + " bench");
+        if (WindowStart.Open(Width, Height, DesktopHost.Title + " bench", verbose: false, "ringshot: bench: ") is { } problem)
+        {
+            errors.WriteLine($"ringshot: bench: cannot open a window: {problem}");
+            return 1;
+        }
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);

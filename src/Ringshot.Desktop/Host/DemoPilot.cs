@@ -4,14 +4,16 @@ using Ringshot.Platform.Ads;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
 using Ringshot.Platform.Ui;
+using Ringshot.Scenes;
 
 namespace Ringshot.Desktop.Host;
 
 /// <summary>
 /// The attract mode's player. Each frame it turns what the devices said into the input the game gets:
 /// on the main menu a tap on PLAY, in a level the autoplayer's fire key or taps, on the end panel (after
-/// a pause to show the result and the gold count-up) a tap on NEXT, and a tap on a full-screen ad's close
-/// button once it may be closed. A tap is a touch that begins in one frame and ends in the next, as a
+/// a pause to show the result and the gold count-up) a tap on NEXT, on level select (where NEXT leads
+/// after the last level) the way back to the first world and a tap on level 1, so that the demo plays on,
+/// and a tap on a full-screen ad's close button once it may be closed. A tap is a touch that begins in one frame and ends in the next, as a
 /// mouse click is. It only makes input. The first real key press or click hands the game back to the
 /// player for good, and that frame's real input goes through.
 /// </summary>
@@ -21,11 +23,13 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
     public const double MenuSeconds = 1.0;
     public const string PlayButton = "btn_play";
     public const string NextLevelButton = "btn_next_level";
+    public const string FirstLevelButton = "btn_level_1";
+    public const string PageBackCaption = "BACK";
 
     /// <summary>The demo's own finger: the mouse is touch 0 and real fingers count up from 1.</summary>
     public const int TouchId = -1;
 
-    private enum Situation { Waiting, Menu, Playing, Over, Ad }
+    private enum Situation { Waiting, Menu, Playing, Over, Ad, LevelSelect }
 
     private AutoPlayer player = new();
     private Scene? scene;
@@ -75,6 +79,12 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
             Enter(Situation.Menu, frameTime);
             return waited >= MenuSeconds ? Tap(Centre(engine, play), real) : Idle(real);
         }
+        if (scene.Name == GameScenes.LevelMenu)
+        {
+            Enter(Situation.LevelSelect, frameTime);
+            var target = Shown(scene, FirstLevelButton) ?? PageBack(scene);
+            return waited >= MenuSeconds && target is not null ? Tap(Centre(engine, target), real) : Idle(real);
+        }
         var input = player.Decide(scene, frameTime);
         if (input.LevelOver)
         {
@@ -93,6 +103,11 @@ public sealed class DemoPilot(double endPanelSeconds = DemoPilot.EndPanelSeconds
         else waited += frameTime;
         situation = now;
     }
+
+    // The shown paging button that leads towards the first world.
+    private static SceneObject? PageBack(Scene scene) =>
+        scene.ComponentsOf<Button>().Select(button => button.Owner).FirstOrDefault(owner => owner.ActiveInHierarchy
+            && owner.Name.StartsWith("btn_lvl_", StringComparison.Ordinal) && owner.GetComponentInChildren<Ringshot.Platform.Ui.Text>()?.Value == PageBackCaption);
 
     private static SceneObject? Shown(Scene scene, string name) => scene.Find(name) is { ActiveInHierarchy: true } found ? found : null;
 

@@ -29,6 +29,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
 {
     public const string Title = "Ringshot";
     public const string DemoCaption = "DEMO - press any key";
+    public const string NotSavingNotice = "Progress is not being saved: ";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
     private readonly DiagnosticLog log = new(options.ShowsLog ? Console.Error : null, Console.Error, options.Trace);
@@ -43,10 +44,10 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     {
         var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
         // A demo holds the folder too: the player's game takes it over when the demo ends.
-        using var folderLock = DataFolderLock.Take(dataDirectory);
+        using var folderLock = DataFolderLock.Take(dataDirectory, out var refusal);
         if (folderLock is null)
         {
-            Console.Error.WriteLine(DataFolderLock.Refusal(dataDirectory));
+            Console.Error.WriteLine(refusal);
             return 1;
         }
         var configDirectory = AdSettings.DefaultConfigDirectory(environment);
@@ -61,7 +62,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var fontFiles = Task.Run(FontLocator.Find);
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
-        window.Open(Title, options.ShowsLog);
+        if (window.Open(Title, options.ShowsLog) is { } problem)
+        {
+            Console.Error.WriteLine($"ringshot: cannot open a window: {problem}");
+            return 1;
+        }
         _ = GameWarmup.Start();
         _ = Task.Run(GameSounds.Prepare);
         try
@@ -123,8 +128,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"ringshot: cannot use {directory} for saved progress ({e.Message}); play goes on, but nothing is saved");
-            return PrefStore.InMemory();
+            Console.Error.WriteLine($"ringshot: cannot use {Echo.QuotePath(directory)} for saved progress ({Echo.Reason(e.Message)}); play goes on, but nothing is saved");
+            return PrefStore.Unsaved("the data folder cannot be made");
         }
         return PrefStore.Open(directory, Console.Error);
     }
@@ -137,6 +142,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
         var scene = engine.ActiveScene;
         var muted = false;
         var bannerShown = false;
+        string? notice = null;
         long frames = 0;
         while (true)
         {
@@ -203,9 +209,18 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             audio.Update();
             frameSettings.SaveWhenResting(clock.Elapsed.TotalSeconds);
 
+            // While the player's progress is not being kept, the window says so until it is again.
+            var noticeNow = pilot is not { Active: true } && playerPrefs?.Problem is { } problem ? NotSavingNotice + problem : null;
+            if (noticeNow != notice)
+            {
+                notice = noticeNow;
+                log.Write(notice is null ? "notice gone: progress is saved" : $"notice shown: {notice}");
+            }
+
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (pilot is { Active: true }) renderer.DrawCaption(DemoCaption);
+            if (notice is not null) renderer.DrawNotice(notice);
             if (engine.Settings.ShowFps) renderer.DrawFrameRate(Raylib.GetFPS());
             Raylib.EndDrawing();
             capture.SaveRequested();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringshot.Platform.Input;
@@ -13,7 +14,7 @@ namespace Ringshot.Desktop.Host;
 /// "reduce_flashes": false, "fire_key": "A"}</c>. Every key is optional. A missing file means the defaults;
 /// a file that makes no sense (not JSON, a key twice, a value of the wrong kind or out of its range, not a
 /// plain file of sensible size) costs one warning and the defaults, and is replaced when the game closes. Keys
-/// the game does not know are kept when the file is written back.
+/// the game does not know are kept when the file is written back. Saving replaces the file whole (see <see cref="AtomicFile"/>).
 /// </summary>
 public sealed class PlayerSettingsFile(string path)
 {
@@ -65,7 +66,7 @@ public sealed class PlayerSettingsFile(string path)
         json["fire_key"] = settings.FireKey.ToString();
         try
         {
-            WriteReplacing(FilePath, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n");
+            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n"));
             Damaged = false;
             return true;
         }
@@ -115,14 +116,6 @@ public sealed class PlayerSettingsFile(string path)
     }
 
     // The file is written whole beside the old one and then takes its place, so a crash never leaves half a file.
-    private static void WriteReplacing(string path, string text)
-    {
-        var temporary = path + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, overwrite: true);
-    }
-
     private static string OnOff(bool on) => on ? "on" : "off";
 
     private static bool Flag(JsonObject json, string name, Action<bool> set)

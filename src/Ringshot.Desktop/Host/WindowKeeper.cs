@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ringshot.Desktop.Cli;
+using Ringshot.Desktop.Display;
 
 namespace Ringshot.Desktop.Host;
 
@@ -20,22 +21,25 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
     private WindowPlace? windowedPlace;
     private (int Width, int Height, bool Fullscreen) reported;
 
-    public void Open(string title, bool verbose)
+    /// <summary>Opens the window; null when it stands, else why it could not (see <see cref="WindowStart"/>).</summary>
+    public string? Open(string title, bool verbose)
     {
         var size = askedSize ?? saved.Size;
         fullscreenChosen = saved.Fullscreen;
         fullscreen = askedFullscreen || (askedSize is null && saved.Fullscreen);
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(size.Width, size.Height, title);
+        if (WindowStart.Open(size.Width, size.Height, title, verbose, "ringshot: ") is { } problem) return problem;
         // Esc belongs to the game (back, pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        // A window stretched past any real screen would only exhaust the driver (see KeepWithinLargest too).
+        Raylib.SetWindowMaxSize(WindowSize.Largest.Width, WindowSize.Largest.Height);
         PlaceAsSaved();
         windowedPlace = CurrentPlace();
         // Borderless full screen fills the monitor the window stands on.
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         reported = Current();
+        return null;
     }
 
     public bool IsFullscreen => fullscreen;
@@ -51,10 +55,20 @@ public sealed class WindowKeeper(WindowSettings saved, WindowSize? askedSize, bo
     /// <summary>Writes the window's real size on the log when it has changed since the last report.</summary>
     public void ReportChanges()
     {
+        KeepWithinLargest();
         var now = Current();
         if (now == reported) return;
         reported = now;
         log($"window now {Describe()}");
+    }
+
+    // Without a window manager nothing holds the window to its largest size: a window stretched from outside
+    // past it is set back before the next frame is drawn at that size.
+    private void KeepWithinLargest()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width <= WindowSize.Largest.Width && height <= WindowSize.Largest.Height) return;
+        Raylib.SetWindowSize(Math.Min(width, WindowSize.Largest.Width), Math.Min(height, WindowSize.Largest.Height));
     }
 
     /// <summary>The real size of the window (and of what is drawn, when that differs), its place and monitor.</summary>

@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringshot.Desktop.Cli;
+using Ringshot.Platform.Log;
 using Ringshot.Platform.Storage;
 
 namespace Ringshot.Desktop.Host;
@@ -13,7 +15,7 @@ namespace Ringshot.Desktop.Host;
 /// file that makes no sense, or a path that holds no plain file of sensible size (a device, a pipe, a
 /// file far too large; see <see cref="PlainFile"/>), costs one warning, the defaults, and is replaced on
 /// the next save. A file the system refuses to read costs one warning and is left as it is. Saving
-/// writes a temporary file and renames it over the old one.
+/// replaces the file whole (see <see cref="AtomicFile"/>).
 /// </summary>
 public sealed class WindowSettingsFile(string path)
 {
@@ -28,14 +30,14 @@ public sealed class WindowSettingsFile(string path)
             case PlainFileStatus.Missing:
                 return (WindowSettings.Default, false);
             case PlainFileStatus.Unreadable:
-                warnings.WriteLine($"ringshot: cannot read the window settings in {FilePath} ({read.Problem}); using the default window");
+                warnings.WriteLine($"ringshot: cannot read the window settings in {Echo.QuotePath(FilePath)} ({read.Problem}); using the default window");
                 return (WindowSettings.Default, false);
             case PlainFileStatus.NotUsable:
-                warnings.WriteLine($"ringshot: the window settings in {FilePath} are damaged ({read.Problem}); using the default window");
+                warnings.WriteLine($"ringshot: the window settings in {Echo.QuotePath(FilePath)} are damaged ({read.Problem}); using the default window");
                 return (WindowSettings.Default, true);
         }
         if (Parse(read.Bytes) is { } settings) return (settings, false);
-        warnings.WriteLine($"ringshot: the window settings in {FilePath} are damaged; using the default window");
+        warnings.WriteLine($"ringshot: the window settings in {Echo.QuotePath(FilePath)} are damaged; using the default window");
         return (WindowSettings.Default, true);
     }
 
@@ -54,17 +56,14 @@ public sealed class WindowSettingsFile(string path)
             json["y"] = place.Y;
             json["monitor"] = place.Monitor;
         }
-        var temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            File.WriteAllText(temporary, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n");
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n"));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            warnings.WriteLine($"ringshot: cannot save the window settings to {FilePath} ({e.Message})");
+            warnings.WriteLine($"ringshot: cannot save the window settings to {Echo.QuotePath(FilePath)} ({Echo.Reason(e.Message)})");
             return false;
         }
     }

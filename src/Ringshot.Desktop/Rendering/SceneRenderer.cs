@@ -73,6 +73,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Lays the host's own line over the frame just drawn.</summary>
     public void DrawCaption(string text) => caption.Draw(text, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
+    /// <summary>Lays the host's smaller, lasting notice over the frame just drawn.</summary>
+    public void DrawNotice(string text) => caption.DrawNotice(text, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+
     public void DrawFrameRate(int framesPerSecond) => caption.DrawFrameRate(framesPerSecond, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
     public void Dispose()

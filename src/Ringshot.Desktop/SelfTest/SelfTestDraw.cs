@@ -27,8 +27,7 @@ public static class SelfTestDraw
         var display = DisplayCheck.Probe();
         if (!display.IsAvailable) return Fail($"cannot open a window: {display.Message}");
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(options.Width, options.Height, "Ringshot self-test");
+        if (WindowStart.Open(options.Width, options.Height, "Ringshot self-test", verbose: false, "ringshot: ") is { } problem) return Fail($"cannot open a window: {problem}");
         try
         {
             using var audio = AudioDevice.Open();

@@ -5,7 +5,8 @@ namespace Ringshot.Platform.Ads;
 
 /// <summary>
 /// Applies the RINGSHOT_ADS_* environment variables over the settings from the file. An empty
-/// variable counts as unset; a variable with a bad value is left out with a warning line.
+/// variable counts as unset; a variable with a bad value (an id longer than ads.json may hold one, say) is
+/// left out with a warning line.
 /// </summary>
 internal static class AdSettingsEnvironment
 {
@@ -24,19 +25,26 @@ internal static class AdSettingsEnvironment
         void Warn(string name, string text, string expected) =>
             warnings.WriteLine($"ringshot: ignoring {name}={Echo.Quote(text)}: it must be {expected}.");
 
-        if (Value(ApplicationIdVariable) is { } applicationId)
+        string? Id(string name)
+        {
+            if (Value(name) is not { } id || id.Length <= AdSettingsFile.MaxIdLength) return Value(name);
+            Warn(name, id, $"an id of at most {AdSettingsFile.MaxIdLength} characters");
+            return null;
+        }
+
+        if (Id(ApplicationIdVariable) is { } applicationId)
         {
             settings = settings with { ApplicationId = applicationId };
         }
-        if (Value(BannerIdVariable) is { } bannerId)
+        if (Id(BannerIdVariable) is { } bannerId)
         {
             settings = settings with { BannerId = bannerId };
         }
-        if (Value(InterstitialIdVariable) is { } interstitialId)
+        if (Id(InterstitialIdVariable) is { } interstitialId)
         {
             settings = settings with { InterstitialId = interstitialId };
         }
-        if (Value(RewardedIdVariable) is { } rewardedId)
+        if (Id(RewardedIdVariable) is { } rewardedId)
         {
             settings = settings with { RewardedId = rewardedId };
         }

@@ -53,7 +53,7 @@ internal static class AdSettingsFile
     }
 
     private static void Warn(TextWriter warnings, string path, string fault) =>
-        warnings.WriteLine($"ringshot: ignoring the ad settings in {path}: {fault}; using the defaults.");
+        warnings.WriteLine($"ringshot: ignoring the ad settings in {Echo.QuotePath(path)}: {fault}; using the defaults.");
 
     private static AdSettings Parse(byte[] bytes)
     {
@@ -91,7 +91,7 @@ internal static class AdSettingsFile
     }
 
     /// <summary>Real ids are a few dozen characters; anything far longer is a damaged file, not an id.</summary>
-    private const int MaxIdLength = 256;
+    internal const int MaxIdLength = 256;
 
     private static string Id(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.String && value.GetString() is { Length: <= MaxIdLength } id && !string.IsNullOrWhiteSpace(id)

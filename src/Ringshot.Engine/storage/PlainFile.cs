@@ -1,3 +1,5 @@
+using Ringshot.Platform.Log;
+
 namespace Ringshot.Platform.Storage;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace Ringshot.Platform.Storage;
 /// stands at their path. Only a plain file is read; a symlink to one is followed. Before anything is
 /// opened the path is looked at, so a pipe (whose opening would wait for a writer for ever), a device such
 /// as /dev/zero (endless), a folder, an empty file and a file past the size limit are all turned away
-/// without blocking; what is read is cut off at the limit too, in case the file grows meanwhile.
+/// without blocking; what is read is cut off at the limit too, in case the file grows meanwhile. A UTF-8
+/// byte-order mark, which some editors put first, is no part of the content and is left out.
 /// Never throws for what it finds on disk.
 /// </summary>
 public static class PlainFile
@@ -29,7 +32,7 @@ public static class PlainFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return new PlainFileRead(PlainFileStatus.Unreadable, [], e.Message);
+            return new PlainFileRead(PlainFileStatus.Unreadable, [], Echo.Reason(e.Message));
         }
     }
 
@@ -49,9 +52,12 @@ public static class PlainFile
         int total = 0;
         while (total < buffer.Length && stream.Read(buffer, total, buffer.Length - total) is > 0 and var count) total += count;
         if (total > limit) return NotUsable(TooLarge(limit));
-        if (total == 0) return NotUsable("it is empty or not a plain file");
-        return new PlainFileRead(PlainFileStatus.Read, buffer[..total], "");
+        int start = buffer.AsSpan(0, total).StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+        if (total == start) return NotUsable("it is empty or not a plain file");
+        return new PlainFileRead(PlainFileStatus.Read, buffer[start..total], "");
     }
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static PlainFileRead NotUsable(string problem) => new(PlainFileStatus.NotUsable, [], problem);
 

@@ -1,11 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Ringshot.Platform.Storage;
 
 /// <summary>
 /// The prefs.json format: one JSON object of key to 32-bit signed integer, read strictly and written
-/// with keys in ordinal order, one per line, so the file is the same for the same values and easy to read.
+/// compact with keys in ordinal order, so the file is the same for the same values. Keys are written as
+/// UTF-8, not escaped, so that a save read back is never written larger than it was.
 /// </summary>
 internal static class PrefFileFormat
 {
@@ -49,15 +52,27 @@ internal static class PrefFileFormat
 
     public static byte[] Serialize(IReadOnlyDictionary<string, int> values)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var text = new StringBuilder("{");
+        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-                writer.WriteNumber(key, value);
-            writer.WriteEndObject();
+            if (text.Length > 1) text.Append(',');
+            AppendQuoted(text, key);
+            text.Append(':').Append(value.ToString(CultureInfo.InvariantCulture));
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        return Encoding.UTF8.GetBytes(text.Append("}\n").ToString());
+    }
+
+    // Only what JSON requires is escaped (quotes, backslashes, control characters): every other character,
+    // in or beyond the basic plane, goes out as its UTF-8 bytes, as short as the reader took it in.
+    private static void AppendQuoted(StringBuilder text, string key)
+    {
+        text.Append('"');
+        foreach (char c in key)
+        {
+            if (c is '"' or '\\') text.Append('\\').Append(c);
+            else if (c < ' ') text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else text.Append(c);
+        }
+        text.Append('"');
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringshot.Platform.Log;
 
 namespace Ringshot.Platform.Storage;
 
@@ -8,39 +9,45 @@ namespace Ringshot.Platform.Storage;
 /// end of every frame, which saves the whole map only when something changed since the last flush.
 /// Saving happens on a thread of its own, so that no frame waits for the disk; <see cref="WaitForSaves"/>
 /// waits until everything flushed so far is on disk (before the game closes, or before progress is
-/// reported as kept). A save goes to a temporary file in the same folder, is flushed to disk and then
-/// renamed over prefs.json, so a crash at any moment leaves the old file or the new one, never a broken one.
-/// A prefs.json that is a symlink is written through: the temporary file goes next to the file it points
-/// to, which is replaced; a file's permissions are kept (a read-only save stays read-only).
+/// reported as kept). Each save replaces the file whole through <see cref="AtomicFile"/>, written compact
+/// so that it is never larger than what the reader takes back: a map that would pass the reader's limit is
+/// not written at all. A prefs.json that is a symlink is written through.
 /// The store never throws for bad data or folders: a damaged file, or anything at its path that is not a
-/// plain file of sensible size, is set aside and play starts fresh; a folder it cannot write, or a file it
-/// cannot read, costs one warning and play goes on in memory. A temporary file left by a killed game is
-/// cleared on opening. One game at a time per folder (see <see cref="DataFolderLock"/>), used from the
-/// game thread only.
+/// plain file of sensible size, is set aside and play starts fresh; a file it cannot read costs one warning
+/// and play goes on in memory, leaving the file alone. A save that fails (a folder that refuses writes, a
+/// full disk) costs one warning and is tried again with the next change, so that progress is saved again
+/// once the disk has room; <see cref="Problem"/> says meanwhile why progress is not being kept. A temporary
+/// file left by a killed game is cleared on opening. One game at a time per folder (see
+/// <see cref="DataFolderLock"/>), used from the game thread only.
 /// </summary>
 public sealed class PrefStore
 {
     public const string FileName = "prefs.json";
-    private const string TempSuffix = ".tmp";
     private const string CorruptPrefix = FileName + ".corrupt-";
 
     private readonly Dictionary<string, int> _values;
     private readonly TextWriter _warnings;
     private bool _changed;
-    private volatile bool _saving;
+
+    // False for a store kept in memory, and for a file that could not be read (writing would replace it).
+    private readonly bool _writes;
+
+    // Why the newest save or load failed, in a few words; null while progress is kept. Set by the saving thread.
+    private volatile string? _problem;
 
     // The newest map flushed and not yet saved, and whether the saving thread is at work; under _saveGate.
     private readonly object _saveGate = new();
     private byte[]? _unsaved;
     private bool _savingNow;
 
-    private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings)
+    private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings, string? problem = null)
     {
         Directory = directory;
         FilePath = directory is null ? null : Path.Combine(directory, FileName);
         _values = values;
         _warnings = warnings;
-        _saving = directory is not null;
+        _problem = problem;
+        _writes = directory is not null && ReadSaved();
     }
 
     /// <summary>The folder that holds prefs.json; null for a store kept only in memory.</summary>
@@ -50,16 +57,33 @@ public sealed class PrefStore
     public string? FilePath { get; }
 
     /// <summary>Opens the saved progress in <paramref name="directory"/>, which need not exist yet.</summary>
-    public static PrefStore Open(string directory, TextWriter warnings)
-    {
-        var store = new PrefStore(directory, new Dictionary<string, int>(StringComparer.Ordinal), warnings);
-        store.Load();
-        return store;
-    }
+    public static PrefStore Open(string directory, TextWriter warnings) =>
+        new(directory, new Dictionary<string, int>(StringComparer.Ordinal), warnings);
 
-    /// <summary>A store that never touches the disk.</summary>
+    /// <summary>A store that never touches the disk, by choice (the demo's); it has no <see cref="Problem"/>.</summary>
     public static PrefStore InMemory() =>
         new(null, new Dictionary<string, int>(StringComparer.Ordinal), TextWriter.Null);
+
+    /// <summary>A store kept in memory because no folder could hold the progress; <paramref name="problem"/> says why.</summary>
+    public static PrefStore Unsaved(string problem) =>
+        new(null, new Dictionary<string, int>(StringComparer.Ordinal), TextWriter.Null, problem);
+
+    /// <summary>
+    /// The folder that a save in <paramref name="directory"/> is really written in: that of the file a
+    /// prefs.json symlink leads to, so that two data folders linked to one save share one lock.
+    /// </summary>
+    public static string WrittenFolder(string directory)
+    {
+        try
+        {
+            return Path.GetDirectoryName(AtomicFile.WrittenPath(Path.Combine(directory, FileName)))!;
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            // A link loop (nothing can be saved through it) or a path the system refuses: the folder itself.
+            return Path.GetFullPath(directory);
+        }
+    }
 
     /// <summary>$XDG_DATA_HOME/ringshot, or ~/.local/share/ringshot when that is not set.</summary>
     public static string DefaultDirectory() =>
@@ -105,10 +129,13 @@ public sealed class PrefStore
     }
 
     /// <summary>
-    /// Whether what is set reaches the disk: false for a store kept in memory, and once saving has failed.
+    /// Whether what is set reaches the disk: false for a store kept in memory, and while saving fails.
     /// Read it after <see cref="WaitForSaves"/> to know whether everything flushed so far was kept.
     /// </summary>
-    public bool KeepsProgress => _saving;
+    public bool KeepsProgress => _writes && _problem is null;
+
+    /// <summary>Why progress is not being saved, in a few words for a notice; null while it is, or for a store kept in memory by choice.</summary>
+    public string? Problem => _problem;
 
     /// <summary>Whether a value is stored under the key (the game itself never asks: absent reads 0).</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -125,7 +152,7 @@ public sealed class PrefStore
         if (!_changed)
             return;
         _changed = false;
-        if (!_saving)
+        if (!_writes)
             return;
         var bytes = PrefFileFormat.Serialize(_values);
         lock (_saveGate)
@@ -157,7 +184,7 @@ public sealed class PrefStore
             {
                 bytes = _unsaved;
                 _unsaved = null;
-                if (bytes is null || !_saving)
+                if (bytes is null)
                 {
                     _savingNow = false;
                     Monitor.PulseAll(_saveGate);
@@ -170,38 +197,46 @@ public sealed class PrefStore
 
     private void Save(byte[] bytes)
     {
-        string directory = Directory!;
-        string? temp = null;
+        if (bytes.Length > PlainFile.DefaultLimit)
+        {
+            Fail($"the progress would take {bytes.Length / 1024} KiB, more than a save may hold ({PlainFile.DefaultLimit / 1024} KiB)",
+                $"ringshot: not saving progress in {Echo.QuotePath(Directory!)}: it would take {bytes.Length / 1024} KiB, more than the game reads back " +
+                $"({PlainFile.DefaultLimit / 1024} KiB); the file on disk is left as it was");
+            return;
+        }
         try
         {
-            string target = PlainFile.FinalTarget(FilePath!);
-            temp = target + TempSuffix;
-            System.IO.Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            KeepMode(target, temp);
-            File.Move(temp, target, overwrite: true);
+            AtomicFile.Write(FilePath!, bytes);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            StopSaving($"ringshot: cannot save progress in {directory} ({e.Message}); " +
-                "play goes on, but progress from now on lasts only until the game closes");
-            if (temp is not null) RemoveTemp(temp);
+            Fail(ShortReason(e),
+                $"ringshot: cannot save progress in {Echo.QuotePath(Directory!)} ({Echo.Reason(e.Message)}); play goes on, and saving is tried again with the next change");
+            return;
         }
+        if (_problem is null) return;
+        _problem = null;
+        _warnings.WriteLine($"ringshot: progress is saved again in {Echo.QuotePath(Directory!)}");
     }
 
-    // The new file takes the old one's permissions: a player who made the save read-only for others, or
-    // for everyone, keeps it so.
-    private static void KeepMode(string target, string temp)
+    // The few words of a notice: the system's message names the temporary file, which means nothing to a player.
+    private static string ShortReason(Exception e) => e switch
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(target)) return;
-        File.SetUnixFileMode(temp, File.GetUnixFileMode(target));
+        UnauthorizedAccessException => "the data folder cannot be written",
+        IOException when e.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28) => "the disk is full",
+        _ => "the save could not be written",
+    };
+
+    // One warning when saving starts to fail, or fails for a new reason; not one for every change.
+    private void Fail(string problem, string warning)
+    {
+        if (_problem == problem) return;
+        _problem = problem;
+        _warnings.WriteLine(warning);
     }
 
-    private void Load()
+    // Loads the file; false when it must be left alone, so that nothing is ever written over it.
+    private bool ReadSaved()
     {
         string path = FilePath!;
         ClearStaleTemp(path);
@@ -209,18 +244,16 @@ public sealed class PrefStore
         switch (read.Status)
         {
             case PlainFileStatus.Missing:
-                return;
+                return true;
             case PlainFileStatus.Unreadable:
-                StopSaving($"ringshot: cannot read saved progress in {path} ({read.Problem}); " +
+                return StopSaving("the saved progress cannot be read", $"ringshot: cannot read saved progress in {Echo.QuotePath(path)} ({read.Problem}); " +
                     "play goes on in memory and the file is left as it is");
-                return;
             case PlainFileStatus.Read when PrefFileFormat.TryParse(read.Bytes, out var values):
                 foreach (var (key, value) in values)
                     _values[key] = value;
-                return;
+                return true;
             default:
-                SetDamagedFileAside(path, read.Status == PlainFileStatus.NotUsable ? read.Problem : "it is not a list of keys and whole numbers");
-                return;
+                return SetDamagedFileAside(path, read.Status == PlainFileStatus.NotUsable ? read.Problem : "it is not a list of keys and whole numbers");
         }
     }
 
@@ -230,7 +263,7 @@ public sealed class PrefStore
     {
         try
         {
-            foreach (var temp in new[] { path + TempSuffix, PlainFile.FinalTarget(path) + TempSuffix }.Distinct())
+            foreach (var temp in AtomicFile.LeftoverTemps(path))
                 if (File.Exists(temp)) File.Delete(temp);
         }
         catch (Exception e) when (IsFileSystemError(e))
@@ -239,7 +272,7 @@ public sealed class PrefStore
         }
     }
 
-    private void SetDamagedFileAside(string path, string problem)
+    private bool SetDamagedFileAside(string path, string problem)
     {
         string name = CorruptPrefix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         try
@@ -250,30 +283,18 @@ public sealed class PrefStore
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            StopSaving($"ringshot: saved progress in {path} was damaged and could not be set aside ({e.Message}); " +
+            return StopSaving("the damaged save cannot be set aside", $"ringshot: saved progress in {Echo.QuotePath(path)} was damaged and could not be set aside ({Echo.Reason(e.Message)}); " +
                 "play goes on in memory and the file is left as it is");
-            return;
         }
-        _warnings.WriteLine($"ringshot: saved progress in {path} was damaged ({problem}); kept it as {name} and started fresh");
+        _warnings.WriteLine($"ringshot: saved progress in {Echo.QuotePath(path)} was damaged ({problem}); kept it as {name} and started fresh");
+        return true;
     }
 
-    private void StopSaving(string warning)
+    private bool StopSaving(string problem, string warning)
     {
-        _saving = false;
+        _problem = problem;
         _warnings.WriteLine(warning);
-    }
-
-    private static void RemoveTemp(string temp)
-    {
-        try
-        {
-            File.Delete(temp);
-        }
-        catch (Exception e) when (IsFileSystemError(e))
-        {
-            // The folder is already reported as unwritable; a leftover temp file is harmless,
-            // since the next successful save overwrites it.
-        }
+        return false;
     }
 
     private static bool IsFileSystemError(Exception e) =>

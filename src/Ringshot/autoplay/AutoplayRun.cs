@@ -39,10 +39,10 @@ public static class AutoplayRun
         string directory = options.DataDirectory ?? (temporary = Directory.CreateTempSubdirectory("ringshot-autoplay-").FullName);
         try
         {
-            using var folderLock = DataFolderLock.Take(directory);
+            using var folderLock = DataFolderLock.Take(directory, out var refusal);
             if (folderLock is null)
             {
-                errors.WriteLine(DataFolderLock.Refusal(directory));
+                errors.WriteLine(refusal);
                 return Failure;
             }
             var prefs = PrefStore.Open(directory, errors);

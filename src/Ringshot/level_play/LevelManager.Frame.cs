@@ -84,14 +84,14 @@ public abstract partial class LevelManager
     {
         if (!gold_counter) return;
         if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + WholeNumberText.Write(gold_point);
-        float before = gold_point;
-        gold_point += DeltaTime * total_gold * 0.75f;
+        double before = gold_point;
+        gold_point += DeltaTime * (double)total_gold * 0.75;
         if ((int)(gold_point / CoinStep) > (int)(before / CoinStep)) Cue(GameSound.Coin);
         if (total_gold < gold_point)
         {
             gold_counter = false;
             gold_point = 0;
-            if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + WholeNumberText.Write(total_gold);
+            if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + total_gold.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -26,8 +26,9 @@ public abstract partial class LevelManager
         if (LevelWon && Prefs.Get(PrefKeys.Completed(level)) == 1)
         {
             int bonus = heart_number switch { 3 => 100, 2 => 75, 1 => 50, _ => 0 };
-            if (bonus > 0) Prefs.Add(PrefKeys.GoldPoint, bonus);
-            GoldPaid = bonus;
+            int before = Prefs.Get(PrefKeys.GoldPoint);
+            // What the balance really gained: nothing once it stands at its limit.
+            if (bonus > 0) GoldPaid = Prefs.Add(PrefKeys.GoldPoint, bonus) - before;
         }
         Cue(LevelWon ? GameSound.Won : GameSound.Lost);
 

@@ -95,8 +95,9 @@ public abstract partial class LevelManager : Component
 
     // Gold display.
     public bool gold_counter;
-    public float gold_point;
-    public float total_gold;
+    // Counted in double and held as the stored whole number: a float shows a balance past 2^24 wrong.
+    public double gold_point;
+    public int total_gold;
 
     // Advertising.
     public IInterstitialAd? interstitial;

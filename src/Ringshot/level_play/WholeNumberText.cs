@@ -36,7 +36,7 @@ internal sealed class WholeNumberText
     /// The value with no decimals. A value just below zero (a countdown that ran past its end within one long
     /// frame) is a plain 0, not "-0".
     /// </summary>
-    public static string Write(float value)
+    public static string Write(double value)
     {
         string whole = value.ToString("F0", CultureInfo.InvariantCulture);
         return whole == "-0" ? "0" : whole;

@@ -1,6 +1,7 @@
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Storage;
 using Ringshot.Progress;
 
 namespace Ringshot.Replays;
@@ -57,8 +58,9 @@ public sealed class ReplayKeeper : Component, IFrameRecorder
         var bytes = ReplayFormat.Write(started with { Frames = [.. frames], Checks = [.. checks], Outcome = ReplayOutcome.Of(gm) });
         try
         {
-            ReplayShelf.Write(ReplayShelf.LastOf(folder, started.Level), bytes);
-            if (gm.NewBest) ReplayShelf.Write(ReplayShelf.BestOf(folder, started.Level), bytes);
+            // Each file is replaced whole, as the save is: a crash leaves the old file or the new one.
+            AtomicFile.Write(ReplayShelf.LastOf(folder, started.Level), bytes);
+            if (gm.NewBest) AtomicFile.Write(ReplayShelf.BestOf(folder, started.Level), bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

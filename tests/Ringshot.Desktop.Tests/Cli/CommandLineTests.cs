@@ -87,6 +87,12 @@ public class CommandLineTests
     [InlineData("bench --frames -3", "--frames: -3 is below the smallest allowed, 1")]
     [InlineData("bench --frames many", "--frames: \"many\" is not a whole number")]
     [InlineData("bench --level 80", "--level: there is no level 80 (levels are 1-78)")]
+    [InlineData("bench --frames 2147483647", "--frames: 2147483647 is above the largest allowed, 1000000")]
+    [InlineData("--size 99999x1", "--size: 99999x1 is larger than 7680x4320 in width and smaller than 320x240 in height")]
+    [InlineData("--size 100x99999", "--size: 100x99999 is smaller than 320x240 in width and larger than 7680x4320 in height")]
+    [InlineData("--size 99999x720", "--size: 99999x720 is larger than 7680x4320")]
+    [InlineData("--size 800x600\n", "--size: \"800x600\\n\" is not a size like 1280x720")]
+    [InlineData("autoplay --levels 1-5\n", "--levels: \"1-5\\n\" is not a range of levels like 1-78")]
     public void BadLinesGiveOneLineNamingTheArgument(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
@@ -95,10 +101,25 @@ public class CommandLineTests
         Assert.Equal(expected, result.Error);
     }
 
+    // One rule for every number: no space before or after, whichever option takes it.
+    [Theory]
+    [InlineData("--quit-after", " 5", "--quit-after: \" 5\" is not a number of seconds")]
+    [InlineData("--quit-after", "5 ", "--quit-after: \"5 \" is not a number of seconds")]
+    [InlineData("--level", " 5", "--level: \" 5\" is not a whole number")]
+    [InlineData("--size", "800x600 ", "--size: \"800x600 \" is not a size like 1280x720")]
+    public void NumbersWithSpacesAreRefusedAlike(string option, string value, string expected) =>
+        Assert.Equal(expected, CommandLine.Parse([option, value]).Error);
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--level 3 -h")]
+    [InlineData("bench --help")]
+    public void DashHIsHelp(string line) => Assert.IsType<HelpCommand>(CommandLine.Parse(Split(line)).Command);
+
     [Fact]
     public void UsageShowsEveryCommandAndOption()
     {
-        string[] words = ["levels", "autoplay", "bench", "--help", "--version", "--level", "--demo", "--dev", "--data-dir", "--size",
+        string[] words = ["levels", "autoplay", "bench", "--help", "-h", "--version", "--level", "--demo", "--dev", "--data-dir", "--size",
             "--fullscreen", "--quit-after", "--capture", "--verbose", "--trace", "--json", "--levels", "--seed", "--frames", "--headless"];
 
         Assert.All(words, word => Assert.Contains(word, CommandLine.Usage));

@@ -31,13 +31,12 @@ public class ExecutableTests
     [InlineData("--level 99", "ringshot: --level: there is no level 99 (levels are 1-78)")]
     [InlineData("autoplay --levels 5-2", "ringshot: --levels: \"5-2\" starts after it ends")]
     [InlineData("fly", "ringshot: unknown command \"fly\"")]
-    public void BadArgumentsGiveTheErrorThenUsageAndExit2(string line, string expected)
+    public void BadArgumentsGiveTheErrorThenAPointerToHelpAndExit2(string line, string expected)
     {
         var result = Run(line, null);
 
         Assert.True(result.ExitCode == 2, result.ToString());
-        Assert.Equal(expected, result.ErrorLines[0]);
-        Assert.Contains("usage:", result.StandardError);
+        Assert.Equal([expected, "see ringshot --help"], result.ErrorLines);
         Assert.DoesNotContain("   at ", result.StandardError);
     }
 
@@ -76,11 +75,12 @@ public class ExecutableTests
         string error = result.ErrorLines[0];
         Assert.True(error.Length < 200, error);
         Assert.Contains(shown, error);
-        Assert.Equal("usage:", result.ErrorLines[1]);
+        Assert.Equal("see ringshot --help", result.ErrorLines[1]);
     }
 
     [Theory]
     [InlineData("--help", @"^usage:\n  ringshot \[--level N\]")]
+    [InlineData("-h", @"^usage:\n  ringshot \[--level N\]")]
     [InlineData("--version", @"^ringshot [0-9]+\.[0-9]+\.[0-9]+\n$")]
     public void HelpAndVersionPrintOnStdout(string line, string pattern)
     {

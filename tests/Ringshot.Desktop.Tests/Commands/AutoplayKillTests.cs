@@ -58,7 +58,7 @@ public class AutoplayKillTests
             Assert.DoesNotContain(Directory.GetFiles(data), f => f.Contains("corrupt", StringComparison.Ordinal));
             // A save cut off by the kill leaves nothing behind once the next game opens, and the dead game's lock is free.
             Assert.False(File.Exists(Path.Combine(data, "prefs.json.tmp")));
-            using var taken = DataFolderLock.Take(data);
+            using var taken = DataFolderLock.Take(data, out _);
             Assert.NotNull(taken);
         }
         finally

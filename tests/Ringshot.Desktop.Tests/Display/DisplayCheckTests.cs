@@ -23,4 +23,13 @@ public class DisplayCheckTests
         Assert.False(status.IsAvailable);
         Assert.StartsWith("cannot connect to X display \":4711\"", status.Message);
     }
+
+    [Fact]
+    public void ADisplayNameWithALineBreakIsEchoedOnOneLine()
+    {
+        var status = DisplayCheck.Probe(":4711\nsecond line");
+
+        Assert.False(status.IsAvailable);
+        Assert.Equal("cannot connect to X display \":4711\\nsecond line\"", status.Message);
+    }
 }

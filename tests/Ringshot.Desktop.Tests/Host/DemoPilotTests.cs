@@ -69,6 +69,22 @@ public class DemoPilotTests
         Assert.True(pilot.Active);
     }
 
+    // After the last level NEXT leads to level select, on the snow's page: the demo goes back to level 1 and plays on.
+    [Fact]
+    public void AfterTheLastLevelItGoesBackToTheFirstAndPlaysOn()
+    {
+        for (int level = 1; level <= 78; level++) prefs.Set(PrefKeys.Completed(level), 1);
+        prefs.Set(PrefKeys.LatestLevel, 78);
+        prefs.Set(PrefKeys.Test, 2);
+        engine.StartScene(GameScenes.LevelMenu);
+
+        for (int frame = 0; frame < 60 * 30 && !(prefs.Get(PrefKeys.Level) == 1 && Manager is { game_active: true }); frame++) Frame();
+
+        Assert.Equal(1, prefs.Get(PrefKeys.Level));
+        Assert.True(Manager is { game_active: true }, "level 1 is not being played");
+        Assert.True(pilot.Active);
+    }
+
     public static TheoryData<string, InputSnapshot> RealActivity() => new()
     {
         { "a key", new InputSnapshot { Pressed = [Key.M], Held = [Key.M] } },

@@ -74,4 +74,20 @@ public sealed class WindowSettingsFileTests : IDisposable
     {
         Assert.Equal(new WindowSettings(new WindowSize(1280, 720), false), WindowSettingsFile.Parse(System.Text.Encoding.UTF8.GetBytes(text)));
     }
+
+    // A disk that fills up mid-save: the old settings stay and no empty temporary file is left behind.
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AFullDiskLeavesTheOldSettingsAndNoTemporaryFile()
+    {
+        var settings = new WindowSettings(new WindowSize(1600, 900), false);
+        Assert.True(File().Save(settings, warnings));
+        System.IO.File.CreateSymbolicLink(File().FilePath + ".tmp", "/dev/full");
+
+        Assert.False(File().Save(WindowSettings.Default, warnings));
+
+        Assert.Equal((settings, false), File().Load(warnings));
+        Assert.Equal([File().FilePath], Directory.GetFileSystemEntries(folder));
+        Assert.Contains("cannot save the window settings", Assert.Single(warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
 }

@@ -69,14 +69,49 @@ public sealed class HostileFileTests : IDisposable
     [InlineData(SettingsFile.Ads)]
     public Task AFileWithoutReadPermissionCostsOneLineAndIsLeftAsItIs(SettingsFile file) => Check(file, "no permission");
 
+    // Some editors put a UTF-8 byte-order mark first: the file is the JSON it holds, and nothing is set aside.
+    [Theory]
+    [InlineData(SettingsFile.Progress)]
+    [InlineData(SettingsFile.Window)]
+    [InlineData(SettingsFile.Ads)]
+    public void AByteOrderMarkIsNoDamage(SettingsFile file)
+    {
+        string path = PathOf(file);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Good(file))]);
+
+        Assert.False(Load(file), $"{file}: a file with a byte-order mark gave the defaults");
+        Assert.Equal("", warnings.ToString());
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder));
+    }
+
+    // A save right at the reader's limit is read, and a change to it is saved and read back.
+    [Fact]
+    public void ASaveAtTheLimitIsReadAndWrittenBack()
+    {
+        string path = PathOf(SettingsFile.Progress);
+        string good = Good(SettingsFile.Progress);
+        File.WriteAllText(path, good[..^1] + new string(' ', PlainFile.DefaultLimit - good.Length) + "}");
+        var store = PrefStore.Open(folder, warnings);
+        Assert.Equal(500, store.Get("gold_point"));
+
+        store.Set("gold_point", 600);
+        store.Flush();
+        store.WaitForSaves();
+
+        Assert.Equal(600, PrefStore.Open(folder, warnings).Get("gold_point"));
+        Assert.Equal("", warnings.ToString());
+    }
+
+    private string PathOf(SettingsFile file) => Path.Combine(folder, file switch
+    {
+        SettingsFile.Progress => "prefs.json",
+        SettingsFile.Window => WindowSettings.FileName,
+        _ => AdSettings.FileName,
+    });
+
     private async Task Check(SettingsFile file, string name)
     {
-        string path = Path.Combine(folder, file switch
-        {
-            SettingsFile.Progress => "prefs.json",
-            SettingsFile.Window => WindowSettings.FileName,
-            _ => AdSettings.FileName,
-        });
+        string path = PathOf(file);
         HostileFile.Make(name, path, Good(file), OwnCases[file].FirstOrDefault(c => c.Name == name).Text);
         string before = HostileFile.Fingerprint(path);
 

@@ -16,10 +16,11 @@ public sealed class XvfbServer : IDisposable
 
     private readonly Process server;
 
-    public XvfbServer()
+    /// <summary>Starts the server; <paramref name="options"/> go on its command line too (such as -extension GLX, to go without OpenGL).</summary>
+    public XvfbServer(params string[] options)
     {
         var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var word in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(word);
+        foreach (var word in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" }.Concat(options)) start.ArgumentList.Add(word);
         server = Process.Start(start) ?? throw new InvalidOperationException("could not start Xvfb");
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLineAsync();

@@ -39,4 +39,18 @@ public sealed class DamagedFilesWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.All(result.ErrorLines, line => Assert.StartsWith("ringshot: ", line));
     }
+
+    // A save that cannot be written is seen in the window, not only on stderr, for as long as it fails.
+    [WindowFact]
+    public void ProgressThatCannotBeSavedIsNoticedInTheWindow()
+    {
+        var data = Path.Combine(window.Folder, "progress");
+        Directory.CreateDirectory(Path.Combine(data, "prefs.json.tmp", "in the way"));
+
+        var result = window.Run(["--level", "1", "--data-dir", data, "--quit-after", "2", "--verbose"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Single(result.ErrorLines, line => line.StartsWith("ringshot: cannot save progress", StringComparison.Ordinal));
+        Assert.Contains(result.ErrorLines, line => line.EndsWith(DesktopHost.NotSavingNotice + "the data folder cannot be written", StringComparison.Ordinal));
+    }
 }

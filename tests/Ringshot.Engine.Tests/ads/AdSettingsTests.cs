@@ -126,6 +126,27 @@ public sealed class AdSettingsTests : IDisposable
         Assert.Contains(text, line);
     }
 
+    // Ids from the environment are held to the length ads.json allows: a huge one is left out, the file's stays.
+    [Theory]
+    [InlineData("RINGSHOT_ADS_APP_ID")]
+    [InlineData("RINGSHOT_ADS_BANNER_ID")]
+    [InlineData("RINGSHOT_ADS_INTERSTITIAL_ID")]
+    [InlineData("RINGSHOT_ADS_REWARDED_ID")]
+    public void AnIdLongerThanTheFileAllowsIsLeftOutWithOneShortWarning(string name)
+    {
+        File.WriteAllText(FilePath, FullFile);
+        var fromFile = Load();
+        warnings.GetStringBuilder().Clear();
+
+        var settings = Load((name, new string('x', 100_000)));
+
+        Assert.Equal(fromFile, settings);
+        var line = Assert.Single(WarningLines);
+        Assert.Contains(name, line);
+        Assert.True(line.Length < 300, line);
+        Assert.NotEqual(fromFile, Load((name, new string('x', 256))));
+    }
+
     [Fact]
     public void ABadVariableWithALineBreakIsEchoedOnOneLine()
     {

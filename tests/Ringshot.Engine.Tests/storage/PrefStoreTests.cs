@@ -321,4 +321,74 @@ public sealed class PrefStoreTests : IDisposable
     [InlineData("relative/data", "/home/me", "/home/me/.local/share/ringshot")]
     public void DefaultDirectoryFollowsXdgDataHome(string? xdgDataHome, string home, string expected) =>
         Assert.Equal(expected, PrefStore.DefaultDirectory(xdgDataHome, home));
+
+    // A disk that is full for a moment: the failure is told once and seen, and the next change saves again.
+    [Fact]
+    public void AFailedSaveIsSeenAndTheNextChangeSavesAgain()
+    {
+        var store = Open();
+        File.CreateSymbolicLink(PrefsPath + ".tmp", "/dev/full");
+        store.Set("gold_point", 100);
+        Save(store);
+
+        Assert.False(store.KeepsProgress);
+        Assert.Equal("the disk is full", store.Problem);
+        Assert.Contains("cannot save progress", Assert.Single(WarningLines()));
+        Assert.Empty(_folder.Entries());
+
+        store.Set("level", 2);
+        Save(store);
+
+        Assert.True(store.KeepsProgress);
+        Assert.Null(store.Problem);
+        Assert.Equal(new Dictionary<string, int> { ["gold_point"] = 100, ["level"] = 2 }, Open().Snapshot());
+        Assert.Contains("saved again", WarningLines()[^1]);
+    }
+
+    // A save near the reader's limit, written back after a change, is read again as it was: the writer is
+    // compact and writes UTF-8 as it is, never escaping a key into something longer.
+    [Theory]
+    [InlineData("k")]
+    [InlineData("ключ-😀")]
+    public void ASaveNearTheLimitIsWrittenBackReadable(string stem)
+    {
+        var text = new StringBuilder("{");
+        for (int i = 0, bytes = 0; bytes < PlainFile.DefaultLimit - 100_000; i++)
+        {
+            string entry = $"{(i == 0 ? "" : ", ")}\"{stem}{i}\": {i}";
+            text.Append(entry);
+            bytes += Encoding.UTF8.GetByteCount(entry);
+        }
+        File.WriteAllText(PrefsPath, text.Append('}').ToString());
+        var store = Open();
+        int keys = store.Snapshot().Count;
+
+        store.Set("gold_point", 5000);
+        Save(store);
+
+        var reopened = Open();
+        Assert.Equal(keys + 1, reopened.Snapshot().Count);
+        Assert.Equal(5000, reopened.Get("gold_point"));
+        Assert.Empty(_warnings.ToString());
+        Assert.True(new FileInfo(PrefsPath).Length <= PlainFile.DefaultLimit);
+    }
+
+    // A map that would pass the limit is not written at all: the file on disk stays as it was and is never
+    // set aside later.
+    [Fact]
+    public void ASaveThatWouldPassTheLimitIsRefusedWhole()
+    {
+        File.WriteAllText(PrefsPath, "{\"gold_point\": 5000}");
+        var store = Open();
+        for (int i = 0; i < 80_000; i++) store.Set($"a-long-key-that-fills-the-save-{i}", i);
+        Save(store);
+        store.Set("more", 1);
+        Save(store);
+
+        Assert.False(store.KeepsProgress);
+        Assert.Contains("KiB", store.Problem);
+        Assert.Contains("not saving progress", Assert.Single(WarningLines()));
+        Assert.Equal(new Dictionary<string, int> { ["gold_point"] = 5000 }, Open().Snapshot());
+        Assert.Equal(["prefs.json"], _folder.Entries());
+    }
 }

@@ -215,7 +215,7 @@ public class AutoplayTests
         var data = Directory.CreateTempSubdirectory("ringshot-autoplay-test-").FullName;
         try
         {
-            using (DataFolderLock.Take(data))
+            using (DataFolderLock.Take(data, out _))
             {
                 var (exit, lines, errors) = PlayWithErrors(new AutoplayOptions(1, 1, data));
 

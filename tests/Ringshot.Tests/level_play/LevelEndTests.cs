@@ -101,6 +101,7 @@ public class LevelEndTests
 
         Assert.Equal(expected, play.Prefs.Get(PrefKeys.GoldPoint));
         Assert.Equal(expected, play.GM.total_gold);
+        Assert.Equal(expected - gold, play.GM.GoldPaid);
     }
 
     [Theory]
@@ -125,6 +126,8 @@ public class LevelEndTests
     [Theory]
     [InlineData(275)]
     [InlineData(7)]
+    [InlineData(16777217)]
+    [InlineData(int.MaxValue)]
     public void TheBalanceCountsUpFromZeroToTheWholeBalanceInAboutOneAndAThirdSeconds(int balance)
     {
         var play = PlayHarness.Load(2, keys => keys.Set(PrefKeys.GoldPoint, balance));

@@ -6,7 +6,8 @@ namespace Ringshot.Desktop.Rendering.Ui;
 
 /// <summary>
 /// A line the host itself puts over the game (the demo's "press any key"): white bold text on a dark plate
-/// at the top left, under the hearts, where no screen keeps its title, countdown or buttons. The frame rate
+/// at the top left, under the hearts, where no screen keeps its title, countdown or buttons. The notice that
+/// progress is not being saved is smaller and sits a row lower, clear of the screenshot's; the frame rate
 /// takes a smaller plate at the top, between the hearts and the countdown.
 /// </summary>
 public sealed class HostCaption(FontSet fonts)
@@ -15,6 +16,8 @@ public sealed class HostCaption(FontSet fonts)
     private static readonly Color Letters = new(255, 250, 240, 255);
 
     public void Draw(string text, int width, int height) => Draw(text, width, height, new Vector2(30f, 200f), 40f);
+
+    public void DrawNotice(string text, int width, int height) => Draw(text, width, height, new Vector2(30f, 290f), 28f);
 
     public void DrawFrameRate(int framesPerSecond, int width, int height) => Draw($"{framesPerSecond} FPS", width, height, new Vector2(400f, 14f), 28f);
 
