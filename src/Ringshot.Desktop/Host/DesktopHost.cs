@@ -178,7 +178,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                 {
                     try
                     {
-                        ReplayWindow.Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), watched: true), renderer);
+                        ReplayWindow.Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), ReplayWindow.Size), renderer);
                     }
                     catch (ReplayFormatException e)
                     {

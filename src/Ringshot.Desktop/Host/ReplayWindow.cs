@@ -21,6 +21,9 @@ public static class ReplayWindow
     public const string Caption = "REPLAY";
     private const double LingerSeconds = 3;
 
+    /// <summary>The window's size now, which a replay watched in it is shown at.</summary>
+    public static System.Numerics.Vector2 Size() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>Far above any replay this game writes (an hour of frames), and below what would strain memory.</summary>
     private const int SizeLimit = 64 * 1024 * 1024;
 
@@ -42,7 +45,7 @@ public static class ReplayWindow
         {
             using var fonts = FontSet.Load(FontLocator.Find(), DesktopHost.FontSizes);
             using var renderer = new SceneRenderer(fonts, _ => { });
-            Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), watched: true), renderer);
+            Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), Size), renderer);
             return 0;
         }
         finally

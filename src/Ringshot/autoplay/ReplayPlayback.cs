@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Ringshot.LevelPlay;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Scenes;
@@ -19,16 +20,18 @@ public sealed class ReplayPlayback
 {
     private readonly Replay replay;
     private readonly LevelManager gm;
+    private readonly Func<Vector2>? window;
     private int nextCheck;
 
-    private ReplayPlayback(Engine engine, Replay replay)
+    private ReplayPlayback(Engine engine, Replay replay, Func<Vector2>? window)
     {
         Engine = engine;
         this.replay = replay;
+        this.window = window;
         var world = WorldCatalogue.OfLevel(replay.Level) ?? throw new ReplayFormatException($"level {replay.Level} is not in a world of this build");
         foreach (var (key, value) in replay.Keys) engine.Prefs.Set(key, value);
         engine.Ads.RestoreRewarded(replay.RewardedLoaded, replay.RewardedSecondsLoading);
-        if (replay.Frames.Count > 0) engine.ScreenSize = replay.Frames[0].Screen;
+        if (replay.Frames.Count > 0) engine.ScreenSize = window?.Invoke() ?? replay.Frames[0].Screen;
         engine.StartScene(world.SceneName, replay.Seed);
         gm = engine.ActiveScene!.ComponentsOf<LevelManager>().Single();
         gm.LevelEnded += Ended;
@@ -50,16 +53,20 @@ public sealed class ReplayPlayback
     /// <summary>The first difference from the recording, with its frame; null while there is none.</summary>
     public string? Difference { get; private set; }
 
-    /// <summary>The engine for a replay: a store in memory (so that the playing keeps nothing) and the recorded ad settings.</summary>
-    public static ReplayPlayback Start(Replay replay, SceneRegistry registry, bool watched = false) =>
+    /// <summary>
+    /// The engine for a replay: a store in memory (so that the playing keeps nothing) and the recorded ad settings.
+    /// A window being watched gives its own size, so that the screens fit it; the input, kept in canvas units,
+    /// lands where it did as long as the window has the recorded one's shape.
+    /// </summary>
+    public static ReplayPlayback Start(Replay replay, SceneRegistry registry, Func<Vector2>? window = null) =>
         new(new Engine(new EngineServices
         {
             Registry = registry,
             Prefs = PrefStore.InMemory(),
             AdSettings = new AdSettings { LoadSeconds = replay.AdLoadSeconds, NeverFill = replay.AdsNeverFill },
             Settings = new PlayerSettings { FireKey = replay.FireKey },
-            Watched = watched,
-        }), replay);
+            Watched = window is not null,
+        }), replay, window);
 
     /// <summary>Plays the replay to its end headless; the result names the outcome and the first difference.</summary>
     public static ReplayPlayback PlayThrough(Replay replay, SceneRegistry registry)
@@ -80,7 +87,7 @@ public sealed class ReplayPlayback
             nextCheck++;
         }
         var frame = replay.Frames[Frame];
-        Engine.ScreenSize = frame.Screen;
+        Engine.ScreenSize = window?.Invoke() ?? frame.Screen;
         Engine.Step(frame.Delta, frame.ToSnapshot(Engine.Ui.Scale));
         Frame++;
         if (Outcome is not null && !Done) Differs($"the level ended, {replay.Frames.Count - Frame} frames before the recording's end");
