@@ -1,7 +1,7 @@
-using System.Reflection;
 using Ringshot.Desktop.Cli;
 using Ringshot.Desktop.Commands;
 using Ringshot.Desktop.Host;
+using Ringshot.Desktop.Logging;
 using Ringshot.Desktop.SelfTest;
 
 namespace Ringshot.Desktop;
@@ -24,10 +24,10 @@ public static class Program
                 Console.Out.WriteLine(CommandLine.Usage);
                 return 0;
             case VersionCommand:
-                Console.Out.WriteLine($"ringshot {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
+                Console.Out.WriteLine($"ringshot {BuildVersion.Text}");
                 return 0;
             case WindowCommand window:
-                return WindowRun.Run(window);
+                return LoggedRun.Run(RunLog.DefaultFolder(), window.Verbose || window.Trace, log => WindowRun.Run(window, log));
             case LevelsCommand levels:
                 return LevelsRunner.Run(levels, Console.Out, Console.Error);
             case AutoplayCommand autoplay:

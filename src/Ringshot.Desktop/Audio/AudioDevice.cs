@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Ringshot.Desktop.Native;
 
 namespace Ringshot.Desktop.Audio;
 
@@ -10,13 +11,17 @@ public sealed class AudioDevice : IDisposable
 {
     private bool open;
 
-    private AudioDevice(bool ready)
+    private AudioDevice(bool ready, string? unsilenced)
     {
         open = ready;
         IsReady = ready;
+        Unsilenced = unsilenced;
     }
 
     public bool IsReady { get; }
+
+    /// <summary>Why ALSA's own messages could not be silenced, or null when they are.</summary>
+    public string? Unsilenced { get; }
 
     /// <summary>One line for the player when there is no sound, otherwise null.</summary>
     public string? Warning => IsReady ? null : "no sound device found, playing without sound";
@@ -24,9 +29,9 @@ public sealed class AudioDevice : IDisposable
     /// <summary>Silences ALSA's own messages, then opens the default sound device.</summary>
     public static AudioDevice Open()
     {
-        AlsaSilencer.Silence();
+        var unsilenced = AlsaSilencer.Silence();
         Raylib.InitAudioDevice();
-        return new AudioDevice(Raylib.IsAudioDeviceReady());
+        return new AudioDevice(Raylib.IsAudioDeviceReady(), unsilenced);
     }
 
     public void Dispose()

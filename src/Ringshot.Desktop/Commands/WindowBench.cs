@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Native;
 using Ringshot.Desktop.Host;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
@@ -26,6 +26,11 @@ public static class WindowBench
             errors.WriteLine($"ringshot: bench: cannot open a window: {display.Message}");
             return 1;
         }
+        if (RaylibLibrary.Problem() is { } missing)
+        {
+            errors.WriteLine(RaylibLibrary.Refusal(missing));
+            return 1;
+        }
 
         if (WindowStart.Open(Width, Height, DesktopHost.Title + " bench", verbose: false, "ringshot: bench: ") is { } problem)
         {
@@ -35,7 +40,9 @@ public static class WindowBench
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            using var fonts = FontSet.Load(FontLocator.Find(), DesktopHost.FontSizes);
+            // The bench draws as the game does, with the early flush where the system has it.
+            _ = GpuFlush.Bind();
+            using var fonts = FontSet.Load(DesktopHost.FontSizes);
             using var renderer = new SceneRenderer(fonts, message => errors.WriteLine($"ringshot: {message}"));
             var report = new BenchSession(renderer, level, command.Frames ?? HeadlessBenchRunner.DefaultFrames).Measure();
             if (report is null)

@@ -2,12 +2,15 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ringshot.Desktop.Audio;
 using Ringshot.Desktop.Capture;
+using Ringshot.Desktop.Logging;
+using Ringshot.Desktop.Native;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
 using Ringshot.Platform.Ads;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Scenes;
+using Ringshot.Platform.Settings;
 using Ringshot.Platform.Storage;
 using Ringshot.Autoplay;
 using Ringshot.Replays;
@@ -32,7 +35,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     public const string NotSavingNotice = "Progress is not being saved: ";
     public static readonly IReadOnlyList<int> FontSizes = [24, 32, 48, 64, 96, 128];
 
-    private readonly DiagnosticLog log = new(options.ShowsLog ? Console.Error : null, Console.Error, options.Trace);
+    /// <summary>Said, with what follows from it, when the system names no folder of the user's to keep things in.</summary>
+    public const string NoHome = "no home folder to keep saved progress and settings in (HOME is not an absolute path)";
+
+    private readonly DiagnosticLog log = new(options.Diagnostics, Console.Error, options.Trace);
+    private readonly UserFolders folders = UserFolders.ForThisProcess();
     private WindowKeeper window = null!;
     private PrefStore? playerPrefs;
 
@@ -42,24 +49,24 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     /// </summary>
     public int Run()
     {
-        var dataDirectory = options.DataDir ?? PrefStore.DefaultDirectory();
+        var dataDirectory = options.DataDir ?? folders.Data;
+        if (dataDirectory is null) Console.Error.WriteLine($"ringshot: {NoHome}; play goes on, but nothing is saved");
         // A demo holds the folder too: the player's game takes it over when the demo ends.
-        using var folderLock = DataFolderLock.Take(dataDirectory, out var refusal);
-        if (folderLock is null)
+        var refusal = "";
+        using var folderLock = dataDirectory is null ? null : DataFolderLock.Take(dataDirectory, out refusal);
+        if (dataDirectory is not null && folderLock is null)
         {
             Console.Error.WriteLine(refusal);
             return 1;
         }
-        var configDirectory = AdSettings.DefaultConfigDirectory(environment);
-        var settingsFile = new WindowSettingsFile(Path.Combine(configDirectory, WindowSettings.FileName));
-        var (saved, damaged) = settingsFile.Load(Console.Error);
-        var playerSettingsFile = new PlayerSettingsFile(Path.Combine(configDirectory, PlayerSettingsFile.FileName));
-        var playerSettings = playerSettingsFile.Load(Console.Error);
+        var settingsFile = folders.Config is null ? null : new WindowSettingsFile(Path.Combine(folders.Config, WindowSettings.FileName));
+        var (saved, damaged) = settingsFile?.Load(Console.Error) ?? (WindowSettings.Default, false);
+        var playerSettingsFile = folders.Config is null ? null : new PlayerSettingsFile(Path.Combine(folders.Config, PlayerSettingsFile.FileName));
+        var playerSettings = playerSettingsFile?.Load(Console.Error) ?? new PlayerSettings();
         // The demo's wins and gold go into a store that is thrown away with it.
-        var prefs = options.Demo ? PrefStore.InMemory() : OpenPrefs(dataDirectory);
+        var prefs = options.Demo ? PrefStore.InMemory() : dataDirectory is null ? PrefStore.Unsaved(NoHome) : OpenPrefs(dataDirectory);
         if (!options.Demo) playerPrefs = prefs;
-        var adSettings = AdSettings.Load(null, environment, Console.Error);
-        var fontFiles = Task.Run(FontLocator.Find);
+        var adSettings = AdSettings.Load(folders.Config, environment, Console.Error);
 
         window = new WindowKeeper(saved, options.Size, options.Fullscreen, log.Write);
         if (window.Open(Title, options.ShowsLog) is { } problem)
@@ -67,22 +74,28 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             Console.Error.WriteLine($"ringshot: cannot open a window: {problem}");
             return 1;
         }
+        RaylibTrace.Resume();
+        if (WindowIcon.Set() is { } iconProblem) log.Write($"window icon: {iconProblem}");
         _ = GameWarmup.Start();
         _ = Task.Run(GameSounds.Prepare);
         try
         {
+            LogWithout("GL flush", GpuFlush.Bind(), GpuFlush.Fallback);
             using var audioDevice = AudioDevice.Open();
+            LogWithout("ALSA silencer", audioDevice.Unsilenced, AlsaSilencer.Fallback);
             if (audioDevice.Warning is not null) Console.Error.WriteLine($"ringshot: {audioDevice.Warning}");
             using var audio = new RaylibAudio(audioDevice);
-            using var fonts = FontSet.Load(fontFiles.Result, FontSizes);
+            using var fonts = FontSet.Load(FontSizes);
             using var renderer = new SceneRenderer(fonts, log.Write);
-            log.Write($"{window.Describe()}; font {fontFiles.Result.Regular ?? "raylib's own"}; " +
+            log.Write($"{window.Describe()}; font {(fonts.HasGameFont ? "DejaVu Sans" : "raylib's own")}; " +
                 $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +
-                (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory}"));
+                (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory ?? "memory only"}"));
 
             log.Write(PlayerSettingsFile.Describe(playerSettings));
             var frameSettings = new FrameSettings(playerSettings, playerSettingsFile, Console.Error);
-            var capture = new WindowCapture(dataDirectory, Console.Error);
+            // Without a data folder, screenshots go to the system's temporary folder, never to wherever the game was started.
+            var pictures = dataDirectory ?? Path.Combine(Path.GetTempPath(), UserFolders.Name);
+            var capture = new WindowCapture(pictures, Console.Error);
             Engine NewEngine(PrefStore store)
             {
                 var engine = new Engine(new EngineServices
@@ -95,18 +108,18 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
                     Settings = playerSettings,
                     Seed = Random.Shared.Next(),
                     AdSettings = adSettings,
-                    DataDirectory = dataDirectory,
+                    DataDirectory = pictures,
                     Watched = true,
                 });
                 engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 engine.StartScene(startScene);
                 return engine;
             }
-            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
+            RunFrames(NewEngine(prefs), () => NewEngine(playerPrefs = dataDirectory is null ? PrefStore.Unsaved(NoHome) : OpenPrefs(dataDirectory)), renderer, audio, capture, frameSettings);
             frameSettings.SaveWhenResting(0, closing: true);
 
             var exitCode = SaveLastFrame();
-            window.Remember(settingsFile, damaged);
+            if (settingsFile is not null) window.Remember(settingsFile, damaged);
             log.Write($"closing: {window.Describe()}");
             return exitCode;
         }
@@ -116,6 +129,11 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             playerPrefs?.WaitForSaves();
             Raylib.CloseWindow();
         }
+    }
+
+    private void LogWithout(string aid, string? problem, string fallback)
+    {
+        if (NativeAids.Without(aid, problem, fallback) is { } line) log.Write(line);
     }
 
     // A folder that cannot even be made (it lies under a file, say) is reported once here, and play goes on in
@@ -138,6 +156,8 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
     {
         var input = new InputReader(log.Write);
         var pilot = options.Demo ? new DemoPilot() : null;
+        // Asked to stop by the system (a kill, Ctrl+C, the terminal closing): the game closes as it does when its window is closed.
+        using var closeSignal = CloseSignal.Listen(log.Write);
         var clock = Stopwatch.StartNew();
         var scene = engine.ActiveScene;
         var muted = false;
@@ -226,7 +246,7 @@ public sealed class DesktopHost(HostOptions options, SceneRegistry scenes, strin
             capture.SaveRequested();
 
             if (++frames == 1) log.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
-            if (Raylib.WindowShouldClose() || engine.QuitRequested) break;
+            if (Raylib.WindowShouldClose() || engine.QuitRequested || closeSignal.Received) break;
             if (options.QuitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) break;
         }
         var seconds = clock.Elapsed.TotalSeconds;

@@ -6,8 +6,9 @@ namespace Ringshot.Desktop.Host;
 /// <summary>
 /// Puts the player's frame cap and vsync into force on the open window, and again whenever they change; and
 /// writes the settings down once they have rested for a moment (a dragged slider changes them every frame).
+/// Without a settings file (no home to keep one in) they hold for this run only.
 /// </summary>
-public sealed class FrameSettings(PlayerSettings settings, PlayerSettingsFile file, TextWriter warnings)
+public sealed class FrameSettings(PlayerSettings settings, PlayerSettingsFile? file, TextWriter warnings)
 {
     private const double RestSeconds = 0.5;
 
@@ -28,6 +29,7 @@ public sealed class FrameSettings(PlayerSettings settings, PlayerSettingsFile fi
     /// <summary>Writes the settings when they changed and have rested, or at once when the game closes (a damaged file then too).</summary>
     public void SaveWhenResting(double now, bool closing = false)
     {
+        if (file is null) return;
         bool due = settings.Version != saved || (closing && file.Damaged);
         if (!due || (!closing && now - changedAt < RestSeconds)) return;
         saved = settings.Version;

@@ -20,6 +20,9 @@ public sealed record HostOptions(
     /// <summary>Whether the diagnostic log shows: --trace shows it too, with the lines it otherwise leaves out.</summary>
     public bool ShowsLog => Verbose || Trace;
 
+    /// <summary>Where the diagnostic log goes: the run's log file and, when it shows, the error stream; null for nowhere.</summary>
+    public TextWriter? Diagnostics { get; init; } = Verbose || Trace ? Console.Error : null;
+
     public static HostOptions From(WindowCommand command) => new(
         command.Level, command.Demo, command.DataDir, command.Size, command.Fullscreen,
         command.QuitAfterSeconds, command.CapturePath, command.Verbose, command.Trace);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringshot.Desktop.Input;
+using Ringshot.Desktop.Native;
 using Ringshot.Platform.Input;
 
 namespace Ringshot.Desktop.Host;
@@ -28,7 +28,7 @@ public sealed class InputReader
     public InputReader(Action<string> log)
     {
         var problem = MouseButtonHook.TryInstall();
-        log(problem is null ? "mouse: every click is heard" : $"mouse: read once a frame ({problem}); a click within one frame may be missed");
+        log(NativeAids.Without("mouse button hook", problem, "the mouse is read once a frame and a click within one frame may be missed") ?? "mouse: every click is heard");
     }
 
     /// <summary>True when F11 or Alt+Enter went down in the frame last read.</summary>

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using Ringshot.Desktop.Cli;
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Native;
 
 namespace Ringshot.Desktop.Host;
 

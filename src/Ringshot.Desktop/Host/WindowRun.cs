@@ -1,5 +1,6 @@
 using Ringshot.Desktop.Cli;
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Logging;
+using Ringshot.Desktop.Native;
 using Ringshot.Scenes;
 
 namespace Ringshot.Desktop.Host;
@@ -10,7 +11,7 @@ namespace Ringshot.Desktop.Host;
 /// </summary>
 public static class WindowRun
 {
-    public static int Run(WindowCommand command)
+    public static int Run(WindowCommand command, RunLog runLog)
     {
         var display = DisplayCheck.Probe();
         if (!display.IsAvailable)
@@ -18,9 +19,10 @@ public static class WindowRun
             Console.Error.WriteLine($"ringshot: cannot open a window: {display.Message}");
             return 1;
         }
+        runLog.Diagnostics?.WriteLine($"display: {display.Message}");
         var environment = ProcessEnvironment.Read();
         var scenes = GameScenes.CreateRegistry(new GameOptions(command.Dev, command.Level));
         var start = DeveloperScene.FromEnvironment(environment, Console.Error)?.Register(scenes) ?? GameScenes.Startup;
-        return new DesktopHost(HostOptions.From(command), scenes, start, environment).Run();
+        return new DesktopHost(HostOptions.From(command) with { Diagnostics = runLog.Diagnostics }, scenes, start, environment).Run();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Ringshot.Desktop.Native;
 using Ringshot.Platform.Effects;
 using Ringshot.Platform.Scenes;
 using EngineMesh = Ringshot.Platform.Effects.Mesh;

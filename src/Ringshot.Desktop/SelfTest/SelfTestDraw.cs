@@ -3,7 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Ringshot.Desktop.Audio;
 using Ringshot.Desktop.Capture;
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Native;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
 
@@ -42,7 +42,7 @@ public static class SelfTestDraw
 
     private static unsafe int Draw(SelfTestOptions options, AudioDevice audio)
     {
-        using var fonts = FontSet.Load(FontLocator.Find());
+        using var fonts = FontSet.Load();
         using var plainShader = LitShader.Load(instanced: false);
         using var instancedShader = LitShader.Load(instanced: true);
         if (!plainShader.IsValid || !instancedShader.IsValid) return Fail("the lit shader did not compile");
@@ -111,7 +111,7 @@ public static class SelfTestDraw
         Console.WriteLine(
             $"self-test: first frame {firstFrame.TotalMilliseconds:F0} ms after start; {options.Frames} frames at " +
             $"{options.Width}x{options.Height}, {(options.Instanced ? "instanced" : "one draw per cone")}: median {median:F1} ms " +
-            $"({1000 / median:F0} fps); font {(fonts.HasSystemFont ? "system" : "raylib default")}; sound {(audio.IsReady ? "on" : "off")}; saved {capture.Message}");
+            $"({1000 / median:F0} fps); font {(fonts.HasGameFont ? "DejaVu Sans" : "raylib default")}; sound {(audio.IsReady ? "on" : "off")}; saved {capture.Message}");
         return 0;
     }
 

@@ -6,7 +6,8 @@ namespace Ringshot.Desktop.Text;
 /// <summary>
 /// The regular and bold fonts loaded at the sizes the UI draws, since a font is crisp at the size it
 /// was rasterised, smooth scaled down and blurry scaled up. Text is drawn with the nearest size at or
-/// above the one asked for. Without font files, raylib's own font stands in for both.
+/// above the one asked for. The fonts come from the game's own file (<see cref="EmbeddedFonts"/>); should
+/// raylib fail to load them, raylib's own font stands in for both.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -24,14 +25,14 @@ public sealed class FontSet : IDisposable
         this.bold = bold;
     }
 
-    /// <summary>True when at least one system font loaded; false means raylib's own font.</summary>
-    public bool HasSystemFont => regular.Length > 0 || bold.Length > 0;
+    /// <summary>True when the game's fonts loaded; false means raylib's own font.</summary>
+    public bool HasGameFont => regular.Length > 0 || bold.Length > 0;
 
     public IReadOnlyList<int> Sizes => sizes;
 
     /// <summary>
-    /// Latin-1 (printable ASCII and U+00A0..U+00FF) and the few symbols the game's labels use.
-    /// Symbols a font lacks draw as that font's missing-glyph mark.
+    /// Latin-1 (printable ASCII and U+00A0..U+00FF) and the few symbols the game's labels use, every one of
+    /// them in the embedded fonts.
     /// </summary>
     public static int[] Codepoints()
     {
@@ -40,13 +41,13 @@ public sealed class FontSet : IDisposable
         return [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), .. symbols];
     }
 
-    /// <summary>Loads each found file at every size (a window must be open). A missing style borrows the other.</summary>
-    public static FontSet Load(FontFiles files, IReadOnlyList<int>? sizes = null)
+    /// <summary>Loads both embedded styles at every size (a window must be open). A style that fails borrows the other.</summary>
+    public static FontSet Load(IReadOnlyList<int>? sizes = null)
     {
         var chosen = (sizes ?? DefaultSizes).Where(s => s > 0).Distinct().Order().ToArray();
         var codepoints = Codepoints();
-        var regular = LoadAll(files.Regular, chosen, codepoints);
-        var bold = LoadAll(files.Bold, chosen, codepoints);
+        var regular = LoadAll(EmbeddedFonts.Read(EmbeddedFonts.Regular), chosen, codepoints);
+        var bold = LoadAll(EmbeddedFonts.Read(EmbeddedFonts.Bold), chosen, codepoints);
         if (regular.Length == 0 && bold.Length == 0) return new FontSet(chosen, [], []);
         return new FontSet(chosen, regular.Length > 0 ? regular : bold, bold.Length > 0 ? bold : regular);
     }
@@ -64,7 +65,7 @@ public sealed class FontSet : IDisposable
     public Font Pick(float size, bool isBold)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (!HasSystemFont) return Raylib.GetFontDefault();
+        if (!HasGameFont) return Raylib.GetFontDefault();
         return (isBold ? bold : regular)[PickSize(sizes, size)];
     }
 
@@ -87,15 +88,14 @@ public sealed class FontSet : IDisposable
     }
 
     // raylib's bitmap font needs a gap between letters that grows with size; TrueType glyphs carry their own.
-    private float Spacing(float size) => HasSystemFont ? 0 : size / 10f;
+    private float Spacing(float size) => HasGameFont ? 0 : size / 10f;
 
-    private static Font[] LoadAll(string? path, int[] sizes, int[] codepoints)
+    private static Font[] LoadAll(byte[] file, int[] sizes, int[] codepoints)
     {
-        if (path is null) return [];
         var fonts = new List<Font>(sizes.Length);
         foreach (var size in sizes)
         {
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            var font = Raylib.LoadFontFromMemory(".ttf", file, size, codepoints, codepoints.Length);
             if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
             {
                 foreach (var loaded in fonts) Raylib.UnloadFont(loaded);

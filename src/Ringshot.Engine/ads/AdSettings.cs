@@ -41,27 +41,14 @@ public sealed record AdSettings
         ApplicationId == TestApplicationId || BannerId == TestBannerId ||
         InterstitialId == TestInterstitialId || RewardedId == TestRewardedId;
 
-    /// <summary>$XDG_CONFIG_HOME/ringshot, or ~/.config/ringshot when that is unset or not an absolute path.</summary>
-    public static string DefaultConfigDirectory(IReadOnlyDictionary<string, string?> environment)
-    {
-        if (environment.GetValueOrDefault("XDG_CONFIG_HOME") is { Length: > 0 } configHome && Path.IsPathRooted(configHome))
-        {
-            return Path.Combine(configHome, "ringshot");
-        }
-        var home = environment.GetValueOrDefault("HOME") is { Length: > 0 } homeVariable
-            ? homeVariable
-            : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".config", "ringshot");
-    }
-
     /// <summary>
-    /// The settings from <paramref name="configDirectory"/>/ads.json (the default config folder when
-    /// null) and the environment. A missing file is fine; a bad file or variable is reported on
+    /// The settings from <paramref name="configDirectory"/>/ads.json (none when there is no config folder)
+    /// and the environment. A missing file is fine; a bad file or variable is reported on
     /// <paramref name="warnings"/> and left out. Never throws for bad settings.
     /// </summary>
     public static AdSettings Load(string? configDirectory, IReadOnlyDictionary<string, string?> environment, TextWriter warnings)
     {
-        var path = Path.Combine(configDirectory ?? DefaultConfigDirectory(environment), FileName);
-        return AdSettingsEnvironment.Apply(AdSettingsFile.Read(path, warnings), environment, warnings);
+        var fromFile = configDirectory is null ? new AdSettings() : AdSettingsFile.Read(Path.Combine(configDirectory, FileName), warnings);
+        return AdSettingsEnvironment.Apply(fromFile, environment, warnings);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Ringshot.Platform.Input;
 using Ringshot.Platform.Log;
 using Ringshot.Platform.Storage;
@@ -17,6 +18,8 @@ namespace Ringshot.Platform.Scenes;
 /// <item><see cref="OnContact"/> when the physics reports a first touch, whether live or not.</item>
 /// </list>
 /// </summary>
+// Kept non-public methods on every kind of component let the engine see, in a trimmed build too, which kinds have frame work.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private SceneObject? owner;
@@ -44,11 +47,8 @@ public abstract class Component
     /// <summary>A component that answers while the engine is paused (a pause menu) says so here; it then gets frame calls with no frame time.</summary>
     protected internal virtual bool UpdatesWhilePaused => false;
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatingTypes = new();
-
     /// <summary>Whether this kind of component has frame work at all; the engine calls only those every frame.</summary>
-    internal bool HasFrameWork => UpdatingTypes.GetOrAdd(GetType(), static type =>
-        type.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
+    internal bool HasFrameWork => ComponentKinds.HasFrameWork(GetType());
 
     internal bool Started { get; set; }
     internal bool Live { get; set; }

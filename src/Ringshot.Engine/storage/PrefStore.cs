@@ -85,19 +85,6 @@ public sealed class PrefStore
         }
     }
 
-    /// <summary>$XDG_DATA_HOME/ringshot, or ~/.local/share/ringshot when that is not set.</summary>
-    public static string DefaultDirectory() =>
-        DefaultDirectory(
-            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-
-    /// <summary>The data folder for the given XDG_DATA_HOME value and home folder; a relative
-    /// XDG_DATA_HOME is ignored, as the XDG rules ask.</summary>
-    internal static string DefaultDirectory(string? xdgDataHome, string home) =>
-        !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
-            ? Path.Combine(xdgDataHome, "ringshot")
-            : Path.Combine(home, ".local", "share", "ringshot");
-
     /// <summary>The value under <paramref name="key"/>, or 0 when the key is absent.</summary>
     public int Get(string key) => _values.GetValueOrDefault(key);
 

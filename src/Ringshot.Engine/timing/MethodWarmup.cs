@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -10,6 +11,8 @@ namespace Ringshot.Platform.Timing;
 /// first miss, the first level won) pays for the compilation in the middle of a frame and the picture
 /// stutters. Started while the first scenes show, it is done long before play needs it; and on many cores
 /// it is done sooner than one thread compiling as it goes. A type is warmed once per process.
+/// In a trimmed build it looks only at what the trimmer kept: what was taken out is never called, so it
+/// needs no compiling, and the warm-up changes when code is compiled, never what it does.
 /// </summary>
 public static class MethodWarmup
 {
@@ -26,6 +29,7 @@ public static class MethodWarmup
     }
 
     /// <summary>The assembly's types, leaving out any that cannot be loaded here.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Warms only the code the trimmer kept; what it removed is never called.")]
     public static IEnumerable<Type> TypesOf(Assembly assembly)
     {
         try
@@ -42,12 +46,15 @@ public static class MethodWarmup
     /// The collections the types keep in their fields over value types (a list of particles, a set of touching
     /// pairs): their code is made for that element type alone, so it is compiled on first use like the game's.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Warms only the code the trimmer kept; what it removed is never called.")]
     public static IEnumerable<Type> CollectionsOf(IEnumerable<Type> types) =>
         types.SelectMany(t => t.GetFields(Declared))
             .Select(f => f.FieldType)
             .Where(t => t.IsConstructedGenericType && !t.ContainsGenericParameters && t.GetGenericArguments().Any(a => a.IsValueType))
             .Distinct();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Warms only the code the trimmer kept; what it removed is never called.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Warms only the code the trimmer kept; what it removed is never called.")]
     private static void CompileMethodsOf(Type type)
     {
         var instantiation = type.IsConstructedGenericType ? type.GetGenericArguments().Select(a => a.TypeHandle).ToArray() : null;

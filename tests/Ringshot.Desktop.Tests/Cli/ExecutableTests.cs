@@ -81,7 +81,7 @@ public class ExecutableTests
     [Theory]
     [InlineData("--help", @"^usage:\n  ringshot \[--level N\]")]
     [InlineData("-h", @"^usage:\n  ringshot \[--level N\]")]
-    [InlineData("--version", @"^ringshot [0-9]+\.[0-9]+\.[0-9]+\n$")]
+    [InlineData("--version", @"^ringshot [0-9]+\.[0-9]+\.[0-9]+ \(commit ([0-9a-f]{7}|unknown)\)\n$")]
     public void HelpAndVersionPrintOnStdout(string line, string pattern)
     {
         var result = Run(line, null);

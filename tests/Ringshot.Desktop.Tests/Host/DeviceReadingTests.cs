@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Ringshot.Desktop.Host;
-using Ringshot.Desktop.Input;
+using Ringshot.Desktop.Native;
 using Ringshot.Platform.Input;
 
 namespace Ringshot.Desktop.Tests.Host;

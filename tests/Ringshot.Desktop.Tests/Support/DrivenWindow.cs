@@ -12,7 +12,7 @@ namespace Ringshot.Desktop.Tests.Support;
 /// </summary>
 public sealed class DrivenWindow : IDisposable
 {
-    public const string SkipReason = "driving a window needs Xvfb and xdotool (set RINGSHOT_REQUIRE_WINDOW=1 to fail instead of skipping)";
+    public const string SkipReason = "driving a window needs Xvfb, xdotool and xprop (set RINGSHOT_REQUIRE_WINDOW=1 to fail instead of skipping)";
 
     // Guards against a hang only; on an idle machine each wait takes a fraction of a second.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -27,7 +27,7 @@ public sealed class DrivenWindow : IDisposable
         xvfb = new XvfbServer();
     }
 
-    public static bool CanRun => WindowEnvironment.HasXvfb && WindowEnvironment.OnPath("xdotool");
+    public static bool CanRun => WindowEnvironment.HasXvfb && WindowEnvironment.OnPath("xdotool") && WindowEnvironment.OnPath("xprop");
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("ringshot-driven-").FullName;
 
@@ -64,6 +64,7 @@ public sealed class DrivenWindow : IDisposable
         start.Environment["DISPLAY"] = xvfb.Display;
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Folder, "config");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(Folder, "state");
         start.Environment["RINGSHOT_ADS_LOAD_SECONDS"] = "0";
         start.Environment.Remove("RINGSHOT_SELFTEST_DRAW");
         start.Environment.Remove(DeveloperScene.ShowcaseVariable);
@@ -127,6 +128,19 @@ public sealed class DrivenWindow : IDisposable
         using var xdotool = Process.Start(start)!;
         xdotool.WaitForExit();
         Assert.True(xdotool.ExitCode == 0, $"xdotool {commands}: {xdotool.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>A property of the game's window as xprop prints it, e.g. "_NET_WM_ICON".</summary>
+    public string WindowProperty(string name)
+    {
+        var start = new ProcessStartInfo("xprop") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var word in new[] { "-id", GameWindow(), name }) start.ArgumentList.Add(word);
+        start.Environment["DISPLAY"] = xvfb.Display;
+        using var xprop = Process.Start(start)!;
+        var output = xprop.StandardOutput.ReadToEnd();
+        xprop.WaitForExit();
+        Assert.True(xprop.ExitCode == 0, $"xprop {name}: {xprop.StandardError.ReadToEnd()}");
+        return output;
     }
 
     /// <summary>Gives the keyboard focus to the X server's root window, as clicking another program would take it from the game.</summary>

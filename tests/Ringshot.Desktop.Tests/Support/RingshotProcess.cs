@@ -11,8 +11,11 @@ public static class RingshotProcess
     // Guards against a hang only; a healthy run takes about a second.
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
+    /// <summary>Where the runs' logs go unless a test names a state folder: never into the user's own.</summary>
+    public static readonly string StateHome = Directory.CreateTempSubdirectory("ringshot-test-state-").FullName;
+
     public static ProcessResult Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, bool underXvfb = false,
-        int? fileSizeLimitKb = null)
+        int? fileSizeLimitKb = null, string? workingDirectory = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         using var xvfb = underXvfb ? new XvfbServer() : null;
@@ -31,6 +34,8 @@ public static class RingshotProcess
         if (fileSizeLimitKb is not null) start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         start.ArgumentList.Add(ExecutableLocator.FindRingshotDll());
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        if (workingDirectory is not null) start.WorkingDirectory = workingDirectory;
+        start.Environment["XDG_STATE_HOME"] = StateHome;
         foreach (var (name, value) in environment)
         {
             if (value is null) start.Environment.Remove(name);

@@ -12,6 +12,8 @@ public sealed class WindowHome : IDisposable
 
     public string ConfigFolder => Path.Combine(Folder, "config", "ringshot");
 
+    public string StateFolder => Path.Combine(Folder, "state", "ringshot");
+
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
     public ProcessResult Run(IEnumerable<string> arguments, bool showcase = false, int? fileSizeLimitKb = null)
@@ -21,6 +23,7 @@ public sealed class WindowHome : IDisposable
         {
             ["XDG_CONFIG_HOME"] = Path.Combine(Folder, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(Folder, "data"),
+            ["XDG_STATE_HOME"] = Path.Combine(Folder, "state"),
             ["RINGSHOT_SELFTEST_DRAW"] = null,
             [DeveloperScene.StressTreesVariable] = null,
             [DeveloperScene.ShowcaseVariable] = showcase ? "1" : null,

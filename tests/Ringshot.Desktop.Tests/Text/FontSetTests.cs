@@ -1,3 +1,4 @@
+using Ringshot.Desktop.Tests.Support;
 using Ringshot.Desktop.Text;
 
 namespace Ringshot.Desktop.Tests.Text;
@@ -33,5 +34,16 @@ public class FontSetTests
         Assert.Contains('\u2192', codepoints);
         Assert.DoesNotContain(0x7f, codepoints);
         Assert.DoesNotContain(0x9f, codepoints);
+    }
+
+    [Theory]
+    [InlineData(EmbeddedFonts.Regular)]
+    [InlineData(EmbeddedFonts.Bold)]
+    public void TheEmbeddedFontsHoldEveryCharacterTheGameDraws(string font)
+    {
+        var characters = TrueTypeCharacters.Of(EmbeddedFonts.Read(font));
+
+        Assert.All(FontSet.Codepoints(), c => Assert.Contains(c, characters));
+        Assert.DoesNotContain(0x1F600, characters);
     }
 }

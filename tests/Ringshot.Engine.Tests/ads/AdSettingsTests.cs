@@ -200,25 +200,12 @@ public sealed class AdSettingsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAFolderTheConfigHomeIsUsed()
+    public void WithoutAConfigFolderOnlyTheEnvironmentCounts()
     {
-        Directory.CreateDirectory(Path.Combine(directory, "ringshot"));
-        File.WriteAllText(Path.Combine(directory, "ringshot", "ads.json"), """{ "banner_id": "from-config-home" }""");
+        var settings = AdSettings.Load(null, new Dictionary<string, string?> { ["RINGSHOT_ADS_BANNER_ID"] = "from-environment" }, warnings);
 
-        var settings = AdSettings.Load(null, new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = directory }, warnings);
-
-        Assert.Equal("from-config-home", settings.BannerId);
-    }
-
-    [Theory]
-    [InlineData("/cfg", "/cfg/ringshot")]
-    [InlineData("relative/cfg", "/home/player/.config/ringshot")]
-    [InlineData("", "/home/player/.config/ringshot")]
-    [InlineData(null, "/home/player/.config/ringshot")]
-    public void DefaultConfigFolderFollowsTheConfigHome(string? configHome, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["HOME"] = "/home/player", ["XDG_CONFIG_HOME"] = configHome };
-
-        Assert.Equal(expected, AdSettings.DefaultConfigDirectory(environment));
+        Assert.Equal("from-environment", settings.BannerId);
+        Assert.Equal(AdSettings.TestApplicationId, settings.ApplicationId);
+        Assert.Empty(warnings.ToString());
     }
 }

@@ -314,14 +314,6 @@ public sealed class PrefStoreTests : IDisposable
         store.WaitForSaves();
     }
 
-    [Theory]
-    [InlineData("/data", "/home/me", "/data/ringshot")]
-    [InlineData(null, "/home/me", "/home/me/.local/share/ringshot")]
-    [InlineData("", "/home/me", "/home/me/.local/share/ringshot")]
-    [InlineData("relative/data", "/home/me", "/home/me/.local/share/ringshot")]
-    public void DefaultDirectoryFollowsXdgDataHome(string? xdgDataHome, string home, string expected) =>
-        Assert.Equal(expected, PrefStore.DefaultDirectory(xdgDataHome, home));
-
     // A disk that is full for a moment: the failure is told once and seen, and the next change saves again.
     [Fact]
     public void AFailedSaveIsSeenAndTheNextChangeSavesAgain()

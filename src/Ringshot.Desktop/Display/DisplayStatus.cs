@@ -1,4 +1,0 @@
-namespace Ringshot.Desktop.Display;
-
-/// <summary>Whether a window can be opened, and if not, why, in words for the player.</summary>
-public sealed record DisplayStatus(bool IsAvailable, string Message);
