@@ -10,7 +10,11 @@ public static class RecordsRunner
 {
     public static int Run(RecordsCommand command, TextWriter output, TextWriter errors)
     {
-        string directory = command.DataDir ?? PrefStore.DefaultDirectory();
+        if ((command.DataDir ?? UserFolders.ForThisProcess().Data) is not { } directory)
+        {
+            errors.WriteLine("ringshot: records: there is no data folder to read (no home folder); give one with --data-dir");
+            return 1;
+        }
         if (SavedProgress.Peek(directory, out string problem) is not { } values)
         {
             errors.WriteLine($"ringshot: records: cannot read the saved progress in {Echo.Quote(directory)} ({problem})");

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Ringshot.Autoplay;
 using Ringshot.Desktop.Cli;
-using Ringshot.Desktop.Display;
+using Ringshot.Desktop.Native;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
 using Ringshot.Platform.Log;
@@ -40,10 +40,14 @@ public static class ReplayWindow
             Math.Clamp((int)recorded.X, WindowSize.Smallest.Width, WindowSize.Largest.Width),
             Math.Clamp((int)recorded.Y, WindowSize.Smallest.Height, WindowSize.Largest.Height));
         var window = new WindowKeeper(WindowSettings.Default, size, false, _ => { });
-        window.Open(DesktopHost.Title + " - " + Caption, verbose: false);
+        if (window.Open(DesktopHost.Title + " - " + Caption, verbose: false) is { } problem)
+        {
+            errors.WriteLine($"ringshot: cannot open a window: {problem}");
+            return 1;
+        }
         try
         {
-            using var fonts = FontSet.Load(FontLocator.Find(), DesktopHost.FontSizes);
+            using var fonts = FontSet.Load(DesktopHost.FontSizes);
             using var renderer = new SceneRenderer(fonts, _ => { });
             Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), Size), renderer);
             return 0;
