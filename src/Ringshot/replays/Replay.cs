@@ -1,3 +1,4 @@
+using System.Reflection;
 using Ringshot.Platform.Input;
 
 namespace Ringshot.Replays;
@@ -24,6 +25,7 @@ public sealed record Replay(
 {
     public const int CheckEvery = 30;
 
-    /// <summary>The version of the game that records replays now.</summary>
-    public static string ThisBuild => typeof(Replay).Assembly.GetName().Version?.ToString(3) ?? "unknown";
+    /// <summary>The version of the game that records replays now, with the commit it was built from.</summary>
+    public static string ThisBuild =>
+        typeof(Replay).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }

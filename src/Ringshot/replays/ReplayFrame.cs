@@ -13,9 +13,9 @@ public sealed record ReplayFrame(float Delta, Vector2 Screen, Key[] Pressed, Key
     public static ReplayFrame Of(float delta, InputSnapshot input, Vector2 screen, float scale) => new(
         delta,
         screen,
-        [.. input.Pressed.Order()],
-        [.. input.Held.Order()],
-        [.. input.Touches.Select(t => t with { Position = t.Position / scale })],
+        input.Pressed.Count == 0 ? [] : [.. input.Pressed.Order()],
+        input.Held.Count == 0 ? [] : [.. input.Held.Order()],
+        input.Touches.Count == 0 ? [] : [.. input.Touches.Select(t => t with { Position = t.Position / scale })],
         input.Pointer / scale,
         input.AnyKey,
         input.Focused);
