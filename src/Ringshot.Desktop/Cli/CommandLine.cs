@@ -24,7 +24,7 @@ public static class CommandLine
           ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json] [--repeat N]
           ringshot records [--data-dir DIR] [--json]
           ringshot replay FILE [--window] [--json]
-          ringshot bench [--level N] [--frames F] [--json] [--headless]
+          ringshot bench [--level N] [--frames F] [--json] [--headless] [--minutes M]
           ringshot --help | -h | --version
 
         Without a command, plays in a window from the start-up scene.
@@ -44,7 +44,8 @@ public static class CommandLine
         records    print each level's best: stars (hearts left), fewest shots, most time left
         replay     play a kept replay again and check its outcome (exit 0 same, 1 differs,
                    2 unreadable); --window shows it at real speed
-        bench      measure frame times of a level in the window (--headless: without drawing)
+        bench      measure frame times of a level in the window (--headless: without drawing);
+                   --minutes M plays the demo for M minutes and reports its worst frames
         Worlds of this build:
         """;
 
@@ -62,7 +63,7 @@ public static class CommandLine
     private static readonly HashSet<string> ReplayFlags = ["--window", "--json"];
     private static readonly HashSet<string> ReplayValues = [];
     private static readonly HashSet<string> BenchFlags = ["--json", "--headless"];
-    private static readonly HashSet<string> BenchValues = ["--level", "--frames"];
+    private static readonly HashSet<string> BenchValues = ["--level", "--frames", "--minutes"];
 
     /// <summary>
     /// <c>--help</c> (or <c>-h</c>) or <c>--version</c> anywhere wins over everything else; otherwise the first
@@ -140,6 +141,9 @@ public static class CommandLine
     private static BenchCommand Bench(IReadOnlyList<string> args)
     {
         var options = new OptionReader(args, 1, "bench", BenchFlags, BenchValues);
-        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1, MaxBenchFrames), options.Flag("--json"), options.Flag("--headless"));
+        var minutes = options.Minutes("--minutes");
+        if (minutes is not null && (options.Flag("--headless") || options.Text("--level") is not null || options.Text("--frames") is not null))
+            throw new CommandLineException("bench: --minutes plays the demo in the window, without --headless, --level or --frames");
+        return new BenchCommand(options.Level("--level"), options.Integer("--frames", 1, MaxBenchFrames), options.Flag("--json"), options.Flag("--headless"), minutes);
     }
 }

@@ -63,14 +63,18 @@ internal sealed partial class OptionReader
         return number;
     }
 
-    public double? Seconds(string name)
+    public double? Seconds(string name) => Amount(name, "seconds");
+
+    public double? Minutes(string name) => Amount(name, "minutes");
+
+    private double? Amount(string name, string unit)
     {
         var value = Text(name);
         if (value is null) return null;
-        if (!double.TryParse(value, Decimal, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
-            throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a number of seconds");
-        if (seconds < 0) throw new CommandLineException($"{name}: {Echo.Quote(value)} is negative");
-        return seconds;
+        if (!double.TryParse(value, Decimal, CultureInfo.InvariantCulture, out var amount) || !double.IsFinite(amount))
+            throw new CommandLineException($"{name}: {Echo.Quote(value)} is not a number of {unit}");
+        if (amount < 0) throw new CommandLineException($"{name}: {Echo.Quote(value)} is negative");
+        return amount;
     }
 
     public WindowSize? Size(string name)

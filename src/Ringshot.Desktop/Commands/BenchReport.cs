@@ -8,7 +8,8 @@ namespace Ringshot.Desktop.Commands;
 /// <summary>
 /// What <c>ringshot bench</c> measured in one window run: the time between presented frames of an empty
 /// frame loop and of a level played by the autoplayer, the game-logic step of the level's frames, what
-/// the level's frames drew (median per frame) and the process's peak resident memory.
+/// the level's frames drew (median per frame), what the game thread allocated and the collections while the
+/// level's frames were measured, and the process's peak resident memory.
 /// </summary>
 public sealed record BenchReport(
     int Level,
@@ -19,8 +20,17 @@ public sealed record BenchReport(
     FrameTimes Logic,
     long DrawCalls,
     long Triangles,
+    GcTally Play,
     double? PeakMegabytes)
 {
+    /// <summary>A frame longer than this misses a 60 Hz display's refresh: a hitch.</summary>
+    public const double FrameBudgetMs = 1000.0 / 60.0;
+
+    public int FramesOverBudget => LevelFrames.CountOver(FrameBudgetMs);
+
+    /// <summary>What the game thread allocated per measured frame of play (engine step, autoplayer, drawing).</summary>
+    public double BytesPerFrame => LevelFrames.Count == 0 ? 0 : (double)Play.AllocatedBytes / LevelFrames.Count;
+
     /// <summary>How many times longer a level's median frame takes than an empty one.</summary>
     public double MedianRatio => LevelFrames.Median / Math.Max(EmptyFrames.Median, 1e-9);
 
@@ -30,6 +40,8 @@ public sealed record BenchReport(
         Line($"bench level {Level} at {Width}x{Height}, {LevelFrames.Count} frames each, vsync off"),
         Line($"empty frame: median {EmptyFrames.Median:F3} ms, p99 {EmptyFrames.P99:F3} ms"),
         Line($"level {Level}: median {LevelFrames.Median:F3} ms, p99 {LevelFrames.P99:F3} ms; {MedianRatio:F1}x the empty frame (p99 {P99Ratio:F1}x)"),
+        Line($"worst frame {LevelFrames.Worst:F3} ms; {FramesOverBudget} frames over {FrameBudgetMs:F1} ms"),
+        Line($"allocated {BytesPerFrame:F0} bytes per frame; collections gen0 {Play.Gen0}, gen1 {Play.Gen1}, gen2 {Play.Gen2}"),
         Line($"game logic: median {Logic.Median:F3} ms, p99 {Logic.P99:F3} ms per frame"),
         Line($"drawn: {DrawCalls} draw calls, {Triangles} triangles (median per frame)"),
         PeakMegabytes is { } peak ? Line($"peak memory: {peak:F0} MB") : "peak memory: unknown");
@@ -49,6 +61,12 @@ public sealed record BenchReport(
             Milliseconds(json, "empty_p99_ms", EmptyFrames.P99);
             Milliseconds(json, "level_median_ms", LevelFrames.Median);
             Milliseconds(json, "level_p99_ms", LevelFrames.P99);
+            Milliseconds(json, "level_worst_ms", LevelFrames.Worst);
+            json.WriteNumber("frames_over_16_7_ms", FramesOverBudget);
+            json.WriteNumber("allocated_bytes_per_frame", Math.Round(BytesPerFrame, 1));
+            json.WriteNumber("gen0_collections", Play.Gen0);
+            json.WriteNumber("gen1_collections", Play.Gen1);
+            json.WriteNumber("gen2_collections", Play.Gen2);
             json.WriteNumber("ratio_median", Math.Round(MedianRatio, 2));
             json.WriteNumber("ratio_p99", Math.Round(P99Ratio, 2));
             Milliseconds(json, "logic_median_ms", Logic.Median);

@@ -52,13 +52,15 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
         if (!OpenLevel(engine)) return null;
 
         var pilot = new DemoPilot(endPanelSeconds: double.PositiveInfinity);
-        var levelFrames = new FrameTimes();
-        var logic = new FrameTimes();
+        var levelFrames = new FrameTimes(frames);
+        var logic = new FrameTimes(frames);
         var drawCalls = new List<long>(frames);
         var triangles = new List<long>(frames);
         var step = new Stopwatch();
+        var play = default(GcTally);
         for (int i = 0; i < WarmUpFrames + frames; i++)
         {
+            if (i == WarmUpFrames) play = GcTally.Now();
             var frameTime = Raylib.GetFrameTime();
             var input = pilot.Next(engine, InputSnapshot.Empty, frameTime);
             step.Restart();
@@ -72,8 +74,9 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
             drawCalls.Add(renderer.Stats.DrawCalls);
             triangles.Add(renderer.Stats.Triangles);
         }
+        play = GcTally.Now() - play;
         return new BenchReport(level, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), empty, levelFrames, logic,
-            Median(drawCalls), Median(triangles), PeakMemory.Read() / (1024.0 * 1024.0));
+            Median(drawCalls), Median(triangles), play, PeakMemory.Read() / (1024.0 * 1024.0));
     }
 
     // Frames are drawn while the level loads behind the loading panel, as in the game.

@@ -9,8 +9,8 @@ using Ringshot.Desktop.Text;
 namespace Ringshot.Desktop.Commands;
 
 /// <summary>
-/// <c>ringshot bench</c>: opens a 1280x720 window without vsync, runs a <see cref="BenchSession"/> in it and
-/// prints the figures (with <c>--json</c>, one JSON object). Nothing is saved.
+/// <c>ringshot bench</c>: opens a 1280x720 window without vsync, runs a <see cref="BenchSession"/> in it (or,
+/// with minutes, a <see cref="DemoBench"/>) and prints the figures (with <c>--json</c>, one JSON object). Nothing is saved.
 /// </summary>
 public static class WindowBench
 {
@@ -44,6 +44,12 @@ public static class WindowBench
             _ = GpuFlush.Bind();
             using var fonts = FontSet.Load(DesktopHost.FontSizes);
             using var renderer = new SceneRenderer(fonts, message => errors.WriteLine($"ringshot: {message}"));
+            if (command.Minutes is { } minutes)
+            {
+                var demo = new DemoBench(renderer, minutes).Run();
+                output.WriteLine(command.Json ? demo.ToJson() : demo.ToText());
+                return 0;
+            }
             var report = new BenchSession(renderer, level, command.Frames ?? HeadlessBenchRunner.DefaultFrames).Measure();
             if (report is null)
             {

@@ -51,8 +51,9 @@ public sealed class ParticlePainter : IDisposable
             // A world-space effect's particles are already where they are drawn, at the size they were emitted with.
             var world = effect.WorldSpace ? Matrix4x4.Identity : effect.Owner.WorldMatrix;
             var scale = effect.WorldSpace ? 1f : RenderMath.MaxScale(world);
-            foreach (var (position, size, age) in effect.LiveParticles())
+            for (int i = 0; i < effect.LiveCount; i++)
             {
+                var (position, size, age) = effect.LiveParticle(i);
                 var centre = Vector3.Transform(position, world);
                 var half = size * scale / 2;
                 if (half <= 0 || !camera.Frustum.Intersects(centre, half)) continue;

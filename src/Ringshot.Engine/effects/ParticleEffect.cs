@@ -92,12 +92,13 @@ public sealed class ParticleEffect : CosmeticComponent
     /// Live particles: position (in the object's space, or in the world for a <see cref="WorldSpace"/>
     /// effect), size at its age, and age as a fraction of life.
     /// </summary>
-    public IEnumerable<(Vector3 Position, float Size, float AgeFraction)> LiveParticles()
+    public IEnumerable<(Vector3 Position, float Size, float AgeFraction)> LiveParticles() => Enumerable.Range(0, LiveCount).Select(LiveParticle);
+
+    /// <summary>One of the live particles (index below <see cref="LiveCount"/>), as <see cref="LiveParticles"/> gives it; a frame's drawing reads them so, allocating nothing.</summary>
+    public (Vector3 Position, float Size, float AgeFraction) LiveParticle(int index)
     {
-        foreach (var p in Particles)
-        {
-            float age = p.Age / p.Lifetime;
-            yield return (p.Position, p.Size * (1f + (EndSizeScale - 1f) * age), age);
-        }
+        var p = Particles[index];
+        float age = p.Age / p.Lifetime;
+        return (p.Position, p.Size * (1f + (EndSizeScale - 1f) * age), age);
     }
 }

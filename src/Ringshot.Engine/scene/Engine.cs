@@ -21,6 +21,7 @@ namespace Ringshot.Platform.Scenes;
 public sealed class Engine
 {
     private readonly List<SceneLoadHandle> loads = [];
+    private readonly SceneBuilder builder = new();
     private readonly PressSeries presses = new();
     private readonly int seed;
     private int? pendingSyncLoad;
@@ -148,7 +149,7 @@ public sealed class Engine
             handle = new SceneLoadHandle(name, index, ready.Progress) { BuildTask = ready.Build };
         else
         {
-            handle = new SceneLoadHandle(name, index);
+            handle = new SceneLoadHandle(name, index, NewBuild());
             handle.BuildTask = StartBuild(index, handle.Build);
         }
         loads.Add(handle);
@@ -267,13 +268,14 @@ public sealed class Engine
         next.Begin(this, sceneSeed);
         if (next.BuildIndex >= 0 && Registry.BuildsAhead(next.BuildIndex) && spare?.Index != next.BuildIndex)
         {
-            var progress = new SceneBuild();
+            var progress = NewBuild();
             spare = new Spare(next.BuildIndex, progress, StartBuild(next.BuildIndex, progress));
         }
     }
 
-    private Task<Scene> StartBuild(int index, SceneBuild progress) =>
-        Task.Factory.StartNew(() => Registry.Build(index, progress), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    private SceneBuild NewBuild() => new() { Drawn = Watched };
+
+    private Task<Scene> StartBuild(int index, SceneBuild progress) => builder.Build(() => Registry.Build(index, progress));
 
     private Spare? TakeSpare(int index)
     {
@@ -290,6 +292,6 @@ public sealed class Engine
             ((IAsyncResult)ready.Build).AsyncWaitHandle.WaitOne();
             if (ready.Build.IsCompletedSuccessfully) return ready.Build.Result;
         }
-        return Registry.Build(index, new SceneBuild());
+        return Registry.Build(index, NewBuild());
     }
 }

@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Ringshot.Autoplay;
 
-/// <summary>A run of measured frame times and its median and 99th percentile, in milliseconds.</summary>
-public sealed class FrameTimes
+/// <summary>
+/// A run of measured frame times, its median, 99th percentile and worst, in milliseconds. A run sized ahead
+/// takes its frames without allocating, so that measuring adds nothing to what is measured.
+/// </summary>
+public sealed class FrameTimes(int capacity = 0)
 {
-    private readonly List<double> milliseconds = [];
+    private readonly List<double> milliseconds = new(capacity);
 
     public int Count => milliseconds.Count;
 
@@ -14,6 +17,11 @@ public sealed class FrameTimes
     public double Median => Percentile(0.5);
 
     public double P99 => Percentile(0.99);
+
+    public double Worst => milliseconds.Count == 0 ? 0 : milliseconds.Max();
+
+    /// <summary>How many frames took longer than the limit.</summary>
+    public int CountOver(double limitMs) => milliseconds.Count(ms => ms > limitMs);
 
     public double Percentile(double fraction)
     {

@@ -33,7 +33,7 @@ public static class LogicBenchmark
         prefs.Set(PrefKeys.Level, level);
         var registry = GameScenes.CreateRegistry();
         var load = Stopwatch.StartNew();
-        registry.Build(registry.IndexOf(world.SceneName), new SceneBuild());
+        registry.Build(registry.IndexOf(world.SceneName), new SceneBuild { Drawn = false });
         double firstLoadMs = load.Elapsed.TotalMilliseconds;
         var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = prefs, Seed = seed });
         load.Restart();
@@ -70,7 +70,8 @@ public static class LogicBenchmark
     {
         var prefs = PrefStore.InMemory();
         prefs.Set(PrefKeys.Level, world.FirstLevel);
-        var host = new HeadlessHost(registry, prefs);
+        // Watched, so that the copy holds everything drawn.
+        var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = prefs, Watched = true });
         host.Start(world.SceneName);
         var renderers = host.Scene.ComponentsOf<MeshRenderer>();
         return world.Table.Rows.Select(row =>

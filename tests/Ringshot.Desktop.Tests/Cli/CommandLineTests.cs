@@ -32,6 +32,7 @@ public class CommandLineTests
         { "replay x.replay --window --json", new ReplayCommand("x.replay", true, true) },
         { "bench", new BenchCommand(null, null, false, false) },
         { "bench --level 5 --frames 1 --json --headless", new BenchCommand(5, 1, true, true) },
+        { "bench --minutes 10 --json", new BenchCommand(null, null, true, false, 10) },
         { "--help", new HelpCommand() },
         { "bench --frames 0 --help", new HelpCommand() },
         { "--version", new VersionCommand() },
@@ -79,6 +80,9 @@ public class CommandLineTests
     [InlineData("levels --size 800x600", "levels: unknown option \"--size\"")]
     [InlineData("levels --level 0", "--level: there is no level 0 (levels are 1-78)")]
     [InlineData("levels extra", "levels: unexpected argument \"extra\"")]
+    [InlineData("bench --minutes soon", "--minutes: \"soon\" is not a number of minutes")]
+    [InlineData("bench --minutes 5 --headless", "bench: --minutes plays the demo in the window, without --headless, --level or --frames")]
+    [InlineData("bench --minutes 5 --level 3", "bench: --minutes plays the demo in the window, without --headless, --level or --frames")]
     [InlineData("autoplay --levels 9-3", "--levels: \"9-3\" starts after it ends")]
     [InlineData("autoplay --levels 0-5", "--levels: there is no level 0 (levels are 1-78)")]
     [InlineData("autoplay --levels 1-79", "--levels: there is no level 79 (levels are 1-78)")]

@@ -19,7 +19,7 @@ public class BenchReportTests
         Times([.. Enumerable.Repeat(1.0, 98), 2.0, 9.0]),
         Times([.. Enumerable.Repeat(12.0, 98), 30.0, 50.0]),
         Times(0.05, 0.1, 0.4),
-        99, 77_218, peak);
+        99, 77_218, new GcTally(1_200_000, 3, 1, 0), peak);
 
     [Fact]
     public void TheRatiosSetTheLevelAgainstTheEmptyFrameMedianToMedianAndP99ToP99()
@@ -31,6 +31,10 @@ public class BenchReportTests
         Assert.Equal((12.0, 15.0), (json.GetProperty("ratio_median").GetDouble(), json.GetProperty("ratio_p99").GetDouble()));
         Assert.Equal((0.1, 0.4), (json.GetProperty("logic_median_ms").GetDouble(), json.GetProperty("logic_p99_ms").GetDouble()));
         Assert.Equal((99, 77_218L, 215.9), (json.GetProperty("draw_calls").GetInt32(), json.GetProperty("triangles").GetInt64(), json.GetProperty("peak_rss_mb").GetDouble()));
+        // The worst frame is the slowest of all; the hitches are the two frames past 16.7 ms.
+        Assert.Equal((50.0, 2), (json.GetProperty("level_worst_ms").GetDouble(), json.GetProperty("frames_over_16_7_ms").GetInt32()));
+        Assert.Equal((12_000.0, 3, 1, 0), (json.GetProperty("allocated_bytes_per_frame").GetDouble(),
+            json.GetProperty("gen0_collections").GetInt32(), json.GetProperty("gen1_collections").GetInt32(), json.GetProperty("gen2_collections").GetInt32()));
     }
 
     [Fact]
@@ -44,6 +48,8 @@ public class BenchReportTests
             bench level 21 at 1280x720, 100 frames each, vsync off
             empty frame: median 1.000 ms, p99 2.000 ms
             level 21: median 12.000 ms, p99 30.000 ms; 12.0x the empty frame (p99 15.0x)
+            worst frame 50.000 ms; 2 frames over 16.7 ms
+            allocated 12000 bytes per frame; collections gen0 3, gen1 1, gen2 0
             game logic: median 0.100 ms, p99 0.400 ms per frame
             drawn: 99 draw calls, 77218 triangles (median per frame)
             peak memory: unknown

@@ -24,7 +24,7 @@ public static class PlaySceneBuilder
         scene.CreateObject("replay_keeper").AddComponent(keeper);
         var landscape = services.Landscapes.LandscapeOf(world);
         build.Report(0.1f);
-        landscape.BuildIn(scene);
+        landscape.BuildIn(scene, build.Drawn);
         build.Report(0.6f);
 
         var manager = world.CreateManager();

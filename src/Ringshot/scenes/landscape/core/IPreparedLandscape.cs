@@ -8,5 +8,6 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 public interface IPreparedLandscape
 {
-    void BuildIn(Scene scene);
+    /// <summary>Makes the landscape in the scene; without <paramref name="drawn"/>, only what play needs: nothing that stands still only to be seen.</summary>
+    void BuildIn(Scene scene, bool drawn = true);
 }

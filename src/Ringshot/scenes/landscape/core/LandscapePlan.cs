@@ -11,6 +11,12 @@ internal sealed class LandscapePlan
 
     public void Add(Action<LandscapeSet> step) => steps.Add(step);
 
+    /// <summary>A step that makes only what stands still to be seen (no collider, no behaviour): left out of a copy nobody watches.</summary>
+    public void AddScenery(Action<LandscapeSet> step) => steps.Add(set =>
+    {
+        if (set.Drawn) step(set);
+    });
+
     public void MakeIn(LandscapeSet set)
     {
         foreach (var step in steps) step(set);

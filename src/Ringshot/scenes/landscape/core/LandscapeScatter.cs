@@ -74,7 +74,7 @@ internal sealed class LandscapeScatter
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
             int kind = random.Next(meshes.Length);
             var (mesh, far) = (meshes[kind], farMeshes[kind]);
-            plan.Add(set =>
+            plan.AddScenery(set =>
             {
                 var stone = set.Scene.CreateObject(name, set.Group(group));
                 stone.LocalPosition = position;
@@ -94,7 +94,7 @@ internal sealed class LandscapeScatter
             var position = OnGround(at, -0.02f);
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
             var mesh = kind.Meshes[random.Next(kind.Meshes.Length)];
-            plan.Add(set =>
+            plan.AddScenery(set =>
             {
                 var patch = set.Scene.CreateObject(kind.Name, set.Group(kind.Group));
                 patch.LocalPosition = position;
@@ -126,14 +126,17 @@ internal sealed class LandscapeScatter
         }
     }
 
-    /// <summary>A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>.</summary>
-    public static SceneObject SwayingTree(Scene scene, SceneObject parent, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
+    /// <summary>
+    /// A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>;
+    /// in a copy nobody watches it sways unseen, without a mesh.
+    /// </summary>
+    public static SceneObject SwayingTree(LandscapeSet set, string group, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
     {
-        var tree = scene.CreateObject(GameTags.Tree, parent);
+        var tree = set.Scene.CreateObject(GameTags.Tree, set.Group(group));
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
+        if (set.Drawn) tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
         tree.AddComponent<anim_trees>();
         return tree;
     }

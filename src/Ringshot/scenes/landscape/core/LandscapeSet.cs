@@ -21,6 +21,9 @@ internal sealed class LandscapeSet
     public Scene Scene { get; }
     public SceneObject Root { get; }
 
+    /// <summary>False in a copy nobody watches: what stands still only to be seen is left out of it.</summary>
+    public bool Drawn { get; init; } = true;
+
     /// <summary>The group of that name: one of those the style named.</summary>
     public SceneObject Group(string name) => groups[name];
 

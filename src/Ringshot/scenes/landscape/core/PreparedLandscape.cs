@@ -14,13 +14,13 @@ internal sealed class PreparedLandscape(string name, LandscapeGround ground, Lan
     /// <summary>How far from the camera trees sway (see <see cref="SwayCulling"/>); a world whose fog comes nearer can stop them sooner.</summary>
     public float SwayReach { get; init; } = new SwayCulling().Reach;
 
-    public void BuildIn(Scene scene)
+    public void BuildIn(Scene scene, bool drawn = true)
     {
         var root = scene.CreateObject(name);
         root.AddComponent(new SwayCulling { Reach = SwayReach });
         var patches = scene.CreateObject("ground patches", root);
-        ground.BuildPatches(scene, patches);
-        var set = new LandscapeSet(scene, root, groups);
+        if (drawn) ground.BuildPatches(scene, patches);
+        var set = new LandscapeSet(scene, root, groups) { Drawn = drawn };
         plan.MakeIn(set);
         StandStill(patches);
         foreach (var group in groups) StandStill(set.Group(group));

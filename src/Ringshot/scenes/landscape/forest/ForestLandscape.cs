@@ -122,16 +122,20 @@ public static class ForestLandscape
         { SwayReach = SwayWithin };
     }
 
-    /// <summary>A tree that neither sways nor bends, for the distance.</summary>
+    /// <summary>A tree that neither sways nor bends, for the distance: only drawn, so left out of a copy nobody watches.</summary>
     private static void StandingStill(LandscapeSet set, TreeKind kind, Vector3 at, float size)
     {
+        if (!set.Drawn) return;
         var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
         tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = Sky.TreesWithin });
     }
 
-    /// <summary>A plant that sways ("tree") with its mesh on a child that the wind bends (the bigger, the less), drawn within the distance given (0: as far as the trees are).</summary>
+    /// <summary>
+    /// A plant that sways ("tree") with its mesh on a child that the wind bends (the bigger, the less), drawn within the distance
+    /// given (0: as far as the trees are); in a copy nobody watches it sways unseen, without a mesh.
+    /// </summary>
     private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility, float drawnWithin = 0f)
     {
         var plant = set.Scene.CreateObject(GameTags.Tree, set.Group(Trees));
@@ -140,7 +144,7 @@ public static class ForestLandscape
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin == 0f ? Sky.TreesWithin : drawnWithin });
+        if (set.Drawn) lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin == 0f ? Sky.TreesWithin : drawnWithin });
         set.Leaning.Add((lean, flexibility));
     }
 

@@ -81,7 +81,7 @@ public static class MeadowLandscape
             scatter.Cover(place, FlowersPerPlace, flowers);
         }
         foreach (var place in places)
-            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set.Scene, set.Group(Trees), kind, at, size, Sky));
+            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set, Trees, kind, at, size, Sky));
         return plan;
     }
 

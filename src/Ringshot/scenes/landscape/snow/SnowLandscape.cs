@@ -82,7 +82,7 @@ public static class SnowLandscape
             scatter.Cover(place, GrassPerPlace, grass);
         }
         foreach (var place in places)
-            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set.Scene, set.Group(Trees), kind, at, size, Sky));
+            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set, Trees, kind, at, size, Sky));
         return new PreparedLandscape("snow", ground, plan, [Walls, Props, Stones, Grass, Trees], Sky, set =>
         {
             SnowPeaks.Build(set.Scene, set.Root, Horizon, seed + 3);

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Ringshot.Autoplay;
+
+namespace Ringshot.Desktop.Commands;
+
+/// <summary>
+/// What a long bench run measured: every frame of the demo played for some minutes, the level it reached,
+/// the worst frames with what happened in them, the collections and allocations of the game thread, and the
+/// process's resident memory at its peak and at the end.
+/// </summary>
+public sealed record DemoBenchReport(
+    double Minutes,
+    int Width,
+    int Height,
+    int LastLevel,
+    FrameTimes Frames,
+    IReadOnlyList<Hitch> WorstFrames,
+    GcTally Run,
+    double? PeakMegabytes,
+    double? EndMegabytes)
+{
+    public int FramesOverBudget => Frames.CountOver(BenchReport.FrameBudgetMs);
+
+    public string ToText()
+    {
+        var lines = new List<string>
+        {
+            Line($"demo bench for {Minutes:F1} minutes at {Width}x{Height}, {Frames.Count} frames, vsync off; reached level {LastLevel}"),
+            Line($"frames: median {Frames.Median:F3} ms, p99 {Frames.P99:F3} ms, worst {Frames.Worst:F3} ms; {FramesOverBudget} over {BenchReport.FrameBudgetMs:F1} ms"),
+            Line($"game thread: allocated {Run.AllocatedBytes / (1024.0 * 1024.0):F1} MB; collections gen0 {Run.Gen0}, gen1 {Run.Gen1}, gen2 {Run.Gen2}"),
+            Line($"resident memory: peak {Megabytes(PeakMegabytes)}, at the end {Megabytes(EndMegabytes)}"),
+        };
+        if (WorstFrames.Count > 0) lines.Add("worst frames:");
+        lines.AddRange(WorstFrames.Select(h => Line($"  {h.Milliseconds:F1} ms at {h.AtSeconds:F1} s in {h.Scene}: {h.Cause}")));
+        return string.Join('\n', lines);
+    }
+
+    public string ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("mode", "demo");
+            json.WriteNumber("minutes", Minutes);
+            json.WriteNumber("width", Width);
+            json.WriteNumber("height", Height);
+            json.WriteNumber("last_level", LastLevel);
+            json.WriteNumber("frames", Frames.Count);
+            Milliseconds(json, "median_ms", Frames.Median);
+            Milliseconds(json, "p99_ms", Frames.P99);
+            Milliseconds(json, "worst_ms", Frames.Worst);
+            json.WriteNumber("frames_over_16_7_ms", FramesOverBudget);
+            json.WriteNumber("allocated_mb", Math.Round(Run.AllocatedBytes / (1024.0 * 1024.0), 1));
+            json.WriteNumber("gen0_collections", Run.Gen0);
+            json.WriteNumber("gen1_collections", Run.Gen1);
+            json.WriteNumber("gen2_collections", Run.Gen2);
+            Megabytes(json, "peak_rss_mb", PeakMegabytes);
+            Megabytes(json, "end_rss_mb", EndMegabytes);
+            json.WriteStartArray("worst_frames");
+            foreach (var hitch in WorstFrames)
+            {
+                json.WriteStartObject();
+                json.WriteNumber("at_s", Math.Round(hitch.AtSeconds, 2));
+                Milliseconds(json, "ms", hitch.Milliseconds);
+                json.WriteString("scene", hitch.Scene);
+                json.WriteString("cause", hitch.Cause);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void Milliseconds(Utf8JsonWriter json, string name, double ms) => json.WriteNumber(name, Math.Round(ms, 4));
+
+    private static void Megabytes(Utf8JsonWriter json, string name, double? mb)
+    {
+        if (mb is { } value) json.WriteNumber(name, Math.Round(value, 1));
+        else json.WriteNull(name);
+    }
+
+    private static string Megabytes(double? mb) => mb is { } value ? Line($"{value:F0} MB") : "unknown";
+
+    private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
