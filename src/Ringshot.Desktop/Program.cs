@@ -32,6 +32,10 @@ public static class Program
                 return LevelsRunner.Run(levels, Console.Out);
             case AutoplayCommand autoplay:
                 return AutoplayRunner.Run(autoplay, Console.Out, Console.Error);
+            case RecordsCommand records:
+                return RecordsRunner.Run(records, Console.Out, Console.Error);
+            case ReplayCommand replay:
+                return ReplayRunner.Run(replay, Console.Out, Console.Error);
             case BenchCommand { Headless: true } bench:
                 return HeadlessBenchRunner.Run(bench, Console.Out);
             case BenchCommand bench:

@@ -22,6 +22,8 @@ public static class CommandLine
                    [--quit-after SECONDS] [--capture PATH] [--verbose] [--trace]
           ringshot levels [--json] [--level N]
           ringshot autoplay [--levels A-B] [--data-dir DIR] [--seed S] [--json] [--repeat N]
+          ringshot records [--data-dir DIR] [--json]
+          ringshot replay FILE [--window] [--json]
           ringshot bench [--level N] [--frames F] [--json] [--headless] [--minutes M]
           ringshot --help | -h | --version
 
@@ -39,6 +41,9 @@ public static class CommandLine
         levels     print every level's parameters (--json: one JSON array)
         autoplay   play levels headless and print each result (--json: one object per line);
                    --repeat N plays them N times over and prints the peak memory after each round
+        records    print each level's best: stars (hearts left), fewest shots, most time left
+        replay     play a kept replay again and check its outcome (exit 0 same, 1 differs,
+                   2 unreadable); --window shows it at real speed
         bench      measure frame times of a level in the window (--headless: without drawing);
                    --minutes M plays the demo for M minutes and reports its worst frames
         Worlds of this build:
@@ -53,6 +58,10 @@ public static class CommandLine
     private static readonly HashSet<string> LevelsValues = ["--level"];
     private static readonly HashSet<string> AutoplayFlags = ["--json"];
     private static readonly HashSet<string> AutoplayValues = ["--levels", "--data-dir", "--seed", "--repeat"];
+    private static readonly HashSet<string> RecordsFlags = ["--json"];
+    private static readonly HashSet<string> RecordsValues = ["--data-dir"];
+    private static readonly HashSet<string> ReplayFlags = ["--window", "--json"];
+    private static readonly HashSet<string> ReplayValues = [];
     private static readonly HashSet<string> BenchFlags = ["--json", "--headless"];
     private static readonly HashSet<string> BenchValues = ["--level", "--frames", "--minutes"];
 
@@ -72,6 +81,8 @@ public static class CommandLine
                 "levels" => Levels(args),
                 "autoplay" => Autoplay(args),
                 "bench" => Bench(args),
+                "records" => Records(args),
+                "replay" => Replay(args),
                 _ => throw new CommandLineException($"unknown command {Echo.Quote(args[0])}"),
             });
         }
@@ -112,6 +123,19 @@ public static class CommandLine
             options.Integer("--seed", int.MinValue),
             options.Flag("--json"),
             options.Integer("--repeat", 1) ?? 1);
+    }
+
+    private static RecordsCommand Records(IReadOnlyList<string> args)
+    {
+        var options = new OptionReader(args, 1, "records", RecordsFlags, RecordsValues);
+        return new RecordsCommand(options.Text("--data-dir"), options.Flag("--json"));
+    }
+
+    private static ReplayCommand Replay(IReadOnlyList<string> args)
+    {
+        if (args.Count < 2 || args[1].StartsWith("--", StringComparison.Ordinal)) throw new CommandLineException("replay: needs the replay FILE to play");
+        var options = new OptionReader(args, 2, "replay", ReplayFlags, ReplayValues);
+        return new ReplayCommand(args[1], options.Flag("--window"), options.Flag("--json"));
     }
 
     private static BenchCommand Bench(IReadOnlyList<string> args)

@@ -8,13 +8,16 @@ using Ringshot.Desktop.Logging;
 using Ringshot.Desktop.Native;
 using Ringshot.Desktop.Rendering;
 using Ringshot.Desktop.Text;
-using Ringshot.Desktop.Window;
 using Ringshot.Engine.Ads;
 using Ringshot.Engine.Input;
 using Ringshot.Engine.Log;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Settings;
 using Ringshot.Engine.Storage;
+using Ringshot.Autoplay;
+using Ringshot.Desktop.Window;
+using Ringshot.Replays;
+using Ringshot.Scenes;
 using Ringshot.Sounds;
 
 namespace Ringshot.Desktop.Host;
@@ -191,6 +194,22 @@ public sealed class DesktopHost(WindowCommand options, TextWriter? diagnostics, 
             }
             engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Step(frameTime, snapshot);
+            if (engine.ReplayToWatch is { } replayFile)
+            {
+                // Level select's WATCH: the replay plays in this window, then the game goes on where it was.
+                engine.ReplayToWatch = null;
+                if (ReplayWindow.Load(replayFile, Console.Error) is { } replay)
+                {
+                    try
+                    {
+                        ReplayWindow.Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), ReplayWindow.Size), renderer);
+                    }
+                    catch (ReplayFormatException e)
+                    {
+                        Console.Error.WriteLine($"ringshot: replay: {Echo.Quote(replayFile)}: {e.Message}");
+                    }
+                }
+            }
             if (!ReferenceEquals(scene, engine.ActiveScene))
             {
                 scene = engine.ActiveScene;

@@ -10,6 +10,9 @@ internal sealed class AdFill
 
     public bool IsLoaded => Card is not null;
 
+    /// <summary>How long the placement has been loading; null when it is not loading.</summary>
+    public double? SecondsLoading => isLoading ? secondsLoading : null;
+
     /// <summary>Starts loading when empty; a placement already loading or loaded stays as it is.</summary>
     public bool Begin()
     {

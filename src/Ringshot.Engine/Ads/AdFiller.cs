@@ -18,6 +18,14 @@ internal sealed class AdFiller(double loadSeconds, bool neverFill, IReadOnlyList
         }
     }
 
+    /// <summary>Fills the placement at once, as if it had loaded; for playing a recorded scene again.</summary>
+    public void FillNow(AdFill fill)
+    {
+        if (fill.IsLoaded || neverFill || NextCard() is not { } card) return;
+        loading.Remove(fill);
+        fill.Fill(card);
+    }
+
     public void Cancel(AdFill fill)
     {
         loading.Remove(fill);

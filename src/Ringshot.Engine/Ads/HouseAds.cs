@@ -33,6 +33,12 @@ public sealed class HouseAds : IAdsSdk
 
     public IRewardedVideo RewardedVideo => rewardedVideo;
 
+    /// <summary>How long the shared rewarded video has been loading; null when it is loaded or idle.</summary>
+    public double? RewardedSecondsLoading => rewardedVideo.SecondsLoading;
+
+    /// <summary>Puts the shared rewarded video where a recording of a scene found it when the scene started.</summary>
+    public void RestoreRewarded(bool loaded, double? secondsLoading) => rewardedVideo.Restore(loaded, secondsLoading);
+
     /// <summary>The newest banner that is loaded and not destroyed, or null when no banner shows.</summary>
     public BannerView? VisibleBanner => banners.Select(banner => banner.View).LastOrDefault(view => view is not null);
 

@@ -15,6 +15,19 @@ internal sealed class HouseRewardedVideo(AdFiller filler, HouseAds screen) : IRe
 
     public bool IsLoaded() => fill.IsLoaded;
 
+    public double? SecondsLoading => fill.SecondsLoading;
+
+    /// <summary>Puts the video where a recording found it: loaded, loading for some seconds, or idle.</summary>
+    public void Restore(bool loaded, double? secondsLoading)
+    {
+        if (loaded) filler.FillNow(fill);
+        else if (secondsLoading is double seconds)
+        {
+            filler.Request(fill);
+            fill.Advance(seconds, double.PositiveInfinity);
+        }
+    }
+
     public void Show() => screen.ShowFullScreen(FullScreenAdKind.Rewarded, fill);
 
     public void QueueReward() => earned.Enqueue(new AdReward("continue", 1));

@@ -72,6 +72,12 @@ public sealed class GameEngine
 
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>A replay file the game asks the host to show in the window; the host clears it when it takes it.</summary>
+    public string? ReplayToWatch { get; set; }
+
+    /// <summary>Sees every frame of the running scene before it runs; cleared when the scene is replaced.</summary>
+    public IFrameRecorder? Recorder { get; set; }
+
     /// <summary>The window's size in pixels; the UI scales its 1920x1080 canvas to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
 
@@ -121,6 +127,14 @@ public sealed class GameEngine
         Activate(BuildNow(index));
     }
 
+    /// <summary>Starts the scene at once with the given seed for its chance, as a recorded start of it had.</summary>
+    public void StartScene(string name, int sceneSeed)
+    {
+        int index = Registry.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"no scene \"{name}\" in the build", nameof(name));
+        Activate(BuildNow(index), sceneSeed);
+    }
+
     /// <summary>Begins building the scene in the background; null when no scene of that name is in the build.</summary>
     public SceneLoadHandle? LoadSceneAsync(string name)
     {
@@ -160,6 +174,7 @@ public sealed class GameEngine
     public void Step(float rawDelta, InputSnapshot input)
     {
         var scene = ActiveScene ?? throw new InvalidOperationException("no scene is running");
+        Recorder?.Frame(rawDelta, input);
         // Ads run on the real clock, but not while nobody watches: a video is not watched from another window.
         Ads.Update(input.Focused && float.IsFinite(rawDelta) ? Math.Max(0f, rawDelta) : 0f);
         if (Ads.IsFullScreenShowing)
@@ -235,8 +250,12 @@ public sealed class GameEngine
         }
     }
 
-    private void Activate(Scene next)
+    private void Activate(Scene next) => Activate(next, unchecked(seed * 1_000_003 + scenesStarted + 1));
+
+    private void Activate(Scene next, int sceneSeed)
     {
+        scenesStarted++;
+        Recorder = null;
         ActiveScene?.End();
         // A world's ambient bed goes with its scene.
         if (ambience is not null) SetAmbience(null, 0f);
@@ -246,7 +265,7 @@ public sealed class GameEngine
         presses.SceneStarted();
         Time.ResetScene();
         ActiveScene = next;
-        next.Begin(this, unchecked(seed * 1_000_003 + ++scenesStarted));
+        next.Begin(this, sceneSeed);
         if (next.BuildIndex >= 0 && Registry.BuildsAhead(next.BuildIndex) && spare?.Index != next.BuildIndex)
         {
             var progress = NewBuild();

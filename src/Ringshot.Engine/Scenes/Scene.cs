@@ -36,6 +36,9 @@ public sealed class Scene
     /// <summary>Chance for this scene's game code; seeded when the scene starts.</summary>
     public GameRandom Random { get; private set; } = new(0);
 
+    /// <summary>The seed the scene's chance started from.</summary>
+    public int Seed { get; private set; }
+
     public TimerSchedule Timers { get; } = new();
 
     public TaskRunner Tasks { get; } = new();
@@ -149,6 +152,7 @@ public sealed class Scene
     {
         Engine = engine;
         Random = new GameRandom(seed);
+        Seed = seed;
         IsStarted = true;
         var all = OrderedComponents();
         foreach (var c in all)

@@ -36,6 +36,20 @@ public static class PlainFile
         }
     }
 
+    /// <summary>Whether a plain file with something in it stands at the path (a symlink to one counts); never throws.</summary>
+    public static bool Exists(string path)
+    {
+        try
+        {
+            string target = FinalTarget(path);
+            return File.Exists(target) && new FileInfo(target).Length > 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The path a symlink finally leads to (the path itself when it is none); throws on a loop.</summary>
     public static string FinalTarget(string path)
     {

@@ -22,7 +22,7 @@ namespace Ringshot.Engine.Storage;
 /// </summary>
 public sealed class PrefStore
 {
-    internal const string FileName = "prefs.json";
+    public const string FileName = "prefs.json";
     private const string CorruptPrefix = FileName + ".corrupt-";
 
     private readonly Dictionary<string, int> _values;

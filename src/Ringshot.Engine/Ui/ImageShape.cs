@@ -14,6 +14,8 @@ public enum ImageShape
     ArrowLeft,
     /// <summary>A padlock: a shackle over a body, with its keyhole in the outline's colour (or dark).</summary>
     Lock,
+    /// <summary>A five-pointed star standing on two points, as large as fits its rect.</summary>
+    Star,
     /// <summary>A small picture in the image's texture slot (see <see cref="Image.Picture"/>).</summary>
     Picture,
 }

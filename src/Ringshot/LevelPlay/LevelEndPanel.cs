@@ -15,6 +15,10 @@ public sealed class LevelEndPanel : Component
     public const string Lost = "LEVEL LOST";
     public const string Next = "NEXT";
     public const string Retry = "RETRY";
+    public const string NewBest = "NEW BEST!";
+
+    private static readonly Rgba StarEarned = new(1f, 0.82f, 0.2f);
+    private static readonly Rgba StarMissed = new(0.35f, 0.37f, 0.42f);
 
     public LevelManager? GM;
     public Text? title;
@@ -22,6 +26,12 @@ public sealed class LevelEndPanel : Component
     public Text? forward;
     public SceneObject? replay;
     public SceneObject[] playControls = [];
+
+    /// <summary>The stars a win earns, lit up to its hearts left; hidden after a loss.</summary>
+    public Image[] stars = [];
+
+    /// <summary>"NEW BEST!", shown when the win set the level's record.</summary>
+    public Text? newBest;
 
     protected override void OnEnable()
     {
@@ -40,6 +50,13 @@ public sealed class LevelEndPanel : Component
             paid.Owner.SetActive(won);
         }
         if (forward is not null) forward.Value = won ? Next : Retry;
+        int earned = gm.Win?.Stars ?? 0;
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i].Owner.SetActive(won);
+            stars[i].Color = i < earned ? StarEarned : StarMissed;
+        }
+        newBest?.Owner.SetActive(won && gm.NewBest);
         // After a loss the forward button replays already: one way to replay is enough.
         replay?.SetActive(won);
     }

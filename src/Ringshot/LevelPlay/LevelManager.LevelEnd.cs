@@ -21,6 +21,7 @@ public abstract partial class LevelManager
         // Only a win pays, also on a level won before: a declined loss on such a level would otherwise pay for
         // letting the clock run out.
         LevelWon = !endingByDecline;
+        KeepRecord(level);
         GoldPaid = 0;
         if (LevelWon && Prefs.Get(PrefKeys.Completed(level)) == 1)
         {
@@ -37,6 +38,18 @@ public abstract partial class LevelManager
         gold_counter = true;
         game_end_panel?.SetActive(true);
         ShowGameEnd(level);
+        LevelEnded?.Invoke();
+    }
+
+    /// <summary>A win is weighed against the level's record: hearts left, then shots, then the countdown left.</summary>
+    private void KeepRecord(int level)
+    {
+        Win = null;
+        NewBest = false;
+        if (!LevelWon || !PlayedLevel.IsLevel(level) || Prefs.Get(PrefKeys.Completed(level)) != 1) return;
+        var win = LevelRecord.OfWin(heart_number, ShotsFired, timer_active ? timer_float : 0f);
+        Win = win;
+        NewBest = LevelRecords.Offer(Prefs, level, win);
     }
 
     /// <summary>Once the last level is won there is no next one: the end panel says so, and whether every level is won.</summary>

@@ -1,3 +1,5 @@
+using Ringshot.Progress;
+
 namespace Ringshot.LevelPlay;
 
 /// <summary>
@@ -19,6 +21,15 @@ public abstract partial class LevelManager
 
     /// <summary>Set by the level end: true after a win, false after a declined continue.</summary>
     public bool LevelWon { get; private set; }
+
+    /// <summary>Set by the level end of a win: the win as a record would keep it.</summary>
+    public LevelRecord? Win { get; private set; }
+
+    /// <summary>Set by the level end: the win beat the level's record (or it had none) and is its record now.</summary>
+    public bool NewBest { get; private set; }
+
+    /// <summary>Raised at the very end of the level end, once progress, gold and the record are set.</summary>
+    public event Action? LevelEnded;
 
     /// <summary>The gold this level end added to the balance.</summary>
     public int GoldPaid { get; private set; }

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
+using Ringshot.Engine.Effects;
 using Ringshot.Progress;
+using Ringshot.Replays;
+using Ringshot.Engine.Storage;
 
 namespace Ringshot.Menus;
 
@@ -14,6 +17,9 @@ namespace Ringshot.Menus;
 public sealed class LevelMenuGuide : Component
 {
     public const float NoticeSeconds = 2.5f;
+    public const string Watch = "WATCH";
+
+    private static readonly Rgba StarEarned = new(1f, 0.82f, 0.2f);
 
     public GM_levelmenu? menu;
     public SceneObject[] locks = [];
@@ -23,7 +29,14 @@ public sealed class LevelMenuGuide : Component
     public SceneObject? notice;
     public Text? noticeText;
 
+    /// <summary>The best of the won level last pointed at (hovered or focused).</summary>
+    public Text? bestLine;
+
+    /// <summary>Plays that level's best replay in the window; shown while it has one.</summary>
+    public SceneObject? watch;
+
     private float noticeLeft;
+    private int shownBest;
 
     protected override void Start()
     {
@@ -34,8 +47,10 @@ public sealed class LevelMenuGuide : Component
             int won = 0;
             for (int level = first; level <= last; level++)
                 if (Prefs.Get(PrefKeys.Completed(level)) == 1) won++;
-            wonCounts[page].Value = won.ToString(CultureInfo.InvariantCulture) + " of " + (last - first + 1).ToString(CultureInfo.InvariantCulture) + " won";
+            wonCounts[page].Value = won.ToString(CultureInfo.InvariantCulture) + " of " + (last - first + 1).ToString(CultureInfo.InvariantCulture) + " won, "
+                + WorldStars.Line(Prefs, first, last);
         }
+        ShowStars(menu);
         TurnToTheNextLevel(menu);
         notice?.SetActive(false);
         ShowLocks(menu);
@@ -45,6 +60,7 @@ public sealed class LevelMenuGuide : Component
     {
         if (menu is null) return;
         ShowLocks(menu);
+        ShowBestOfPointed(menu);
         if (noticeLeft <= 0f) return;
         noticeLeft -= DeltaTime;
         if (noticeLeft <= 0f) notice?.SetActive(false);
@@ -57,6 +73,44 @@ public sealed class LevelMenuGuide : Component
             bool locked = !levels.buttons[i].Interactable;
             if (locks[i].ActiveSelf != locked) locks[i].SetActive(locked);
         }
+    }
+
+    /// <summary>Each won level's stars under its number: lit up to its record's stars.</summary>
+    private void ShowStars(GM_levelmenu levels)
+    {
+        for (int i = 0; i < levels.buttons.Length; i++)
+        {
+            int earned = LevelRecords.Read(Prefs, i + 1)?.Stars ?? 0;
+            bool won = Prefs.Get(PrefKeys.Completed(i + 1)) == 1;
+            var stars = levels.buttons[i].Owner.Children.Select(child => child.GetComponent<Image>()).OfType<Image>().Where(image => image.Shape == ImageShape.Star).ToList();
+            for (int s = 0; s < stars.Count; s++)
+            {
+                stars[s].Owner.SetActive(won);
+                stars[s].Color = s < earned ? StarEarned : stars[s].Color;
+            }
+        }
+    }
+
+    /// <summary>The best of the won level under the pointer or the focus stays shown until another is pointed at.</summary>
+    private void ShowBestOfPointed(GM_levelmenu levels)
+    {
+        int pointed = Array.FindIndex(levels.buttons, b => b.Owner.ActiveInHierarchy && (b.Hovered || b.Focused)) + 1;
+        if (pointed == 0 || pointed == shownBest || LevelRecords.Read(Prefs, pointed) is not { } best) return;
+        shownBest = pointed;
+        if (bestLine is not null)
+            bestLine.Value = string.Create(CultureInfo.InvariantCulture,
+                $"LEVEL {pointed} BEST: {best.Stars} {(best.Stars == 1 ? "STAR" : "STARS")}, {best.Shots} {(best.Shots == 1 ? "SHOT" : "SHOTS")}, {best.SecondsLeft:F1} S LEFT");
+        watch?.SetActive(BestReplay(pointed) is not null);
+    }
+
+    /// <summary>The best replay of the level in the data folder, or null when there is none.</summary>
+    private string? BestReplay(int level) =>
+        Prefs.Directory is { } folder && PlainFile.Exists(ReplayShelf.BestOf(folder, level)) ? ReplayShelf.BestOf(folder, level) : null;
+
+    /// <summary>WATCH: the host shows the best replay of the level whose best is shown.</summary>
+    public void WatchBest()
+    {
+        if (BestReplay(shownBest) is { } path) Engine.ReplayToWatch = path;
     }
 
     /// <summary>The player turned the page: it stays chosen until the next level to play changes.</summary>

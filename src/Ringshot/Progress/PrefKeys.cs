@@ -56,6 +56,15 @@ public static class PrefKeys
     /// <summary>The completion key of a level, 1 once it has been won: "level_1_completed" for level 1.</summary>
     public static string Completed(int level) => "level_" + level.ToString(CultureInfo.InvariantCulture) + "_completed";
 
+    /// <summary>The best win of a level: hearts left at it (its stars, 1-3); absent while the level has no record.</summary>
+    public static string BestHearts(int level) => "best_" + level.ToString(CultureInfo.InvariantCulture) + "_hearts";
+
+    /// <summary>The best win of a level: the shots it took.</summary>
+    public static string BestShots(int level) => "best_" + level.ToString(CultureInfo.InvariantCulture) + "_shots";
+
+    /// <summary>The best win of a level: the countdown left at it, in tenths of a second.</summary>
+    public static string BestTime(int level) => "best_" + level.ToString(CultureInfo.InvariantCulture) + "_time";
+
     /// <summary>The ownership mark of a cannon: "top_1" to "top_3" are 1 once bought; "top_0" stays 0.</summary>
     public static string Top(int cannon) => "top_" + cannon.ToString(CultureInfo.InvariantCulture);
 }

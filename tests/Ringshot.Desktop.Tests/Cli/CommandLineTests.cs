@@ -26,6 +26,10 @@ public class CommandLineTests
         { "autoplay --levels 7", new AutoplayCommand(new LevelRange(7, 7), null, null, false) },
         { "autoplay --levels 78-78", new AutoplayCommand(new LevelRange(78, 78), null, null, false) },
         { "autoplay --repeat 20", new AutoplayCommand(LevelRange.All, null, null, false, Repeat: 20) },
+        { "records", new RecordsCommand(null, false) },
+        { "records --json --data-dir d", new RecordsCommand("d", true) },
+        { "replay r/level-3-best.replay", new ReplayCommand("r/level-3-best.replay", false, false) },
+        { "replay x.replay --window --json", new ReplayCommand("x.replay", true, true) },
         { "bench", new BenchCommand(null, null, false, false) },
         { "bench --level 5 --frames 1 --json --headless", new BenchCommand(5, 1, true, true) },
         { "bench --minutes 10 --json", new BenchCommand(null, null, true, false, 10) },
@@ -86,6 +90,10 @@ public class CommandLineTests
     [InlineData("autoplay --seed x", "--seed: \"x\" is not a whole number")]
     [InlineData("autoplay --level 3", "autoplay: unknown option \"--level\"")]
     [InlineData("autoplay --repeat 0", "--repeat: 0 is below the smallest allowed, 1")]
+    [InlineData("replay", "replay: needs the replay FILE to play")]
+    [InlineData("replay --window", "replay: needs the replay FILE to play")]
+    [InlineData("replay a.replay b.replay", "replay: unexpected argument \"b.replay\"")]
+    [InlineData("records --level 3", "records: unknown option \"--level\"")]
     [InlineData("--capture last.bmp", "--capture: \"last.bmp\" is not a PNG file name (it must end in .png)")]
     [InlineData("bench --frames 0", "--frames: 0 is below the smallest allowed, 1")]
     [InlineData("bench --frames -3", "--frames: -3 is below the smallest allowed, 1")]
@@ -123,7 +131,7 @@ public class CommandLineTests
     [Fact]
     public void UsageShowsEveryCommandAndOption()
     {
-        string[] words = ["levels", "autoplay", "bench", "--help", "-h", "--version", "--level", "--demo", "--dev", "--data-dir", "--size",
+        string[] words = ["levels", "autoplay", "records", "replay", "--window", "bench", "--help", "-h", "--version", "--level", "--demo", "--dev", "--data-dir", "--size",
             "--fullscreen", "--quit-after", "--capture", "--verbose", "--trace", "--json", "--levels", "--seed", "--frames", "--headless"];
 
         Assert.All(words, word => Assert.Contains(word, CommandLine.Usage));

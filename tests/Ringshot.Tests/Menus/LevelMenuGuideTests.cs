@@ -27,14 +27,41 @@ public class LevelMenuGuideTests
     }
 
     [Fact]
-    public void EachWorldsPageSaysHowManyOfItsLevelsAreWon()
+    public void EachWorldsPageSaysHowManyOfItsLevelsAreWonAndItsStars()
     {
-        var host = MenuHost.Start(SceneNames.LevelMenu, [.. ThreeWon, Won(30), Won(78)]);
+        var host = MenuHost.Start(SceneNames.LevelMenu, [.. ThreeWon, Won(30), Won(78), .. Best(2, 3), .. Best(3, 1), .. Best(78, 2)]);
 
-        Assert.Equal("3 of 26 won", host.Get<Text>("world_won_1").Value);
-        Assert.Equal("1 of 26 won", host.Get<Text>("world_won_2").Value);
-        Assert.Equal("1 of 26 won", host.Get<Text>("world_won_3").Value);
+        Assert.Equal("3 of 26 won, 4 of 78 stars", host.Get<Text>("world_won_1").Value);
+        Assert.Equal("1 of 26 won, 0 of 78 stars", host.Get<Text>("world_won_2").Value);
+        Assert.Equal("1 of 26 won, 2 of 78 stars", host.Get<Text>("world_won_3").Value);
     }
+
+    [Fact]
+    public void AWonLevelShowsItsStarsUnderItsNumberAndItsBestUnderTheFocus()
+    {
+        var host = MenuHost.Start(SceneNames.LevelMenu, [.. ThreeWon, .. Best(2, 2), (PrefKeys.BestShots(2), 4), (PrefKeys.BestTime(2), 413)]);
+
+        Assert.Equal([true, true, false], StarsOf(host, 2));
+        // Won before records were kept: its stars show, none lit.
+        Assert.Equal([false, false, false], StarsOf(host, 1));
+        Assert.Equal(3, host.Scene.Find("btn_level_1")!.Children.Count(c => c.Name == "level_star" && c.ActiveSelf));
+        Assert.DoesNotContain(host.Scene.Find("btn_level_4")!.Children, c => c.Name == "level_star" && c.ActiveSelf);
+        Assert.Equal("", host.Get<Text>("txt_level_best").Value);
+
+        // The pointer rests on level 2 (held, not released: no click).
+        host.TouchDown(host.CentreOf("btn_level_2")!.Value);
+        host.Step();
+
+        Assert.Equal("LEVEL 2 BEST: 2 STARS, 4 SHOTS, 41.3 S LEFT", host.Get<Text>("txt_level_best").Value);
+        // A store kept in memory has no replays to watch.
+        Assert.False(host.Scene.Find("btn_watch")!.ActiveInHierarchy);
+    }
+
+    private static (string, int)[] Best(int level, int stars) => [(PrefKeys.BestHearts(level), stars), (PrefKeys.BestShots(level), 1), (PrefKeys.BestTime(level), 500)];
+
+    /// <summary>Whether each of the level's three stars is lit (gold rather than dim).</summary>
+    private static bool[] StarsOf(HeadlessHost host, int level) =>
+        [.. host.Scene.Find("btn_level_" + level)!.Children.Where(c => c.Name == "level_star").Select(c => c.GetComponent<Image>()!.Color.G > 0.6f)];
 
     [Theory]
     [InlineData(0, 26, 0, "panel_2")] // the meadow finished since the meadow page was chosen: the forest page

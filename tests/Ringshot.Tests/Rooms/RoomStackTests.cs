@@ -19,7 +19,7 @@ public class RoomStackTests
     public void The_stack_names_every_room_of_the_game_once()
     {
         Assert.Equal(
-            ["Ads", "Autoplay", "LevelPlay", "Levels", "Menus", "Progress", "Projectiles", "Scenery", "Scenes", "Scenes.Art", "Scenes.Landscape", "Sounds", "Tools", "Worlds"],
+            ["Ads", "Autoplay", "LevelPlay", "Levels", "Menus", "Progress", "Projectiles", "Replays", "Scenery", "Scenes", "Scenes.Art", "Scenes.Landscape", "Sounds", "Tools", "Worlds"],
             Stack.Rooms.Order());
     }
 

@@ -11,7 +11,7 @@ public class ScreenLayoutTests
     private static readonly string[] ScreenNames =
     [
         "main menu", "market", "market asking", "settings", "controls", "reset", "exit",
-        "levels meadow", "levels forest", "levels snow",
+        "levels meadow", "levels forest", "levels snow", "levels best",
         "play", "play with wind", "offer", "offer out of hearts", "offer waiting", "offer continue", "end won", "end lost", "pause", "pause settings",
     ];
 
@@ -58,6 +58,17 @@ public class ScreenLayoutTests
             case "levels meadow": return MenuHost.Start(SceneNames.LevelMenu, (PrefKeys.Completed(3), 1), (PrefKeys.LatestLevel, 3));
             case "levels forest": return MenuHost.Start(SceneNames.LevelMenu, allWon[..40]);
             case "levels snow": return MenuHost.Start(SceneNames.LevelMenu, allWon);
+            case "levels best":
+                // A won level's best under the focus, and WATCH beside it as a level with a best replay shows it.
+                (string Key, int Value)[] records = [.. Enumerable.Range(1, 26).SelectMany(n => new[] { (PrefKeys.BestHearts(n), 1 + n % 3), (PrefKeys.BestShots(n), 12), (PrefKeys.BestTime(n), 577) })];
+                var best = MenuHost.Start(SceneNames.LevelMenu, [.. allWon, .. records]);
+                best.PressKey(Ringshot.Engine.Input.Key.Tab);
+                best.Step();
+                best.PressKey(Ringshot.Engine.Input.Key.Tab);
+                best.Step();
+                best.Scene.Find("btn_watch")!.SetActive(true);
+                best.Step();
+                return best;
         }
 
         var play = PlayHarness.Load(1, ads: new AdSettings { LoadSeconds = screen == "offer waiting" ? 1000 : 0.2 });

@@ -58,6 +58,10 @@ public sealed class ShapePainter(PictureLibrary pictures)
             case ImageShape.Picture:
                 Picture(image.Picture, rect, fill);
                 break;
+            case ImageShape.Star:
+                if (outline is { } starLine) Star(rect, starLine);
+                Star(outline is null ? rect : Inset(rect, thickness * 1.6f), fill);
+                break;
         }
     }
 
@@ -97,6 +101,22 @@ public sealed class ShapePainter(PictureLibrary pictures)
         // raylib wants the corners counter-clockwise on screen.
         if (right) Raylib.DrawTriangle(top, bottom, point, fill);
         else Raylib.DrawTriangle(top, point, bottom, fill);
+    }
+
+    /// <summary>Ten corners round the centre, outer points and inner notches in turn, filled as a fan.</summary>
+    private static void Star(Rectangle rect, Color color)
+    {
+        float outer = MathF.Min(rect.Width, rect.Height) / 2;
+        if (outer <= 0) return;
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2 + outer * 0.08f);
+        Vector2 Corner(int i)
+        {
+            float angle = i * MathF.PI / 5;
+            float radius = i % 2 == 0 ? outer : outer * 0.45f;
+            return centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
+        }
+        // raylib wants the corners counter-clockwise on screen.
+        for (int i = 0; i < 10; i++) Raylib.DrawTriangle(centre, Corner(i + 1), Corner(i), color);
     }
 
     private static void Lock(Rectangle rect, Color fill, Color mark, float thickness)

@@ -5,6 +5,7 @@ using Ringshot.Menus;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
+using Ringshot.Progress;
 using Ringshot.Worlds;
 using Ringshot.Sounds;
 
@@ -22,6 +23,7 @@ public static class LevelMenuSceneBuilder
     private const float RowPitch = 140f;
     private static readonly Vector2 LevelButtonSize = new(300, 230);
     private const float LevelButtonScale = 0.5f;
+    private static readonly Rgba StarDim = new(0.3f, 0.32f, 0.38f);
     private static readonly Rgba LevelButtonColor = new(0.22f, 0.23f, 0.26f, 1f);
     private static readonly Rgba LockedLabel = new(0.62f, 0.64f, 0.68f, 1f);
     private static readonly Rgba PagingColor = new(0.12f, 0.13f, 0.18f, 1f);
@@ -55,6 +57,10 @@ public static class LevelMenuSceneBuilder
         paging27.Owner.SetActive(false);
         paging77.Owner.SetActive(false);
         var (notice, noticeText) = LockNotice(scene, top);
+        // Under the grid, the best of the won level pointed at; WATCH, across from MENU, plays its best replay.
+        var best = Widgets.Label(scene, "txt_level_best", top, "", Widgets.TopCenter, new Vector2(0, 853), new Vector2(1100, 34), 30, UiPalette.Gold, bold: true);
+        var watch = Widgets.Button(scene, "btn_watch", top, LevelMenuGuide.Watch, Widgets.TopRight, new Vector2(-150, 60), new Vector2(240, 84), null, UiPalette.Primary);
+        watch.Owner.SetActive(false);
 
         var controller = scene.CreateObject("level_menu");
         var menu = controller.AddComponent(new GM_levelmenu
@@ -74,8 +80,9 @@ public static class LevelMenuSceneBuilder
         var guide = controller.AddComponent(new LevelMenuGuide
         {
             menu = menu, locks = locks, wonCounts = wonCounts, pageLevels = [.. worlds.Select(w => (w.FirstLevel, w.LastLevel))],
-            notice = notice, noticeText = noticeText,
+            notice = notice, noticeText = noticeText, bestLine = best, watch = watch.Owner,
         });
+        watch.OnClick = guide.WatchBest;
         controller.AddComponent(new PagingPlacer { button = paging53.Owner.GetComponent<RectTransform>(), label = LabelOf(paging53) });
         var escape = controller.AddComponent<EscapeKey>();
 
@@ -140,6 +147,9 @@ public static class LevelMenuSceneBuilder
         // Plain numbers, so that the bold of the latest and next levels stands out.
         LabelOf(button).Bold = false;
         button.Owner.LocalScale = new Vector3(LevelButtonScale);
+        // A won level's stars, under its number; the guide lights them.
+        for (int i = 0; i < LevelRecord.MaxStars; i++)
+            Widgets.Picture(scene, "level_star", button.Owner, Widgets.Center, new Vector2((i - 1) * 36f, 38f), new Vector2(32, 32), StarDim, ImageShape.Star).Owner.SetActive(false);
         return button;
     }
 

@@ -5,6 +5,7 @@ using Ringshot.Menus;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
+using Ringshot.Progress;
 using Ringshot.Scenes.Menus;
 
 namespace Ringshot.Scenes.Play;
@@ -157,6 +158,10 @@ public static class PlayHud
         var panel = Widgets.Panel(scene, "game_end_panel", area, Widgets.Center, new Vector2(0, 90), new Vector2(860, 450));
         var title = Widgets.Label(scene, "txt_level_result", panel, LevelEndPanel.Won, Widgets.Center, new Vector2(0, -165), new Vector2(800, 90), 72, bold: true);
         var paid = Widgets.Label(scene, "txt_level_paid", panel, "+0", Widgets.Center, new Vector2(0, -88), new Vector2(600, 70), 60, UiPalette.Gold, bold: true);
+        // A win's stars on the left of what it paid, and whether it set the level's record on the right.
+        var stars = Enumerable.Range(0, LevelRecord.MaxStars).Select(i => Widgets.Picture(scene, "end_star_" + (i + 1).ToString(CultureInfo.InvariantCulture), panel,
+            Widgets.Center, new Vector2(-320 + 64 * i, -88), new Vector2(58, 58), UiPalette.Gold, ImageShape.Star)).ToArray();
+        var newBest = Widgets.Label(scene, "txt_new_best", panel, LevelEndPanel.NewBest, Widgets.Center, new Vector2(280, -88), new Vector2(260, 50), 34, UiPalette.Gold, bold: true);
         Widgets.Picture(scene, "gold_coin", panel, Widgets.Center, new Vector2(-230, -8), new Vector2(70, 70), UiPalette.Gold, ImageShape.Circle);
         var gold = Widgets.Label(scene, "txt_gold_point", panel, "GOLD : 0", Widgets.Center, new Vector2(40, -8), new Vector2(460, 80), 52, UiPalette.Gold, bold: true, align: TextAlign.Left);
         gold.Owner.SetActive(false);
@@ -178,6 +183,7 @@ public static class PlayHud
         panel.AddComponent(new LevelEndPanel
         {
             GM = manager, title = title, paid = paid, forward = next.Owner.GetComponentInChildren<Text>(), replay = replay.Owner, playControls = playControls,
+            stars = stars, newBest = newBest,
         });
         // Esc backs out to the menu; the keys start on the way forward.
         Widgets.Modal(panel, cancel: menu, preferred: next);

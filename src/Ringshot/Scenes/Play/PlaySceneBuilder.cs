@@ -3,6 +3,7 @@ using Ringshot.Engine.Scenes;
 using Ringshot.LevelPlay;
 using Ringshot.Menus;
 using Ringshot.Progress;
+using Ringshot.Replays;
 using Ringshot.Scenery;
 using Ringshot.Scenes.Landscape;
 using Ringshot.Scenes.Menus;
@@ -21,12 +22,16 @@ public static class PlaySceneBuilder
     public static Scene Build(SceneBuild build, World world, SceneServices services)
     {
         var scene = new Scene(world.SceneName);
+        // The replay keeper starts first, to see the store and the ads as the level finds them.
+        var keeper = new ReplayKeeper();
+        scene.CreateObject("replay_keeper").AddComponent(keeper);
         var landscape = services.Landscapes.LandscapeOf(world);
         build.Report(0.1f);
         landscape.BuildIn(scene, build.Drawn);
         build.Report(0.6f);
 
         var manager = WorldComponents.Of(world).CreateManager();
+        keeper.GM = manager;
         scene.CreateObject(world.ManagerName).AddComponent(manager);
         var look = WorldLook.Of(world);
         PlayRings.Build(scene, manager, look.Theme, services.RingFrames, LandscapeRecipe.Of(world).RingScale);
