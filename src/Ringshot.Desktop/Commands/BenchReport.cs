@@ -9,7 +9,8 @@ namespace Ringshot.Desktop.Commands;
 /// What <c>ringshot bench</c> measured in one window run: the time between presented frames of an empty
 /// frame loop and of a level played by the autoplayer, the game-logic step of the level's frames, what
 /// the level's frames drew (median per frame), what the game thread allocated and the collections while the
-/// level's frames were measured, and the process's peak resident memory.
+/// level's frames were measured, the process's peak resident memory, and the renderer's floor for what the
+/// level drew.
 /// </summary>
 public sealed record BenchReport(
     int Level,
@@ -21,7 +22,8 @@ public sealed record BenchReport(
     long DrawCalls,
     long Triangles,
     GcTally Play,
-    double? PeakMegabytes)
+    double? PeakMegabytes,
+    FloorFigures Floor)
 {
     /// <summary>A frame longer than this misses a 60 Hz display's refresh: a hitch.</summary>
     public const double FrameBudgetMs = 1000.0 / 60.0;
@@ -36,6 +38,11 @@ public sealed record BenchReport(
 
     public double P99Ratio => LevelFrames.P99 / Math.Max(EmptyFrames.P99, 1e-9);
 
+    /// <summary>How many times longer a level's median frame takes than the renderer's floor for the same triangles and draw calls.</summary>
+    public double FloorMedianRatio => LevelFrames.Median / Math.Max(Floor.Frames.Median, 1e-9);
+
+    public double FloorP99Ratio => LevelFrames.P99 / Math.Max(Floor.Frames.P99, 1e-9);
+
     public string ToText() => string.Join('\n',
         Line($"bench level {Level} at {Width}x{Height}, {LevelFrames.Count} frames each, vsync off"),
         Line($"empty frame: median {EmptyFrames.Median:F3} ms, p99 {EmptyFrames.P99:F3} ms"),
@@ -44,6 +51,7 @@ public sealed record BenchReport(
         Line($"allocated {BytesPerFrame:F0} bytes per frame; collections gen0 {Play.Gen0}, gen1 {Play.Gen1}, gen2 {Play.Gen2}"),
         Line($"game logic: median {Logic.Median:F3} ms, p99 {Logic.P99:F3} ms per frame"),
         Line($"drawn: {DrawCalls} draw calls, {Triangles} triangles (median per frame)"),
+        Line($"renderer floor, a plain wall of {Floor.DrawCalls} draw calls and {Floor.Triangles} triangles: median {Floor.Frames.Median:F3} ms, p99 {Floor.Frames.P99:F3} ms; level {Level} at {FloorMedianRatio:F2}x the floor (p99 {FloorP99Ratio:F2}x)"),
         PeakMegabytes is { } peak ? Line($"peak memory: {peak:F0} MB") : "peak memory: unknown");
 
     public string ToJson()
@@ -73,6 +81,12 @@ public sealed record BenchReport(
             Milliseconds(json, "logic_p99_ms", Logic.P99);
             json.WriteNumber("draw_calls", DrawCalls);
             json.WriteNumber("triangles", Triangles);
+            Milliseconds(json, "floor_median_ms", Floor.Frames.Median);
+            Milliseconds(json, "floor_p99_ms", Floor.Frames.P99);
+            json.WriteNumber("floor_draw_calls", Floor.DrawCalls);
+            json.WriteNumber("floor_triangles", Floor.Triangles);
+            json.WriteNumber("ratio_floor_median", Math.Round(FloorMedianRatio, 2));
+            json.WriteNumber("ratio_floor_p99", Math.Round(FloorP99Ratio, 2));
             if (PeakMegabytes is { } peak) json.WriteNumber("peak_rss_mb", Math.Round(peak, 1));
             else json.WriteNull("peak_rss_mb");
             json.WriteEndObject();

@@ -12,10 +12,12 @@ using Ringshot.Scenes;
 namespace Ringshot.Desktop.Commands;
 
 /// <summary>
-/// The two halves of a window bench in an open window: first an empty scene (the engine steps a scene
+/// The three parts of a window bench in an open window: first an empty scene (the engine steps a scene
 /// with nothing in it, the frame is cleared and presented), then the level, opened from the start-up scene
-/// as <c>--level</c> opens it and played by the autoplayer through the input path. Each half runs some
-/// frames unmeasured first, so the figures are of the steady game and not of first compilation or uploads.
+/// as <c>--level</c> opens it and played by the autoplayer through the input path, then the renderer's
+/// floor (<see cref="RendererFloor"/>) for the triangles and draw calls the level's frames drew. Each part
+/// runs some frames unmeasured first, so the figures are of the steady game and not of first compilation
+/// or uploads.
 /// </summary>
 public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
 {
@@ -25,11 +27,15 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
 
     private readonly Stopwatch clock = new();
     private double lastPresent;
+    private long floorTriangles;
+    private long floorDrawCalls;
 
     /// <summary>Runs both halves; null when the level's play scene did not open in time.</summary>
     public BenchReport? Measure()
     {
-        var registry = GameScenes.CreateRegistry(new GameOptions(StartLevel: level)).Add(EmptyScene, _ => new Scene(EmptyScene) { Environment = { DrawWorld = false } });
+        var registry = GameScenes.CreateRegistry(new GameOptions(StartLevel: level))
+            .Add(EmptyScene, _ => new Scene(EmptyScene) { Environment = { DrawWorld = false } })
+            .Add(RendererFloor.SceneName, _ => RendererFloor.Build(floorTriangles, floorDrawCalls));
         var engine = new GameEngine(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Watched = true });
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         clock.Start();
@@ -75,8 +81,24 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
             triangles.Add(renderer.Stats.Triangles);
         }
         play = GcTally.Now() - play;
+        floorDrawCalls = Median(drawCalls);
+        floorTriangles = Median(triangles);
+        var floor = MeasureFloor(engine);
         return new BenchReport(level, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), empty, levelFrames, logic,
-            Median(drawCalls), Median(triangles), play, PeakMemory.Read() / (1024.0 * 1024.0));
+            floorDrawCalls, floorTriangles, play, PeakMemory.Read() / (1024.0 * 1024.0), floor);
+    }
+
+    private FloorFigures MeasureFloor(GameEngine engine)
+    {
+        engine.StartScene(RendererFloor.SceneName);
+        var floorFrames = new FrameTimes(frames);
+        for (int i = 0; i < WarmUpFrames + frames; i++)
+        {
+            engine.Step(Raylib.GetFrameTime(), InputSnapshot.Empty);
+            Draw(engine);
+            Present(i < WarmUpFrames ? null : floorFrames);
+        }
+        return new FloorFigures(floorFrames, renderer.Stats.DrawCalls, renderer.Stats.Triangles);
     }
 
     // Frames are drawn while the level loads behind the loading panel, as in the game.

@@ -13,13 +13,14 @@ public class BenchReportTests
         return times;
     }
 
-    // 100 frames each: the empty loop's median is 1 ms and its p99 2 ms; the level's 12 ms and 30 ms.
+    // 100 frames each: the empty loop's median is 1 ms and its p99 2 ms; the level's 12 ms and 30 ms; the floor's 8 ms and 24 ms.
     private static BenchReport Report(double? peak) => new(
         21, 1280, 720,
         Times([.. Enumerable.Repeat(1.0, 98), 2.0, 9.0]),
         Times([.. Enumerable.Repeat(12.0, 98), 30.0, 50.0]),
         Times(0.05, 0.1, 0.4),
-        99, 77_218, new GcTally(1_200_000, 3, 1, 0), peak);
+        99, 77_218, new GcTally(1_200_000, 3, 1, 0), peak,
+        new FloorFigures(Times([.. Enumerable.Repeat(8.0, 98), 24.0, 40.0]), 99, 77_218));
 
     [Fact]
     public void TheRatiosSetTheLevelAgainstTheEmptyFrameMedianToMedianAndP99ToP99()
@@ -35,6 +36,9 @@ public class BenchReportTests
         Assert.Equal((50.0, 2), (json.GetProperty("level_worst_ms").GetDouble(), json.GetProperty("frames_over_16_7_ms").GetInt32()));
         Assert.Equal((12_000.0, 3, 1, 0), (json.GetProperty("allocated_bytes_per_frame").GetDouble(),
             json.GetProperty("gen0_collections").GetInt32(), json.GetProperty("gen1_collections").GetInt32(), json.GetProperty("gen2_collections").GetInt32()));
+        Assert.Equal((8.0, 24.0, 99, 77_218L), (json.GetProperty("floor_median_ms").GetDouble(), json.GetProperty("floor_p99_ms").GetDouble(),
+            json.GetProperty("floor_draw_calls").GetInt32(), json.GetProperty("floor_triangles").GetInt64()));
+        Assert.Equal((1.5, 1.25), (json.GetProperty("ratio_floor_median").GetDouble(), json.GetProperty("ratio_floor_p99").GetDouble()));
     }
 
     [Fact]
@@ -52,6 +56,7 @@ public class BenchReportTests
             allocated 12000 bytes per frame; collections gen0 3, gen1 1, gen2 0
             game logic: median 0.100 ms, p99 0.400 ms per frame
             drawn: 99 draw calls, 77218 triangles (median per frame)
+            renderer floor, a plain wall of 99 draw calls and 77218 triangles: median 8.000 ms, p99 24.000 ms; level 21 at 1.50x the floor (p99 1.25x)
             peak memory: unknown
             """, report.ToText());
     }
