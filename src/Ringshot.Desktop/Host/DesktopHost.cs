@@ -53,6 +53,8 @@ public sealed class DesktopHost(WindowCommand options, TextWriter? diagnostics, 
     /// </summary>
     public int Run()
     {
+        // The glyphs are rasterised while the folders are read and the window opens; only their textures wait for the window.
+        var fontAtlases = Task.Run(() => FontAtlases.Rasterise(FontSizes));
         var dataDirectory = options.DataDir ?? folders.Data;
         if (dataDirectory is null) Console.Error.WriteLine($"ringshot: {NoHome}; play goes on, but nothing is saved");
         // A demo holds the folder too: the player's game takes it over when the demo ends.
@@ -89,7 +91,7 @@ public sealed class DesktopHost(WindowCommand options, TextWriter? diagnostics, 
             LogWithout("ALSA silencer", audioDevice.Unsilenced, AlsaSilencer.Fallback);
             if (audioDevice.Warning is not null) Console.Error.WriteLine($"ringshot: {audioDevice.Warning}");
             using var audio = new RaylibAudio(audioDevice);
-            using var fonts = FontSet.Load(FontSizes);
+            using var fonts = fontAtlases.GetAwaiter().GetResult().Upload();
             using var renderer = new SceneRenderer(fonts, log.Write);
             log.Write($"{window.Describe()}; font {(fonts.HasGameFont ? "DejaVu Sans" : "raylib's own")}; " +
                 $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +

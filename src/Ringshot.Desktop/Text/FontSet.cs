@@ -40,14 +40,13 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Loads both embedded styles at every size (a window must be open). A style that fails borrows the other.</summary>
-    public static FontSet Load(IReadOnlyList<int>? sizes = null)
+    public static FontSet Load(IReadOnlyList<int>? sizes = null) => FontAtlases.Rasterise(sizes).Upload();
+
+    /// <summary>The fonts of both styles at the given sizes, either style possibly empty; a style that failed borrows the other.</summary>
+    public static FontSet From(int[] sizes, Font[] regular, Font[] bold)
     {
-        var chosen = (sizes ?? DefaultSizes).Where(s => s > 0).Distinct().Order().ToArray();
-        var codepoints = Codepoints();
-        var regular = LoadAll(EmbeddedFonts.Read(EmbeddedFonts.Regular), chosen, codepoints);
-        var bold = LoadAll(EmbeddedFonts.Read(EmbeddedFonts.Bold), chosen, codepoints);
-        if (regular.Length == 0 && bold.Length == 0) return new FontSet(chosen, [], []);
-        return new FontSet(chosen, regular.Length > 0 ? regular : bold, bold.Length > 0 ? bold : regular);
+        if (regular.Length == 0 && bold.Length == 0) return new FontSet(sizes, [], []);
+        return new FontSet(sizes, regular.Length > 0 ? regular : bold, bold.Length > 0 ? bold : regular);
     }
 
     /// <summary>Index of the smallest loaded size at or above the requested one, else of the largest.</summary>
@@ -87,33 +86,4 @@ public sealed class FontSet : IDisposable
 
     // raylib's bitmap font needs a gap between letters that grows with size; TrueType glyphs carry their own.
     private float Spacing(float size) => HasGameFont ? 0 : size / 10f;
-
-    private static Font[] LoadAll(byte[] file, int[] sizes, int[] codepoints)
-    {
-        var fonts = new List<Font>(sizes.Length);
-        foreach (var size in sizes)
-        {
-            var font = Raylib.LoadFontFromMemory(".ttf", file, size, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            {
-                foreach (var loaded in fonts) Raylib.UnloadFont(loaded);
-                return [];
-            }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            ForgetGlyphImages(font);
-            fonts.Add(font);
-        }
-        return [.. fonts];
-    }
-
-    // Text is drawn from the atlas texture and measured from the glyphs' metrics: the bitmap each glyph was
-    // rendered to on loading is never read again, and at a dozen sizes and styles they add up to megabytes.
-    private static unsafe void ForgetGlyphImages(Font font)
-    {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
-    }
 }
