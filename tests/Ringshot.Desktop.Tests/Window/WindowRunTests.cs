@@ -105,6 +105,15 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("nothing is saved", warning);
     }
 
+    [WindowFact]
+    public void TheFontsMadeBeforeTheWindowOpensAreTheOnesTheGameDrawsWith()
+    {
+        var result = Run(["--verbose", "--quit-after", "1"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains(result.StandardOutput.Split('\n').Concat(result.ErrorLines), line => line.Contains("font DejaVu Sans;", StringComparison.Ordinal));
+    }
+
     private static IEnumerable<(byte R, byte G, byte B, byte A)> Region(PngImage image, int fromRow, int toRow)
     {
         for (var y = fromRow; y < toRow; y++)
