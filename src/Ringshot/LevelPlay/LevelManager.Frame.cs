@@ -115,9 +115,16 @@ public abstract partial class LevelManager
         }
         else if (timer_float <= 0.1f)
         {
-            heart_over();
-            game_active = false;
+            // Once the last ring is passed the level is won, however little time is left: no offer over the win.
+            if (!WinUnderWay)
+            {
+                heart_over();
+                game_active = false;
+            }
             timer_active = false;
         }
     }
+
+    /// <summary>The last ring is passed and the level ends within the second.</summary>
+    private bool WinUnderWay => cannon_ball?.after_game_end == true || wind?.after_game_end == true;
 }
