@@ -30,7 +30,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
     private long floorTriangles;
     private long floorDrawCalls;
 
-    /// <summary>Runs both halves; null when the level's play scene did not open in time.</summary>
+    /// <summary>Runs the three parts; null when the level's play scene did not open in time.</summary>
     public BenchReport? Measure()
     {
         var registry = GameScenes.CreateRegistry(new GameOptions(StartLevel: level))
