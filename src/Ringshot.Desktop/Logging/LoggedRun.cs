@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Ringshot.Desktop.Native;
+using Ringshot.Engine.Log;
 
 namespace Ringshot.Desktop.Logging;
 
@@ -46,7 +47,7 @@ public static class LoggedRun
         var what = e is null ? "an unknown error" : $"{e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}";
         log.FileOnly.WriteLine($"the game stopped on an unexpected error: {e}");
         errors.WriteLine(log.FilePath is { } path
-            ? $"ringshot: the game stopped on an unexpected error ({what}); the whole report is in {path}"
+            ? $"ringshot: the game stopped on an unexpected error ({what}); the whole report is in {Echo.QuotePath(path)}"
             : $"ringshot: the game stopped on an unexpected error: {e}");
     }
 }

@@ -1,4 +1,5 @@
 using Ringshot.Desktop.Logging;
+using Ringshot.Engine.Log;
 
 namespace Ringshot.Desktop.Tests.Logging;
 
@@ -33,7 +34,7 @@ public sealed class LoggedRunTests : IDisposable
 
         Assert.Equal(1, exit);
         var line = Assert.Single(ErrorLines);
-        Assert.Equal($"ringshot: the game stopped on an unexpected error (InvalidOperationException: the cannon fell over); the whole report is in {Path.Combine(folder, RunLog.FileName)}", line);
+        Assert.Equal($"ringshot: the game stopped on an unexpected error (InvalidOperationException: the cannon fell over); the whole report is in {Echo.QuotePath(Path.Combine(folder, RunLog.FileName))}", line);
         Assert.Contains("System.IO.IOException: deep inside", Log);
         Assert.Contains($"at {typeof(LoggedRunTests).FullName}", Log);
         Assert.Same(errorStream, Console.Error);
