@@ -63,7 +63,8 @@ public sealed class PlayerBuildWindowTests : IDisposable
         var until = DateTime.UtcNow.AddSeconds(40);
         while (!(File.Exists(LogFile) && ReadShared(LogFile).Contains("first frame drawn")) && !game.HasExited && DateTime.UtcNow < until) Thread.Sleep(50);
 
-        Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+        // The shell's own kill: a machine without procps has no kill program.
+        Process.Start("sh", ["-c", $"kill -{signal} {game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)}"])!.WaitForExit();
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not close");
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{await errors}");
