@@ -95,6 +95,18 @@ public sealed class PlayerBuildWindowTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(started));
     }
 
+    [WindowFact]
+    public void ADataFolderWithALineBreakInItsNameIsShownQuotedOnTheLog()
+    {
+        var odd = Path.Combine(window.Folder, "line\nbreak");
+
+        var result = window.Run(["--quit-after", "1", "--verbose", "--data-dir", odd]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains(result.ErrorLines, line => line.Contains("saved progress in \"", StringComparison.Ordinal) && line.Contains("line\\nbreak", StringComparison.Ordinal));
+        Assert.DoesNotContain(result.ErrorLines, line => line.StartsWith("break", StringComparison.Ordinal));
+    }
+
     [DrivenWindowFact]
     public void TheWindowShowsTheGamesIcon()
     {
