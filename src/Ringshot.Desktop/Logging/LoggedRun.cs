@@ -13,7 +13,8 @@ public static class LoggedRun
     /// <summary>Runs the game with its log in <paramref name="folder"/> (the state folder; none when null).</summary>
     public static int Run(string? folder, bool verbose, Func<RunLog, int> game)
     {
-        var errors = Console.Error;
+        var processErrors = Console.Error;
+        var errors = new TerminalWriter(processErrors);
         using var log = RunLog.Open(folder, verbose, errors);
         Console.SetError(log.Errors);
         log.FileOnly.WriteLine($"ringshot {BuildVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier}), started {DateTime.UtcNow:u}");
@@ -38,7 +39,7 @@ public static class LoggedRun
         {
             RaylibTrace.Stop();
             log.FileOnly.WriteLine($"ended {DateTime.UtcNow:u}");
-            Console.SetError(errors);
+            Console.SetError(processErrors);
         }
     }
 

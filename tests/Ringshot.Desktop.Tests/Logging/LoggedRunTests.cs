@@ -53,4 +53,31 @@ public sealed class LoggedRunTests : IDisposable
         Assert.Equal(["ringshot: no sound device found, playing without sound"], ErrorLines);
         Assert.Matches(@"^ringshot \S+ \(commit \S+\) on .*\nringshot: no sound device found, playing without sound\nended ", Log.ReplaceLineEndings("\n"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATerminalThatIsGoneEndsNothingAndItsLinesStayInTheLog(bool verbose)
+    {
+        Console.SetError(new GoneTerminal());
+
+        var exit = LoggedRun.Run(folder, verbose, log =>
+        {
+            Console.Error.WriteLine("ringshot: the progress could not be saved");
+            log.Diagnostics!.WriteLine("SIGHUP received: closing");
+            return 0;
+        });
+
+        Assert.Equal(0, exit);
+        Assert.Contains("ringshot: the progress could not be saved", Log);
+        Assert.Contains("SIGHUP received: closing", Log);
+    }
+
+    // A terminal whose window was closed: every write fails as the system fails it.
+    private sealed class GoneTerminal : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("Input/output error");
+    }
 }
