@@ -70,13 +70,17 @@ public static class AutoplayRun
 
     private static int PlayRounds(AutoplayOptions options, PrefStore prefs, TextWriter output, Func<AutoPlayer> newPlayer)
     {
-        // Start-up: the game's code compiled on half the cores while the main menu is built and prepares
-        // the meadow on the others; then play.
+        // Start-up: the game's code compiled on half the cores while the landscapes of the span's worlds are
+        // prepared on the others and the main menu is built; then play, which never waits for a landscape.
         var startup = Stopwatch.StartNew();
         var warmup = MethodWarmup.Start(GameCode.Types(), Math.Max(1, Environment.ProcessorCount / 2));
-        var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(), Prefs = prefs, Seed = options.Seed });
+        var services = new SceneServices(GameOptions.Default);
+        var worlds = WorldsOf(options.First, options.Last);
+        foreach (var world in worlds) services.Landscapes.Hold(world);
+        var host = new HeadlessHost(new EngineServices { Registry = GameScenes.CreateRegistry(services), Prefs = prefs, Seed = options.Seed });
         host.Start(SceneNames.MainMenu);
         warmup.Wait();
+        foreach (var world in worlds) services.Landscapes.LandscapeOf(world);
         double startupSeconds = startup.Elapsed.TotalSeconds;
         int won = 0, lost = 0, unsaved = 0;
         double gameSeconds = 0;
@@ -150,6 +154,9 @@ public static class AutoplayRun
         bool wonNow = !declined && host.Engine.Prefs.Get(PrefKeys.Completed(level)) == 1;
         return new LevelOutcome(level, wonNow, Math.Max(0, gm.heart_number), player.ShotsFired, host.Engine.Time.SceneTime, host.Engine.Prefs.Get(PrefKeys.GoldPoint));
     }
+
+    private static List<World> WorldsOf(int first, int last) =>
+        [.. Enumerable.Range(first, last - first + 1).Select(WorldCatalogue.OfLevel).OfType<World>().Distinct()];
 
     /// <summary>The close of one round of a repeated run: the peak memory of the process so far.</summary>
     private static string RoundLine(int round, int rounds, long? peakBytes, bool json)

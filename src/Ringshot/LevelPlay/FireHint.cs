@@ -1,3 +1,4 @@
+using Ringshot.Engine.Input;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
 using Ringshot.Progress;
@@ -19,17 +20,33 @@ public sealed class FireHint : Component
     /// <summary>The card's words, naming the player's fire key ("Click FIRE or press A when the ring lines up").</summary>
     public static string Words(string fireKey) => $"Click FIRE or press {fireKey} when the ring lines up";
 
+    private Key? named;
+
     protected override void Start()
     {
         bool show = Prefs.Get(PrefKeys.Level) == Level && Prefs.Get(PrefKeys.FireHintSeen) == 0;
         card?.SetActive(show);
-        text?.Value = Words(Engine.Settings.FireKey.ToString());
+        NameFireKey();
     }
 
     protected override void Update()
     {
-        if (card is not { ActiveSelf: true } || GM is not { ShotsFired: > 0 }) return;
+        if (card is not { ActiveSelf: true }) return;
+        if (GM is not { ShotsFired: > 0 })
+        {
+            NameFireKey();
+            return;
+        }
         card.SetActive(false);
         Prefs.Set(PrefKeys.FireHintSeen, 1);
+    }
+
+    // The player may choose another fire key on the pause menu's settings while the card shows.
+    private void NameFireKey()
+    {
+        var key = Engine.Settings.FireKey;
+        if (key == named) return;
+        named = key;
+        text?.Value = Words(key.ToString());
     }
 }

@@ -17,7 +17,6 @@ public sealed class LevelEndPanel : Component
     public const string Retry = "RETRY";
     public const string NewBest = "NEW BEST!";
 
-    private static readonly Rgba StarEarned = new(1f, 0.82f, 0.2f);
     private static readonly Rgba StarMissed = new(0.35f, 0.37f, 0.42f);
 
     public LevelManager? GM;
@@ -54,7 +53,7 @@ public sealed class LevelEndPanel : Component
         for (int i = 0; i < stars.Length; i++)
         {
             stars[i].Owner.SetActive(won);
-            stars[i].Color = i < earned ? StarEarned : StarMissed;
+            stars[i].Color = i < earned ? NamedColors.StarEarned : StarMissed;
         }
         newBest?.Owner.SetActive(won && gm.NewBest);
         // After a loss the forward button replays already: one way to replay is enough.

@@ -10,8 +10,11 @@ public abstract partial class LevelManager
 {
     private static readonly Rgba Orange = new(239f / 255f, 145f / 255f, 0f, 1f);
 
-    /// <summary>A coin sounds for every this much gold the balance counts up.</summary>
+    /// <summary>A coin sounds for every this much gold the balance counts up, or less often for a large balance.</summary>
     private const float CoinStep = 10f;
+
+    /// <summary>The most coins one count-up sounds: a large balance counts up as fast as a small one, and its coins must not run together.</summary>
+    private const float MostCoins = 12f;
 
     /// <summary>The countdown ticks once a second over its last this many seconds.</summary>
     private const float TickingSeconds = 10f;
@@ -86,7 +89,8 @@ public abstract partial class LevelManager
         if (txt_gold_point is not null) txt_gold_point.Value = "GOLD : " + WholeNumberText.Write(gold_point);
         double before = gold_point;
         gold_point += DeltaTime * (double)total_gold * 0.75;
-        if ((int)(gold_point / CoinStep) > (int)(before / CoinStep)) Cue(GameSound.Coin);
+        double coinStep = Math.Max(CoinStep, total_gold / MostCoins);
+        if ((int)(gold_point / coinStep) > (int)(before / coinStep)) Cue(GameSound.Coin);
         if (total_gold < gold_point)
         {
             gold_counter = false;
@@ -111,9 +115,16 @@ public abstract partial class LevelManager
         }
         else if (timer_float <= 0.1f)
         {
-            heart_over();
-            game_active = false;
+            // Once the last ring is passed the level is won, however little time is left: no offer over the win.
+            if (!WinUnderWay)
+            {
+                heart_over();
+                game_active = false;
+            }
             timer_active = false;
         }
     }
+
+    /// <summary>The last ring is passed and the level ends within the second.</summary>
+    private bool WinUnderWay => cannon_ball?.after_game_end == true || wind?.after_game_end == true;
 }

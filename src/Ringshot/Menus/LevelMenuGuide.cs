@@ -1,7 +1,6 @@
 using System.Globalization;
 using Ringshot.Engine.Scenes;
 using Ringshot.Engine.Ui;
-using Ringshot.Engine.Effects;
 using Ringshot.Progress;
 using Ringshot.Replays;
 using Ringshot.Engine.Storage;
@@ -19,7 +18,6 @@ public sealed class LevelMenuGuide : Component
     public const float NoticeSeconds = 2.5f;
     public const string Watch = "WATCH";
 
-    private static readonly Rgba StarEarned = new(1f, 0.82f, 0.2f);
 
     public GM_levelmenu? menu;
     public SceneObject[] locks = [];
@@ -86,7 +84,7 @@ public sealed class LevelMenuGuide : Component
             for (int s = 0; s < stars.Count; s++)
             {
                 stars[s].Owner.SetActive(won);
-                stars[s].Color = s < earned ? StarEarned : stars[s].Color;
+                stars[s].Color = s < earned ? NamedColors.StarEarned : stars[s].Color;
             }
         }
     }

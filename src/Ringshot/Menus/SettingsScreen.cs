@@ -16,6 +16,9 @@ public sealed class SettingsScreen : Component
 {
     public const string PressAKey = "PRESS A KEY";
 
+    /// <summary>The letters' height on the fire key's button while it waits, so that "PRESS A KEY" fits inside it.</summary>
+    public const float WaitingFontSize = 32f;
+
     public SceneObject? panel;
     public Text? txt_sound_on, txt_sound_off;
     public Text? txt_fullscreen, txt_vsync, txt_frame_cap, txt_show_fps, txt_reduce_flashes, txt_fire_key, txt_fire_note, txt_fire_control;
@@ -25,7 +28,11 @@ public sealed class SettingsScreen : Component
 
     protected override bool UpdatesWhilePaused => true;
 
+    private float keyFontSize;
+
     private PlayerSettings Settings => Engine.Settings;
+
+    protected override void Start() => keyFontSize = txt_fire_key?.FontSize ?? 0f;
 
     public void open()
     {
@@ -93,7 +100,11 @@ public sealed class SettingsScreen : Component
         txt_frame_cap?.Value = Settings.FrameCap == 0 ? "NONE" : Settings.FrameCap.ToString(CultureInfo.InvariantCulture);
         txt_show_fps?.Value = OnOff(Settings.ShowFps);
         txt_reduce_flashes?.Value = OnOff(Settings.ReduceFlashes);
-        txt_fire_key?.Value = choosing_fire_key ? PressAKey : Settings.FireKey.ToString();
+        if (txt_fire_key is not null)
+        {
+            txt_fire_key.Value = choosing_fire_key ? PressAKey : Settings.FireKey.ToString();
+            txt_fire_key.FontSize = choosing_fire_key ? WaitingFontSize : keyFontSize;
+        }
         txt_fire_control?.Value = $"{Settings.FireKey}, left click, touch, pad A: fire";
     }
 

@@ -1,4 +1,5 @@
 using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Timing;
 
 namespace Ringshot.Scenery;
 
@@ -10,6 +11,8 @@ namespace Ringshot.Scenery;
 /// </summary>
 public sealed class anim_trees : CosmeticComponent
 {
+    private const int ZRange = 8;
+    private const int XRange = 4;
 
     private float l_anim_rnd;
     private bool l_anim_max;
@@ -44,8 +47,8 @@ public sealed class anim_trees : CosmeticComponent
     /// <summary>A fresh start for the z-sway: a non-zero angle in [-8, 8), moving towards zero.</summary>
     public void random_anims()
     {
-        l_anim_range = 8;
-        int draw = NonZeroDraw(l_anim_range);
+        l_anim_range = ZRange;
+        int draw = NonZeroDraw(Random, l_anim_range);
         l_anim_min = draw < 0;
         l_anim_max = !l_anim_min;
         l_anim_rnd = draw;
@@ -54,8 +57,8 @@ public sealed class anim_trees : CosmeticComponent
     /// <summary>A fresh start for the x-sway: a non-zero angle in [-4, 4), moving towards zero.</summary>
     public void random_x_anims()
     {
-        x_anim_range = 4;
-        int draw = NonZeroDraw(x_anim_range);
+        x_anim_range = XRange;
+        int draw = NonZeroDraw(Random, x_anim_range);
         x_anim_min = draw < 0;
         x_anim_max = !x_anim_min;
         x_anim_rnd = draw;
@@ -106,10 +109,20 @@ public sealed class anim_trees : CosmeticComponent
         return angle;
     }
 
-    private int NonZeroDraw(int range)
+    /// <summary>
+    /// The draws a sway makes from the scene's chance at its start, in their order: its z angle, then its x angle.
+    /// A copy nobody watches makes them for its trees without making the trees (see <see cref="UnseenSways"/>).
+    /// </summary>
+    internal static void DrawStart(GameRandom random)
+    {
+        NonZeroDraw(random, ZRange);
+        NonZeroDraw(random, XRange);
+    }
+
+    private static int NonZeroDraw(GameRandom random, int range)
     {
         int draw;
-        do draw = Random.Range(-range, range);
+        do draw = random.Range(-range, range);
         while (draw == 0);
         return draw;
     }

@@ -15,9 +15,11 @@ public static class GameScenes
     /// come first, then each world's play scene in the catalogue's order. A play scene is built from its world's table alone, so a spare copy
     /// is built while a level runs: the next level, or a replay, opens without waiting for a build.
     /// </summary>
-    public static SceneRegistry CreateRegistry(GameOptions? options = null)
+    public static SceneRegistry CreateRegistry(GameOptions? options = null) => CreateRegistry(new SceneServices(options ?? GameOptions.Default));
+
+    /// <summary>The game's scenes, sharing the given services with the caller (headless play holds worlds' landscapes through them).</summary>
+    public static SceneRegistry CreateRegistry(SceneServices services)
     {
-        var services = new SceneServices(options ?? GameOptions.Default);
         var registry = new SceneRegistry { HouseAdCards = HouseAdCatalogue.Cards, HouseAdSuits = HouseAdAudience.Suits }
             .Add(SceneNames.Startup, _ => StartupSceneBuilder.Build(services.Options))
             .Add(SceneNames.MainMenu, build => MainMenuSceneBuilder.Build(build, services))

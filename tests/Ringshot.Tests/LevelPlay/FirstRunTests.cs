@@ -43,6 +43,11 @@ public class FirstRunTests
         var play = PlayHarness.Load(1, settings: new PlayerSettings { FireKey = Key.K });
         play.Step();
         Assert.Equal("Click FIRE or press K when the ring lines up", play.TextOf("txt_fire_hint"));
+
+        // Chosen again on the pause menu's settings while the card shows.
+        play.Host.Engine.Settings.FireKey = Key.B;
+        play.Step();
+        Assert.Equal("Click FIRE or press B when the ring lines up", play.TextOf("txt_fire_hint"));
     }
 
     [Theory]

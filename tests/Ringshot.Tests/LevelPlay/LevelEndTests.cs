@@ -29,6 +29,22 @@ public class LevelEndTests
         Assert.Equal(1, play.Prefs.Get(PrefKeys.LatestLevel));
     }
 
+    [Fact]
+    public void TheClockRunningOutInTheSecondAfterTheLastRingLeavesTheWinAlone()
+    {
+        var play = PlayHarness.Load(1);
+        play.RingOnTarget(0);
+        play.Fire();
+        play.AdvanceUntil(() => play.Ball.after_game_end, what: "the last ring passed");
+        play.GM.timer_float = 0.5f;
+        play.AdvanceUntil(() => play.Shown("game_end_panel"), what: "the level end");
+
+        Assert.False(play.Shown("panel_reklam"));
+        Assert.True(play.GM.LevelWon);
+        Assert.Equal(0, play.GM.Win?.TenthsLeft);
+        Assert.Equal(100, play.GM.GoldPaid);
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(true, 1)]

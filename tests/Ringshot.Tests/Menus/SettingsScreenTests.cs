@@ -108,6 +108,9 @@ public class SettingsScreenTests
         Assert.True(host.ClickButton("btn_fire_key"));
         host.Step();
         Assert.Equal(Ringshot.Menus.SettingsScreen.PressAKey, Label(host, "txt_fire_key"));
+        // The longer words are drawn smaller, to fit the button; the key's name comes back at the size of its neighbours.
+        float valueSize = host.Get<Text>("txt_frame_cap").FontSize;
+        Assert.True(host.Get<Text>("txt_fire_key").FontSize < valueSize);
         host.PressKey(refused);
         host.Step();
         Assert.Equal(Key.A, host.Engine.Settings.FireKey);
@@ -117,6 +120,7 @@ public class SettingsScreenTests
         host.Step();
         Assert.Equal(Key.F, host.Engine.Settings.FireKey);
         Assert.Equal("F", Label(host, "txt_fire_key"));
+        Assert.Equal(valueSize, host.Get<Text>("txt_fire_key").FontSize);
         Assert.True(host.ClickButton("btn_controls"));
         host.Step();
         Assert.StartsWith("F, left click", Label(host, "txt_control_0"));

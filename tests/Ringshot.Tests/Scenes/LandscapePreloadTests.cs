@@ -59,4 +59,17 @@ public class LandscapePreloadTests
         Assert.True(services.Landscapes.IsPrepared(WorldCatalogue.Forest));
         Assert.True(services.Landscapes.IsPreloading(WorldCatalogue.Snow));
     }
+
+    [Fact]
+    public void AHeldWorldStaysPreparedWhileOtherWorldsArePlayed()
+    {
+        var services = new SceneServices(GameOptions.Default);
+        services.Landscapes.Hold(WorldCatalogue.Snow);
+        services.Landscapes.LandscapeOf(WorldCatalogue.Snow);
+        var host = new HeadlessHost(new SceneRegistry().Add(SceneNames.General, build => PlaySceneBuilder.Build(build, WorldCatalogue.Meadow, services)), PrefStore.InMemory());
+        host.Start(SceneNames.General);
+
+        Assert.True(services.Landscapes.IsPrepared(WorldCatalogue.Snow));
+        Assert.True(services.Landscapes.IsPrepared(WorldCatalogue.Meadow));
+    }
 }

@@ -30,6 +30,21 @@ public class PlaySoundTests
         Assert.InRange(played.Count(p => p == "coin"), 9, 10);
     }
 
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(50_000)]
+    public void A_large_balance_counts_up_with_a_dozen_coins_at_most(int gold)
+    {
+        var play = PlayHarness.Load(20, prefs =>
+        {
+            prefs.Set(PrefKeys.Sound, 1);
+            prefs.Set(PrefKeys.GoldPoint, gold);
+        });
+        play.WinByPassingEveryRing();
+        play.AdvanceUntil(() => !play.GM.gold_counter, what: "the gold counted up");
+        Assert.InRange(play.Audio.Played.Count(p => p == "coin"), 10, 12);
+    }
+
     [Fact]
     public void A_miss_whooshes_and_costs_a_heart_with_its_own_sound()
     {

@@ -128,17 +128,21 @@ internal sealed class LandscapeScatter
 
     /// <summary>
     /// A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>;
-    /// in a copy nobody watches it sways unseen, without a mesh.
+    /// in a copy nobody watches only its sway's draws are made.
     /// </summary>
-    public static SceneObject SwayingTree(LandscapeSet set, string group, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
+    public static void SwayingTree(LandscapeSet set, string group, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
     {
+        if (!set.Drawn)
+        {
+            set.SwayUnseen(group);
+            return;
+        }
         var tree = set.Scene.CreateObject(GameTags.Tree, set.Group(group));
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        if (set.Drawn) tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
+        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
         tree.AddComponent<anim_trees>();
-        return tree;
     }
 
     /// <summary>A free spot in the place's view for a footprint of this radius reaching this high, claimed; null when none is found.</summary>

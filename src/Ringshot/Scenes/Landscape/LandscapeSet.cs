@@ -10,6 +10,7 @@ namespace Ringshot.Scenes.Landscape;
 internal sealed class LandscapeSet
 {
     private readonly Dictionary<string, SceneObject> groups = [];
+    private readonly Dictionary<string, UnseenSways> unseen = [];
 
     public LandscapeSet(Scene scene, SceneObject root, IEnumerable<string> groupNames)
     {
@@ -26,6 +27,21 @@ internal sealed class LandscapeSet
 
     /// <summary>The group of that name: one of those the style named.</summary>
     public SceneObject Group(string name) => groups[name];
+
+    /// <summary>
+    /// A swaying plant in a copy nobody watches: not made, its sway's draws made by the group's one stand-in
+    /// instead. The stand-in heads the group, as the first plant would, so the group must hold only such plants
+    /// there (everything else in it stands still only to be seen).
+    /// </summary>
+    public void SwayUnseen(string group)
+    {
+        if (!unseen.TryGetValue(group, out var sways))
+        {
+            sways = Scene.CreateObject("unseen sways", Group(group)).AddComponent(new UnseenSways());
+            unseen.Add(group, sways);
+        }
+        sways.Count++;
+    }
 
     /// <summary>The turning parts (a windmill's sails) made so far.</summary>
     public List<rotation> Turning { get; } = [];

@@ -12,6 +12,7 @@ public sealed class WorldLandscapes
     private readonly ConcurrentDictionary<World, Lazy<IReadOnlyList<LevelSite>>> sites = [];
     private readonly ConcurrentDictionary<World, Lazy<IPreparedLandscape>> landscapes = [];
     private readonly ConcurrentDictionary<World, Task> preloads = [];
+    private readonly ConcurrentDictionary<World, bool> held = [];
 
     /// <summary>Where each of the world's levels is played.</summary>
     public IReadOnlyList<LevelSite> SitesOf(World world) =>
@@ -30,6 +31,16 @@ public sealed class WorldLandscapes
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
     /// <summary>
+    /// Starts preparing the world's landscape in the background and keeps it for the rest of the run: headless
+    /// play of a span of levels prepares every world of the span at start, on spare cores, rather than between levels.
+    /// </summary>
+    public void Hold(World world)
+    {
+        held[world] = true;
+        Preload(world);
+    }
+
+    /// <summary>
     /// Lets go of the prepared landscapes of every other world, so that memory holds the world being played and
     /// the one ahead, not every world visited: a world left behind is worked out again if the player goes back.
     /// </summary>
@@ -37,7 +48,7 @@ public sealed class WorldLandscapes
     {
         foreach (var world in landscapes.Keys)
         {
-            if (world == current || world == next) continue;
+            if (world == current || world == next || held.ContainsKey(world)) continue;
             landscapes.TryRemove(world, out _);
             preloads.TryRemove(world, out _);
         }

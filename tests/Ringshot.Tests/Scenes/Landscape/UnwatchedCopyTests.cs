@@ -1,5 +1,7 @@
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
+using Ringshot.Engine.Storage;
+using Ringshot.Scenery;
 using Ringshot.Scenes;
 using Ringshot.Scenes.Play;
 using SceneT = Ringshot.Engine.Scenes.Scene;
@@ -10,10 +12,11 @@ public class UnwatchedCopyTests
 {
     public static IEnumerable<object[]> WorldNames => WorldSceneries.WorldNames;
 
-    // What an object is to the game: its name, where it hangs and what it does; a mesh is only seen.
+    // What an object is to the game: its name, where it hangs and what it does; a mesh is only seen, and so
+    // is a swaying plant (in a copy nobody watches only its draws are made).
     private static List<string> Played(SceneT scene) =>
         [.. scene.Objects
-            .Where(o => o.Components.Any(c => c is not MeshRenderer))
+            .Where(o => o.Components.Any(c => c is not (MeshRenderer or anim_trees or UnseenSways)))
             .Select(o => $"{o.Parent?.Name}/{o.Name}: {string.Join('+', o.Components.Where(c => c is not MeshRenderer).Select(c => c.GetType().Name))}")
             .Order()];
 
@@ -28,8 +31,28 @@ public class UnwatchedCopyTests
 
         Assert.Equal(Played(drawn), Played(unwatched));
         Assert.DoesNotContain(unwatched.Objects, o => o.Name is "ground" or "stone" || o.Parent?.Name == "ground patches");
-        // Trees sway unseen: their swaying stays, their meshes go.
-        Assert.DoesNotContain(unwatched.FindWithTag("tree"), t => t.GetComponent<MeshRenderer>() is not null || t.Children.Any(c => c.GetComponent<MeshRenderer>() is not null));
+        // Swaying plants are not made: one stand-in makes their draws.
+        Assert.Empty(unwatched.FindWithTag("tree"));
+        Assert.Equal(drawn.FindWithTag("tree").Length, unwatched.ComponentsOf<UnseenSways>().Single().Count);
         Assert.True(unwatched.Objects.Count < drawn.Objects.Count * 0.9, $"{unwatched.Objects.Count} of {drawn.Objects.Count} objects");
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldNames))]
+    public void ACopyNobodyWatchesDrawsFromTheScenesChanceAsAWatchedOneDoes(string worldName)
+    {
+        var world = WorldSceneries.Named(worldName);
+        var services = new SceneServices(GameOptions.Default);
+        var registry = new SceneRegistry().Add(world.SceneName, build => PlaySceneBuilder.Build(build, world, services));
+
+        // The chance's next numbers once every start has drawn: the same only if the stand-in drew as the plants did.
+        List<int> NextDraws(bool watched)
+        {
+            var host = new HeadlessHost(new EngineServices { Registry = registry, Prefs = PrefStore.InMemory(), Seed = 7, Watched = watched });
+            host.Start(world.SceneName);
+            return [.. Enumerable.Range(0, 8).Select(_ => host.Scene.Random.Range(0, 1_000_000))];
+        }
+
+        Assert.Equal(NextDraws(watched: true), NextDraws(watched: false));
     }
 }

@@ -136,17 +136,22 @@ public static class ForestLandscape
 
     /// <summary>
     /// A plant that sways ("tree") with its mesh on a child that the wind bends (the bigger, the less), drawn within the distance
-    /// given (0: as far as the trees are); in a copy nobody watches it sways unseen, without a mesh.
+    /// given (0: as far as the trees are); in a copy nobody watches only its sway's draws are made.
     /// </summary>
     private static void Leaning(LandscapeSet set, TreeKind kind, Vector3 at, float size, float flexibility, float drawnWithin = 0f)
     {
+        if (!set.Drawn)
+        {
+            set.SwayUnseen(Trees);
+            return;
+        }
         var plant = set.Scene.CreateObject(GameTags.Tree, set.Group(Trees));
         plant.Tag = GameTags.Tree;
         plant.LocalPosition = at;
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        if (set.Drawn) lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin == 0f ? Sky.TreesWithin : drawnWithin });
+        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin == 0f ? Sky.TreesWithin : drawnWithin });
         set.Leaning.Add((lean, flexibility));
     }
 
