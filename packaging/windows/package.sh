@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The Windows download: dist/ringshot-VERSION-RID.zip (RID win-x64 unless given) holding ringshot.exe, with
-# the game's icon built into it, LICENSE and the third-party notices. Builds on any system with .NET.
+# the game's icon built into it, LICENSE and the third-party notices. Builds on any system with .NET and
+# Python 3 (which makes the zip).
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 source "$here/../publish.sh"

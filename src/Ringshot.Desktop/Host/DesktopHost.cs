@@ -93,9 +93,10 @@ public sealed class DesktopHost(WindowCommand options, TextWriter? diagnostics, 
             using var audio = new RaylibAudio(audioDevice);
             using var fonts = fontAtlases.GetAwaiter().GetResult().Upload();
             using var renderer = new SceneRenderer(fonts, log.Write);
+            var savedIn = dataDirectory is null ? "memory only" : Echo.QuotePath(dataDirectory);
             log.Write($"{window.Describe()}; font {(fonts.HasGameFont ? "DejaVu Sans" : "raylib's own")}; " +
                 $"sound {(audioDevice.IsReady ? "on" : "off")}; light {(renderer.IsLit ? "on" : "off")}; " +
-                (options.Demo ? $"the demo plays on a store of its own; saved progress in {dataDirectory} is left alone" : $"saved progress in {dataDirectory ?? "memory only"}"));
+                (options.Demo ? $"the demo plays on a store of its own; saved progress in {savedIn} is left alone" : $"saved progress in {savedIn}"));
 
             log.Write(PlayerSettingsFile.Describe(playerSettings));
             var frameSettings = new FrameSettings(playerSettings, playerSettingsFile, Console.Error);

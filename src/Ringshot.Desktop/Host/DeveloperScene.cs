@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringshot.Engine.Log;
 using Ringshot.Engine.Scenes;
 using Ringshot.Scenes.Showcase;
 
@@ -23,7 +24,7 @@ public sealed record DeveloperScene(int ExtraTrees)
         {
             if (int.TryParse(trees, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count <= MostTrees)
                 return new DeveloperScene(count);
-            warnings.WriteLine($"ringshot: {StressTreesVariable} must be a whole number from 0 to {MostTrees}, not \"{trees}\"; ignoring it");
+            warnings.WriteLine($"ringshot: {StressTreesVariable} must be a whole number from 0 to {MostTrees}, not {Echo.Quote(trees)}; ignoring it");
         }
         return environment.GetValueOrDefault(ShowcaseVariable) == "1" ? new DeveloperScene(0) : null;
     }

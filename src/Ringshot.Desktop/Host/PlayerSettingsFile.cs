@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringshot.Engine.Input;
+using Ringshot.Engine.Log;
 using Ringshot.Engine.Settings;
 using Ringshot.Engine.Storage;
 
@@ -36,10 +37,10 @@ public sealed class PlayerSettingsFile(string path)
             case PlainFileStatus.Missing:
                 return new PlayerSettings();
             case PlainFileStatus.Unreadable:
-                warnings.WriteLine($"ringshot: cannot read the settings in {FilePath} ({read.Problem}); using the default settings");
+                warnings.WriteLine($"ringshot: cannot read the settings in {Echo.QuotePath(FilePath)} ({read.Problem}); using the default settings");
                 return new PlayerSettings();
             case PlainFileStatus.NotUsable:
-                warnings.WriteLine($"ringshot: the settings in {FilePath} are damaged ({read.Problem}); using the default settings");
+                warnings.WriteLine($"ringshot: the settings in {Echo.QuotePath(FilePath)} are damaged ({read.Problem}); using the default settings");
                 Damaged = true;
                 return new PlayerSettings();
         }
@@ -48,7 +49,7 @@ public sealed class PlayerSettingsFile(string path)
             kept = parsed.Json;
             return parsed.Settings;
         }
-        warnings.WriteLine($"ringshot: the settings in {FilePath} are damaged; using the default settings");
+        warnings.WriteLine($"ringshot: the settings in {Echo.QuotePath(FilePath)} are damaged; using the default settings");
         Damaged = true;
         return new PlayerSettings();
     }
@@ -72,7 +73,7 @@ public sealed class PlayerSettingsFile(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            warnings.WriteLine($"ringshot: cannot save the settings to {FilePath} ({e.Message})");
+            warnings.WriteLine($"ringshot: cannot save the settings to {Echo.QuotePath(FilePath)} ({Echo.Reason(e.Message)})");
             return false;
         }
     }

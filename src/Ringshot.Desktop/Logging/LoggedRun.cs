@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Ringshot.Desktop.Native;
+using Ringshot.Engine.Log;
 
 namespace Ringshot.Desktop.Logging;
 
@@ -12,7 +13,8 @@ public static class LoggedRun
     /// <summary>Runs the game with its log in <paramref name="folder"/> (the state folder; none when null).</summary>
     public static int Run(string? folder, bool verbose, Func<RunLog, int> game)
     {
-        var errors = Console.Error;
+        var processErrors = Console.Error;
+        var errors = new TerminalWriter(processErrors);
         using var log = RunLog.Open(folder, verbose, errors);
         Console.SetError(log.Errors);
         log.FileOnly.WriteLine($"ringshot {BuildVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier}), started {DateTime.UtcNow:u}");
@@ -37,7 +39,7 @@ public static class LoggedRun
         {
             RaylibTrace.Stop();
             log.FileOnly.WriteLine($"ended {DateTime.UtcNow:u}");
-            Console.SetError(errors);
+            Console.SetError(processErrors);
         }
     }
 
@@ -46,7 +48,7 @@ public static class LoggedRun
         var what = e is null ? "an unknown error" : $"{e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}";
         log.FileOnly.WriteLine($"the game stopped on an unexpected error: {e}");
         errors.WriteLine(log.FilePath is { } path
-            ? $"ringshot: the game stopped on an unexpected error ({what}); the whole report is in {path}"
+            ? $"ringshot: the game stopped on an unexpected error ({what}); the whole report is in {Echo.QuotePath(path)}"
             : $"ringshot: the game stopped on an unexpected error: {e}");
     }
 }

@@ -1,3 +1,4 @@
+using Ringshot.Engine.Log;
 using Ringshot.Engine.Storage;
 
 namespace Ringshot.Desktop.Logging;
@@ -54,7 +55,7 @@ public sealed class RunLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"ringshot: cannot write the log {path} ({e.Message}); the game plays on without it");
+            errors.WriteLine($"ringshot: cannot write the log {Echo.QuotePath(path)} ({Echo.Reason(e.Message)}); the game plays on without it");
             return new RunLog(errors, null, null, verbose);
         }
     }

@@ -16,6 +16,7 @@ public class DeveloperSceneTests
     [InlineData(null, "-3", null, "RINGSHOT_STRESS_TREES must be a whole number")]
     [InlineData("1", "lots", 0, "RINGSHOT_STRESS_TREES must be a whole number")]
     [InlineData(null, "100001", null, "RINGSHOT_STRESS_TREES must be a whole number")]
+    [InlineData(null, "12\n34", null, "RINGSHOT_STRESS_TREES must be a whole number")]
     public void TheEnvironmentPicksTheShowcaseAndItsExtraTrees(string? showcase, string? trees, int? expected, string warning)
     {
         var warnings = new StringWriter();

@@ -86,4 +86,19 @@ public sealed class PlayerSettingsFileTests : IDisposable
         Assert.False(file.Save(new PlayerSettings(), warnings));
         Assert.Single(warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
+
+    [Fact]
+    public void A_path_with_a_line_break_in_it_is_shown_quoted_on_one_line()
+    {
+        var odd = Path.Combine(folder, "line\nbreak");
+        Directory.CreateDirectory(odd);
+        System.IO.File.WriteAllText(Path.Combine(odd, PlayerSettingsFile.FileName), "{");
+        new PlayerSettingsFile(Path.Combine(odd, PlayerSettingsFile.FileName)).Load(warnings);
+        System.IO.File.WriteAllText(Path.Combine(odd, "blocker"), "");
+        Assert.False(new PlayerSettingsFile(Path.Combine(odd, "blocker", PlayerSettingsFile.FileName)).Save(new PlayerSettings(), warnings));
+
+        var lines = warnings.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.Contains("line\\nbreak", line));
+    }
 }

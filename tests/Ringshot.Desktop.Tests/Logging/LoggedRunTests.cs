@@ -1,4 +1,5 @@
 using Ringshot.Desktop.Logging;
+using Ringshot.Engine.Log;
 
 namespace Ringshot.Desktop.Tests.Logging;
 
@@ -33,7 +34,7 @@ public sealed class LoggedRunTests : IDisposable
 
         Assert.Equal(1, exit);
         var line = Assert.Single(ErrorLines);
-        Assert.Equal($"ringshot: the game stopped on an unexpected error (InvalidOperationException: the cannon fell over); the whole report is in {Path.Combine(folder, RunLog.FileName)}", line);
+        Assert.Equal($"ringshot: the game stopped on an unexpected error (InvalidOperationException: the cannon fell over); the whole report is in {Echo.QuotePath(Path.Combine(folder, RunLog.FileName))}", line);
         Assert.Contains("System.IO.IOException: deep inside", Log);
         Assert.Contains($"at {typeof(LoggedRunTests).FullName}", Log);
         Assert.Same(errorStream, Console.Error);
@@ -51,5 +52,32 @@ public sealed class LoggedRunTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Equal(["ringshot: no sound device found, playing without sound"], ErrorLines);
         Assert.Matches(@"^ringshot \S+ \(commit \S+\) on .*\nringshot: no sound device found, playing without sound\nended ", Log.ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATerminalThatIsGoneEndsNothingAndItsLinesStayInTheLog(bool verbose)
+    {
+        Console.SetError(new GoneTerminal());
+
+        var exit = LoggedRun.Run(folder, verbose, log =>
+        {
+            Console.Error.WriteLine("ringshot: the progress could not be saved");
+            log.Diagnostics!.WriteLine("SIGHUP received: closing");
+            return 0;
+        });
+
+        Assert.Equal(0, exit);
+        Assert.Contains("ringshot: the progress could not be saved", Log);
+        Assert.Contains("SIGHUP received: closing", Log);
+    }
+
+    // A terminal whose window was closed: every write fails as the system fails it.
+    private sealed class GoneTerminal : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("Input/output error");
     }
 }

@@ -1,4 +1,5 @@
 using Ringshot.Desktop.Logging;
+using Ringshot.Engine.Log;
 
 namespace Ringshot.Desktop.Tests.Logging;
 
@@ -43,7 +44,7 @@ public sealed class RunLogTests : IDisposable
     [Fact]
     public void ALogThatCannotBeWrittenCostsOneLineAndTheRunGoesOn()
     {
-        var blocked = Path.Combine(folder, "a-file");
+        var blocked = Path.Combine(folder, "a\nfile");
         File.WriteAllText(blocked, "");
 
         using var log = RunLog.Open(Path.Combine(blocked, "state"), verbose: false, errors);
@@ -53,7 +54,7 @@ public sealed class RunLogTests : IDisposable
         Assert.Null(log.Diagnostics);
         var lines = errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
-        Assert.StartsWith($"ringshot: cannot write the log {Path.Combine(blocked, "state", RunLog.FileName)} (", lines[0]);
+        Assert.StartsWith($"ringshot: cannot write the log {Echo.QuotePath(Path.Combine(blocked, "state", RunLog.FileName))} (", lines[0]);
         Assert.Equal("ringshot: still heard", lines[1]);
     }
 

@@ -63,7 +63,8 @@ public sealed class PlayerBuildWindowTests : IDisposable
         var until = DateTime.UtcNow.AddSeconds(40);
         while (!(File.Exists(LogFile) && ReadShared(LogFile).Contains("first frame drawn")) && !game.HasExited && DateTime.UtcNow < until) Thread.Sleep(50);
 
-        Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+        // The shell's own kill: a machine without procps has no kill program.
+        Process.Start("sh", ["-c", $"kill -{signal} {game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)}"])!.WaitForExit();
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not close");
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{await errors}");
@@ -92,6 +93,18 @@ public sealed class PlayerBuildWindowTests : IDisposable
         Assert.Single(result.ErrorLines, line => line == $"ringshot: {DesktopHost.NoHome}; play goes on, but nothing is saved");
         Assert.All(result.ErrorLines, line => Assert.StartsWith("ringshot: ", line));
         Assert.Empty(Directory.EnumerateFileSystemEntries(started));
+    }
+
+    [WindowFact]
+    public void ADataFolderWithALineBreakInItsNameIsShownQuotedOnTheLog()
+    {
+        var odd = Path.Combine(window.Folder, "line\nbreak");
+
+        var result = window.Run(["--quit-after", "1", "--verbose", "--data-dir", odd]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains(result.ErrorLines, line => line.Contains("saved progress in \"", StringComparison.Ordinal) && line.Contains("line\\nbreak", StringComparison.Ordinal));
+        Assert.DoesNotContain(result.ErrorLines, line => line.StartsWith("break", StringComparison.Ordinal));
     }
 
     [DrivenWindowFact]
