@@ -205,7 +205,7 @@ public sealed class DesktopHost(WindowCommand options, TextWriter? diagnostics, 
                 {
                     try
                     {
-                        ReplayWindow.Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), ReplayWindow.Size), renderer);
+                        ReplayWindow.Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), ReplayWindow.Size), renderer, closeSignal);
                     }
                     catch (ReplayFormatException e)
                     {

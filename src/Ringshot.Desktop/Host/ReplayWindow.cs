@@ -31,6 +31,8 @@ public static class ReplayWindow
 
     public static int Run(Replays.Replay replay, TextWriter errors)
     {
+        // Heard from the start, so that a signal while the window opens ends the replay as soon as it runs.
+        using var closeSignal = CloseSignal.Listen(_ => { });
         var display = DisplayCheck.Probe();
         if (!display.IsAvailable)
         {
@@ -51,7 +53,7 @@ public static class ReplayWindow
         {
             using var fonts = FontSet.Load(DesktopHost.FontSizes);
             using var renderer = new SceneRenderer(fonts, _ => { });
-            Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), Size), renderer);
+            Watch(ReplayPlayback.Start(replay, GameScenes.CreateRegistry(), Size), renderer, closeSignal);
             return 0;
         }
         finally
@@ -82,12 +84,15 @@ public static class ReplayWindow
         return null;
     }
 
-    /// <summary>Runs the replay's frames against the clock and draws them until it is over or the watcher ends it.</summary>
-    public static void Watch(ReplayPlayback playback, SceneRenderer renderer)
+    /// <summary>
+    /// Runs the replay's frames against the clock and draws them until it is over, the watcher ends it, or the
+    /// window is asked to close (by its close button or a signal).
+    /// </summary>
+    public static void Watch(ReplayPlayback playback, SceneRenderer renderer, CloseSignal closeSignal)
     {
         var input = new InputReader(_ => { });
         double owed = 0, lingered = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !closeSignal.Received)
         {
             if (input.Read().AnyActivity) break;
             double elapsed = Raylib.GetFrameTime();

@@ -75,6 +75,46 @@ public sealed class PlayerBuildWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void ASignalEndsAReplayWatchedInItsWindowAsClosingTheWindowDoes()
+    {
+        var data = Path.Combine(window.Folder, "data");
+        var played = RingshotProcess.Run(["autoplay", "--levels", "5-5", "--data-dir", data], new Dictionary<string, string?>());
+        Assert.True(played.ExitCode == 0, played.ToString());
+        using var xvfb = WindowEnvironment.HasDisplay ? null : new XvfbServer();
+        var display = xvfb?.Display ?? Environment.GetEnvironmentVariable("DISPLAY")!;
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { ExecutableLocator.FindRingshotDll(), "replay", Path.Combine(data, "replays", "level-5-best.replay"), "--window" })
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        using var replay = Process.Start(start)!;
+        var errors = replay.StandardError.ReadToEndAsync();
+        var until = DateTime.UtcNow.AddSeconds(40);
+        while (!replay.HasExited && DateTime.UtcNow < until && !WindowShown(display, DesktopHost.Title + " - REPLAY")) Thread.Sleep(50);
+        Assert.False(replay.HasExited, "the replay ended before its window showed");
+
+        Process.Start("sh", ["-c", $"kill -TERM {replay.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)}"])!.WaitForExit();
+
+        // Well before the level's play has run out at real speed.
+        Assert.True(replay.WaitForExit(TimeSpan.FromSeconds(5)), "the replay went on after the signal");
+        Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}\n{errors.Result}");
+    }
+
+    private static bool WindowShown(string display, string title)
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--name", $"^{title}$"]) { UseShellExecute = false, RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display;
+        using var search = Process.Start(start)!;
+        var found = search.StandardOutput.ReadToEnd().Trim();
+        search.WaitForExit();
+        return found.Length > 0;
+    }
+
+    [WindowFact]
     public void WithoutAHomeTheGameSaysSoOnceAndLeavesNothingWhereItWasStarted()
     {
         var started = Directory.CreateDirectory(Path.Combine(window.Folder, "started-here")).FullName;
