@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringshot.Engine.Input;
-using Ringshot.Engine.Log;
 using Ringshot.Engine.Settings;
 using Ringshot.Engine.Storage;
 
@@ -23,7 +21,9 @@ public sealed class PlayerSettingsFile(string path)
 
     private JsonObject kept = [];
 
-    public string FilePath { get; } = path;
+    private readonly ConfigJsonFile file = new(path, "the settings", "the default settings");
+
+    public string FilePath => file.FilePath;
 
     /// <summary>The file could not be used: the game writes it again when it closes.</summary>
     public bool Damaged { get; private set; }
@@ -31,25 +31,17 @@ public sealed class PlayerSettingsFile(string path)
     /// <summary>The settings in the file, or the defaults with one warning when it cannot be used.</summary>
     public PlayerSettings Load(TextWriter warnings)
     {
-        var read = PlainFile.Read(FilePath);
-        switch (read.Status)
+        if (file.Read(warnings, out bool damaged) is not { } bytes)
         {
-            case PlainFileStatus.Missing:
-                return new PlayerSettings();
-            case PlainFileStatus.Unreadable:
-                warnings.WriteLine($"ringshot: cannot read the settings in {Echo.QuotePath(FilePath)} ({read.Problem}); using the default settings");
-                return new PlayerSettings();
-            case PlainFileStatus.NotUsable:
-                warnings.WriteLine($"ringshot: the settings in {Echo.QuotePath(FilePath)} are damaged ({read.Problem}); using the default settings");
-                Damaged = true;
-                return new PlayerSettings();
+            Damaged = damaged;
+            return new PlayerSettings();
         }
-        if (Parse(read.Bytes) is { } parsed)
+        if (Parse(bytes) is { } parsed)
         {
             kept = parsed.Json;
             return parsed.Settings;
         }
-        warnings.WriteLine($"ringshot: the settings in {Echo.QuotePath(FilePath)} are damaged; using the default settings");
+        file.WarnDamaged(warnings);
         Damaged = true;
         return new PlayerSettings();
     }
@@ -65,17 +57,9 @@ public sealed class PlayerSettingsFile(string path)
         json["show_fps"] = settings.ShowFps;
         json["reduce_flashes"] = settings.ReduceFlashes;
         json["fire_key"] = settings.FireKey.ToString();
-        try
-        {
-            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n"));
-            Damaged = false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warnings.WriteLine($"ringshot: cannot save the settings to {Echo.QuotePath(FilePath)} ({Echo.Reason(e.Message)})");
-            return false;
-        }
+        if (!file.Write(json, warnings)) return false;
+        Damaged = false;
+        return true;
     }
 
     /// <summary>The settings one line says on the log.</summary>

@@ -1,8 +1,7 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringshot.Desktop.Cli;
-using Ringshot.Engine.Log;
+using Ringshot.Desktop.Host;
 using Ringshot.Engine.Storage;
 
 namespace Ringshot.Desktop.Window;
@@ -19,25 +18,16 @@ namespace Ringshot.Desktop.Window;
 /// </summary>
 public sealed class WindowSettingsFile(string path)
 {
-    public string FilePath { get; } = path;
+    private readonly ConfigJsonFile file = new(path, "the window settings", "the default window");
+
+    public string FilePath => file.FilePath;
 
     /// <summary>The settings in the file, and whether it was damaged (and so should be written again).</summary>
     public (WindowSettings Settings, bool Damaged) Load(TextWriter warnings)
     {
-        var read = PlainFile.Read(FilePath);
-        switch (read.Status)
-        {
-            case PlainFileStatus.Missing:
-                return (WindowSettings.Default, false);
-            case PlainFileStatus.Unreadable:
-                warnings.WriteLine($"ringshot: cannot read the window settings in {Echo.QuotePath(FilePath)} ({read.Problem}); using the default window");
-                return (WindowSettings.Default, false);
-            case PlainFileStatus.NotUsable:
-                warnings.WriteLine($"ringshot: the window settings in {Echo.QuotePath(FilePath)} are damaged ({read.Problem}); using the default window");
-                return (WindowSettings.Default, true);
-        }
-        if (Parse(read.Bytes) is { } settings) return (settings, false);
-        warnings.WriteLine($"ringshot: the window settings in {Echo.QuotePath(FilePath)} are damaged; using the default window");
+        if (file.Read(warnings, out bool damaged) is not { } bytes) return (WindowSettings.Default, damaged);
+        if (Parse(bytes) is { } settings) return (settings, false);
+        file.WarnDamaged(warnings);
         return (WindowSettings.Default, true);
     }
 
@@ -56,16 +46,7 @@ public sealed class WindowSettingsFile(string path)
             json["y"] = place.Y;
             json["monitor"] = place.Monitor;
         }
-        try
-        {
-            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n"));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warnings.WriteLine($"ringshot: cannot save the window settings to {Echo.QuotePath(FilePath)} ({Echo.Reason(e.Message)})");
-            return false;
-        }
+        return file.Write(json, warnings);
     }
 
     /// <summary>
