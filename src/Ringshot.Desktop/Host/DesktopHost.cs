@@ -169,7 +169,7 @@ public sealed class DesktopHost(WindowCommand options, TextWriter? diagnostics, 
         var scene = engine.ActiveScene;
         var muted = false;
         var bannerShown = false;
-        string? notice = null;
+        string? unsaved = null, notice = null;
         long frames = 0;
         while (true)
         {
@@ -237,10 +237,11 @@ public sealed class DesktopHost(WindowCommand options, TextWriter? diagnostics, 
             frameSettings.SaveWhenResting(clock.Elapsed.TotalSeconds);
 
             // While the player's progress is not being kept, the window says so until it is again.
-            var noticeNow = pilot is not { Active: true } && playerPrefs?.Problem is { } problem ? NotSavingNotice + problem : null;
-            if (noticeNow != notice)
+            var unsavedNow = pilot is not { Active: true } ? playerPrefs?.Problem : null;
+            if (unsavedNow != unsaved)
             {
-                notice = noticeNow;
+                unsaved = unsavedNow;
+                notice = unsaved is null ? null : NotSavingNotice + unsaved;
                 log.Write(notice is null ? "notice gone: progress is saved" : $"notice shown: {notice}");
             }
 
