@@ -62,7 +62,7 @@ public sealed class CullingCells
     {
         if (renderer.Mesh is not { } mesh) return null;
         var world = renderer.Owner.WorldMatrix;
-        var radius = MathF.Max(mesh.BoundingRadius, renderer.FarMesh?.BoundingRadius ?? 0f);
+        var radius = MathF.Max(mesh.BoundingRadius, MathF.Max(renderer.FarMesh?.BoundingRadius ?? 0f, renderer.DistantMesh?.BoundingRadius ?? 0f));
         return (world.Translation, radius * RenderMath.MaxScale(world));
     }
 

@@ -100,6 +100,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (renderer.Mesh is { } mesh) used.Add(mesh);
             if (renderer.FarMesh is { } far) used.Add(far);
+            if (renderer.DistantMesh is { } distant) used.Add(distant);
         }
         meshes.KeepOnly(used);
     }

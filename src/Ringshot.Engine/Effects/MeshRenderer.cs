@@ -7,6 +7,7 @@ public sealed class MeshRenderer : Component
 {
     private Mesh? mesh;
     private Mesh? farMesh;
+    private Mesh? distantMesh;
     private bool unlit;
     private bool fogged = true;
 
@@ -70,6 +71,23 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The distance from the camera at which <see cref="FarMesh"/> takes over.</summary>
     public float FarFrom { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// A still simpler stand-in, drawn once the camera is at least <see cref="DistantFrom"/> away (even
+    /// without a <see cref="FarMesh"/>); like the far mesh it should keep within the mesh's bounds.
+    /// </summary>
+    public Mesh? DistantMesh
+    {
+        get => distantMesh;
+        set
+        {
+            distantMesh = value;
+            Restated();
+        }
+    }
+
+    /// <summary>The distance from the camera at which <see cref="DistantMesh"/> takes over.</summary>
+    public float DistantFrom { get; set; } = float.PositiveInfinity;
 
     /// <summary>Beyond this distance from the camera nothing is drawn; 0 or infinity draws it however far.</summary>
     public float DrawnWithin { get; set; }

@@ -7,11 +7,12 @@ public class DetailLevelTests
 {
     private static readonly Mesh Near = MeshBuilder.Sphere(1f, 6, 8);
     private static readonly Mesh Far = MeshBuilder.Sphere(1f, 2, 4);
+    private static readonly Mesh Distant = MeshBuilder.Sphere(1f, 2, 3);
 
     private static MeshRenderer Renderer(bool withFar, float farFrom, float drawnWithin) =>
         new(Near, Rgba.White) { FarMesh = withFar ? Far : null, FarFrom = farFrom, DrawnWithin = drawnWithin };
 
-    public enum Drawn { Near, Far, Nothing }
+    public enum Drawn { Near, Far, Distant, Nothing }
 
     public static TheoryData<string, bool, float, float, float, Drawn> Cases() => new()
     {
@@ -36,6 +37,29 @@ public class DetailLevelTests
         var picked = DetailLevel.MeshAt(Renderer(withFar, farFrom, drawnWithin), distance);
 
         var actual = picked is null ? Drawn.Nothing : ReferenceEquals(picked, Far) ? Drawn.Far : Drawn.Near;
+        Assert.True(expected == actual, $"{what}: expected {expected}, got {actual}");
+    }
+
+    public static TheoryData<string, bool, float, Drawn> DistantCases() => new()
+    {
+        { "between far and distant: the far mesh", true, 199.9f, Drawn.Far },
+        { "at the distant switch", true, 200f, Drawn.Distant },
+        { "past the limit nothing, distant or not", true, 301f, Drawn.Nothing },
+        { "without a far mesh the near one until the distant switch", false, 150f, Drawn.Near },
+        { "without a far mesh the distant one past its switch", false, 250f, Drawn.Distant },
+    };
+
+    [Theory]
+    [MemberData(nameof(DistantCases))]
+    public void ADistantMeshTakesOverFromItsOwnDistance(string what, bool withFar, float distance, Drawn expected)
+    {
+        var renderer = Renderer(withFar, farFrom: 100f, drawnWithin: 300f);
+        renderer.DistantMesh = Distant;
+        renderer.DistantFrom = 200f;
+
+        var picked = DetailLevel.MeshAt(renderer, distance);
+
+        var actual = picked is null ? Drawn.Nothing : ReferenceEquals(picked, Distant) ? Drawn.Distant : ReferenceEquals(picked, Far) ? Drawn.Far : Drawn.Near;
         Assert.True(expected == actual, $"{what}: expected {expected}, got {actual}");
     }
 
