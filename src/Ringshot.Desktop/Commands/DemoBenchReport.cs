@@ -6,7 +6,7 @@ using Ringshot.Autoplay;
 namespace Ringshot.Desktop.Commands;
 
 /// <summary>
-/// What a long bench run measured: every frame of the demo played for some minutes, the level it reached,
+/// What a long bench run measured: every frame of the demo played for some minutes, the levels it played,
 /// the worst frames with what happened in them, the collections and allocations of the game thread, and the
 /// process's resident memory at its peak and at the end.
 /// </summary>
@@ -14,7 +14,7 @@ public sealed record DemoBenchReport(
     double Minutes,
     int Width,
     int Height,
-    int LastLevel,
+    IReadOnlyList<int> Levels,
     FrameTimes Frames,
     IReadOnlyList<Hitch> WorstFrames,
     GcTally Run,
@@ -27,7 +27,7 @@ public sealed record DemoBenchReport(
     {
         var lines = new List<string>
         {
-            Line($"demo bench for {Minutes:F1} minutes at {Width}x{Height}, {Frames.Count} frames, vsync off; reached level {LastLevel}"),
+            Line($"demo bench for {Minutes:F1} minutes at {Width}x{Height}, {Frames.Count} frames, vsync off; levels played {LevelRanges(Levels)}"),
             Line($"frames: median {Frames.Median:F3} ms, p99 {Frames.P99:F3} ms, worst {Frames.Worst:F3} ms; {FramesOverBudget} over {BenchReport.FrameBudgetMs:F1} ms"),
             Line($"game thread: allocated {Run.AllocatedBytes / (1024.0 * 1024.0):F1} MB; collections gen0 {Run.Gen0}, gen1 {Run.Gen1}, gen2 {Run.Gen2}"),
             Line($"resident memory: peak {Megabytes(PeakMegabytes)}, at the end {Megabytes(EndMegabytes)}"),
@@ -47,7 +47,9 @@ public sealed record DemoBenchReport(
             json.WriteNumber("minutes", Minutes);
             json.WriteNumber("width", Width);
             json.WriteNumber("height", Height);
-            json.WriteNumber("last_level", LastLevel);
+            json.WriteStartArray("levels_played");
+            foreach (var level in Levels) json.WriteNumberValue(level);
+            json.WriteEndArray();
             json.WriteNumber("frames", Frames.Count);
             Milliseconds(json, "median_ms", Frames.Median);
             Milliseconds(json, "p99_ms", Frames.P99);
@@ -74,6 +76,28 @@ public sealed record DemoBenchReport(
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
+
+    /// <summary>Levels in order as runs of consecutive numbers: "1-17, 27-43, 53".</summary>
+    public static string LevelRanges(IReadOnlyList<int> levels)
+    {
+        if (levels.Count == 0) return "none";
+        var runs = new List<string>();
+        int first = levels[0], last = first;
+        foreach (var level in levels.Skip(1))
+        {
+            if (level == last + 1)
+            {
+                last = level;
+                continue;
+            }
+            runs.Add(Span(first, last));
+            first = last = level;
+        }
+        runs.Add(Span(first, last));
+        return string.Join(", ", runs);
+    }
+
+    private static string Span(int first, int last) => first == last ? Line($"{first}") : Line($"{first}-{last}");
 
     private static void Milliseconds(Utf8JsonWriter json, string name, double ms) => json.WriteNumber(name, Math.Round(ms, 4));
 
