@@ -41,12 +41,13 @@ public sealed class DemoBench(SceneRenderer renderer, double minutes)
         var hitches = new List<Hitch>();
         var levels = new SortedSet<int>();
         var clock = Stopwatch.StartNew();
+        var scene = engine.ActiveScene;
+        using var memory = new DemoBenchMemory(() => Volatile.Read(ref scene)?.Name ?? "no scene", () => clock.Elapsed.TotalSeconds);
         var start = GcTally.Now();
         var before = start;
         var compiled = JitInfo.GetCompilationTime(currentThread: true);
         long methods = JitInfo.GetCompiledMethodCount(currentThread: true);
-        double lastPresent = 0, waited = runQueue.WaitedMs();
-        var scene = engine.ActiveScene;
+        double lastPresent = 0, longestPause = 0, waited = runQueue.WaitedMs();
         while (clock.Elapsed.TotalMinutes < minutes && !engine.QuitRequested)
         {
             var frameTime = Raylib.GetFrameTime();
@@ -66,20 +67,23 @@ public sealed class DemoBench(SceneRenderer renderer, double minutes)
             long methodsNow = JitInfo.GetCompiledMethodCount(currentThread: true);
             double waitedNow = runQueue.WaitedMs();
             bool sceneBegan = !ReferenceEquals(scene, engine.ActiveScene);
-            scene = engine.ActiveScene;
+            Volatile.Write(ref scene, engine.ActiveScene);
             if (sceneBegan && scene is not null && WorldCatalogue.All.Any(world => world.SceneName == scene.Name)) levels.Add(PlayedLevel.Read(engine.Prefs, PrefKeys.Level));
             frames.Add(ms);
+            longestPause = Math.Max(longestPause, (after - before).Paused.TotalMilliseconds);
             if (ms > BenchReport.FrameBudgetMs)
             {
                 var costs = new DemoBenchFrame(ms, sceneBegan, after - before, methodsNow - methods, (compiledNow - compiled).TotalMilliseconds,
                     stepped - began, drawn - stepped, now - drawn, waitedNow - waited);
-                hitches.Add(new Hitch(now / 1000, ms, scene?.Name ?? "no scene", costs.Cause()));
+                hitches.Add(new Hitch(now / 1000, ms, scene?.Name ?? "no scene", costs.Cause(), !costs.MachineMade));
             }
             (lastPresent, before, compiled, methods, waited) = (now, after, compiledNow, methodsNow, waitedNow);
         }
         var run = GcTally.Now() - start;
         var worst = hitches.OrderByDescending(h => h.Milliseconds).Take(WorstShown).ToList();
-        return new DemoBenchReport(minutes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), [.. levels], frames, worst, run,
-            PeakMemory.Read() / (1024.0 * 1024.0), PeakMemory.Resident() / (1024.0 * 1024.0));
+        var worstOwn = hitches.Where(h => h.GamesOwn).OrderByDescending(h => h.Milliseconds).Take(WorstShown).ToList();
+        return new DemoBenchReport(minutes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), [.. levels], frames, hitches.Count(h => h.GamesOwn), worst, worstOwn, run, longestPause,
+            PeakMemory.Read() / (1024.0 * 1024.0), PeakMemory.Resident() / (1024.0 * 1024.0),
+            GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0), memory.MeanMegabytes, memory.Highest);
     }
 }

@@ -5,13 +5,15 @@ namespace Ringshot.Desktop.Commands;
 /// <summary>
 /// Where one long frame of a long bench run went: whether a scene began in it, the collections and the
 /// methods compiled on the game thread, the game's logic, its drawing and the present, in milliseconds, and how
-/// long the game thread waited for a core. A frame that would have fitted a 60 Hz refresh without that wait
-/// is the machine's; any other is the game's own.
+/// long the game thread waited for a core. A frame is the game's own when a scene began, a collection ran or
+/// code was compiled in it and it would not have fitted a 60 Hz refresh without that wait; any other is the
+/// machine's (a frame of play with nothing of that takes what the frames around it take, unless the machine
+/// keeps the game's or the driver's threads from their cores).
 /// </summary>
 public sealed record DemoBenchFrame(double Milliseconds, bool SceneBegan, GcTally Gc, long MethodsCompiled, double CompileMs,
     double LogicMs, double DrawMs, double PresentMs, double WaitedMs)
 {
-    public bool MachineMade => Milliseconds - WaitedMs <= BenchReport.FrameBudgetMs;
+    public bool MachineMade => !(SceneBegan || Gc.DeepestCollection is not null || MethodsCompiled > 0) || Milliseconds - WaitedMs <= BenchReport.FrameBudgetMs;
 
     public string Cause()
     {

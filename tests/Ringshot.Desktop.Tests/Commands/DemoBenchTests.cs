@@ -58,14 +58,22 @@ public class DemoBenchTests
     public void LevelsPlayedReadAsRuns(int[] levels, string text) => Assert.Equal(text, DemoBenchReport.LevelRanges(levels));
 
     [Theory]
-    [InlineData(40.0, 30.0, true)]
-    [InlineData(40.0, 20.0, false)]
-    [InlineData(20.0, 0.0, false)]
-    public void ALongFrameIsTheMachinesWhenItWouldHaveFittedWithoutWaitingForACore(double ms, double waited, bool machine)
+    [InlineData(40.0, true, 30.0, true)]
+    [InlineData(40.0, true, 20.0, false)]
+    [InlineData(20.0, true, 0.0, false)]
+    [InlineData(40.0, false, 0.0, true)]
+    public void ALongFrameIsTheGamesOwnWhenASceneBeganInItAndItWouldNotHaveFittedWithoutWaitingForACore(double ms, bool sceneBegan, double waited, bool machine)
     {
-        var frame = new DemoBenchFrame(ms, false, default, 0, 0, 1, 2, 3, waited);
+        var frame = new DemoBenchFrame(ms, sceneBegan, default, 0, 0, 1, 2, 3, waited);
 
         Assert.Equal(machine, frame.MachineMade);
         Assert.StartsWith(machine ? "the machine's" : "the game's", frame.Cause(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ACollectionOrACompileMakesALongFrameTheGamesOwn()
+    {
+        Assert.False(new DemoBenchFrame(40, false, new GcTally(0, 1, 0, 0, TimeSpan.FromMilliseconds(20)), 0, 0, 1, 2, 3, 0).MachineMade);
+        Assert.False(new DemoBenchFrame(40, false, default, 12, 9, 1, 2, 3, 0).MachineMade);
     }
 }
