@@ -78,7 +78,7 @@ public static class SnowLandscape
         var grass = new CoverKind("dry grass", Grass, flora.DryGrass, 0.4f, 0.6f, 40f, GrassWithin);
         foreach (var place in places)
         {
-            scatter.Stones(place, StonesPerPlace, flora.Stones, flora.FarStones, "stone", Stones);
+            scatter.Stones(place, StonesPerPlace, flora.Stones, "stone", Stones);
             scatter.Cover(place, GrassPerPlace, grass);
         }
         foreach (var place in places)
