@@ -64,8 +64,8 @@ internal sealed class SnowFlora
     }
 
     /// <summary>
-    /// A birch in winter: a white trunk with dark marks and bare branches reaching up and out (far: two
-    /// branches; distant: the trunk alone, as the branches are a third of a pixel thick there).
+    /// A birch in winter: a white trunk with dark marks and bare branches reaching up and out (40 triangles;
+    /// far: two branches, 18; distant: the trunk alone, 6, as the branches are a third of a pixel thick there).
     /// </summary>
     private static (Mesh Near, Mesh Far, Mesh Distant) BareBirch(Random random)
     {
@@ -80,11 +80,27 @@ internal sealed class SnowFlora
             float angle = b * 2.4f + (float)random.NextDouble() * 0.6f, height = 2.2f + 0.6f * b;
             var from = new Vector3(0, height, 0);
             var to = from + new Vector3(MathF.Cos(angle) * (1.5f - 0.15f * b), 1.1f + 0.1f * b, MathF.Sin(angle) * (1.5f - 0.15f * b));
-            near.Add(Beam(from, to, 0.09f, 0.09f, twig));
-            if (b % 4 == 0) far.Add(Beam(from, to, 0.1f, 0.1f, twig));
+            near.Add(Branch(from, to, 0.09f, twig));
+            if (b % 4 == 0) far.Add(Branch(from, to, 0.1f, twig));
         }
         distant.Name = "distant bare birch";
         return (near.Build("bare birch"), far.Build("far bare birch"), distant);
+    }
+
+    /// <summary>
+    /// A branch from a point in the trunk out to its tip: a prism of three sides about as wide as said, open
+    /// at its ends, which lie inside the trunk or point up and away, a pixel across at most.
+    /// </summary>
+    private static (Mesh Mesh, Matrix4x4 Transform) Branch(Vector3 from, Vector3 to, float width, Rgba color)
+    {
+        var along = to - from;
+        var y = Vector3.Normalize(along);
+        // Branches lean out, never straight up, so the cross with the vertical has a length.
+        var x = Vector3.Normalize(Vector3.Cross(y, Vector3.UnitY));
+        var z = Vector3.Cross(x, y);
+        var frame = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, from.X, from.Y, from.Z, 1);
+        // A triangle of this radius is from 1 to 1.15 times the width across, whichever way it is seen.
+        return (MeshBuilder.Cylinder(width * 2f / 3f, along.Length(), 3, caps: false, color: color), frame);
     }
 
     /// <summary>A bush buried in snow: two white lumps with a little green showing at their feet (far: coarser lumps; distant: one shape round both).</summary>
