@@ -32,17 +32,17 @@ public class PlantDetailTests
 
     [Theory]
     [MemberData(nameof(Worlds))]
-    public void WhatAStoneLeavesOutOfItsUndersideLiesUnderTheGroundWhereverItStands(string world)
+    public void WhatAStoneOrCragLeavesOutOfItsUndersideLiesUnderTheGroundWhereverItStands(string world)
     {
         var scene = WorldSceneries.SceneOf(world);
         var ground = scene.Objects.Where(o => o.Name == "ground").ToList();
-        var stones = scene.Objects.Where(o => o.Name == "stone").ToList();
+        var stones = scene.Objects.Where(o => o.Name is "stone" or "crag").ToList();
         Assert.NotEmpty(stones);
         var faults = new List<string>();
         foreach (var stone in stones)
         {
             var renderer = stone.GetComponent<MeshRenderer>()!;
-            foreach (var mesh in new[] { renderer.Mesh!, renderer.FarMesh! })
+            foreach (var mesh in new[] { renderer.Mesh!, renderer.FarMesh }.OfType<Mesh>())
             {
                 var rim = OpenRim(mesh);
                 Assert.NotEmpty(rim);

@@ -39,8 +39,17 @@ internal sealed class SnowFlora
 
     public Mesh[] DryGrass { get; }
 
-    /// <summary>Outcrops of rock jutting from the snow, about eight across and five high.</summary>
+    /// <summary>Outcrops of rock jutting from the snow, about eight across and five high, each to be sunk <see cref="CragSunk"/> into the ground.</summary>
     public Mesh[] Crags { get; }
+
+    /// <summary>How deep a crag sits in the ground.</summary>
+    public const float CragSunk = 0.6f;
+
+    /// <summary>
+    /// A crag's faces wholly below this height are left out: the slabs' undersides, which lie at least as deep
+    /// in the ground as the slabs' lean lifts them, however a crag stands.
+    /// </summary>
+    private const float CragBuried = CragSunk - 0.3f;
 
     /// <summary>
     /// A conifer under snow: a trunk, tiers of six-sided cones (radius, height, base height) darker below, and
@@ -120,7 +129,7 @@ internal sealed class SnowFlora
         return stone;
     }
 
-    /// <summary>Three tall, leaning slabs of rock huddled together, snow lying on their tops and ledges.</summary>
+    /// <summary>Three tall, leaning slabs of rock huddled together, snow lying on their tops and ledges (54 triangles, 72 before burying).</summary>
     private static Mesh Crag(Random random, Rgba rock)
     {
         var assembly = new Assembly();
@@ -130,7 +139,7 @@ internal sealed class SnowFlora
             float lean = ((float)random.NextDouble() - 0.5f) * 16f;
             assembly.Add(slab, Scaled(width, height * 1.6f, width * 0.9f) * TurnedZ(lean) * TurnedY((float)random.NextDouble() * 360f) * At(x, height * 0.35f, z));
         }
-        return Snowcapped(MeshBuilder.FlatShade(assembly.Build("crag")));
+        return Above(Snowcapped(MeshBuilder.FlatShade(assembly.Build("crag"))), CragBuried);
     }
 
     /// <summary>A tuft of dry winter grass: a few thin blades leaning out from one spot.</summary>
