@@ -11,6 +11,9 @@ namespace Ringshot.Scenes.Landscape;
 /// </summary>
 internal sealed class NearAndFar
 {
+    /// <summary>How much of the trunk's width the spike must keep where the crown begins to stand in for the trunk far off.</summary>
+    private const float SpikeWidthUnderCrown = 0.7f;
+
     private readonly Assembly near = new();
     private readonly Assembly far = new();
     private readonly Assembly distant = new();
@@ -28,12 +31,12 @@ internal sealed class NearAndFar
 
     /// <summary>
     /// A bare trunk of the given sides standing on the origin; far, three sides: a line or two of pixels under
-    /// the crown; distant, a three-sided spike that narrows up into the crown.
+    /// the crown, or the distant spike where that is still most of the trunk's width below the crown;
+    /// distant, a three-sided spike that narrows up into the crown.
     /// </summary>
     public NearAndFar Trunk(float radius, float height, Rgba bark, int sides = 5)
     {
         near.Add(MeshBuilder.Cylinder(radius, height, sides, caps: false, color: bark));
-        far.Add(MeshBuilder.Cylinder(radius, height, 3, caps: false, color: bark));
         trunk = (radius, height, bark);
         return this;
     }
@@ -78,10 +81,13 @@ internal sealed class NearAndFar
         var nearMesh = near.Build(name);
         if (trunk is var (radius, height, bark))
         {
-            // Twice the trunk's height keeps the spike as wide as half the trunk where the crown begins; it
+            // Twice the trunk's height keeps the spike at least half as wide as the trunk up to its top; it
             // never reaches above the crown.
-            float spike = MathF.Min(2f * height, nearMesh.Bounds.Max.Y);
-            distant.Add(FirstTriangles(MeshBuilder.Cone(radius, spike, 3, bark), 3));
+            float spikeHeight = MathF.Min(2f * height, nearMesh.Bounds.Max.Y);
+            var spike = FirstTriangles(MeshBuilder.Cone(radius, spikeHeight, 3, bark), 3);
+            float crownFoot = tiers.Count > 0 ? tiers.Min(t => t.At.Translation.Y) : height;
+            far.Add(1f - crownFoot / spikeHeight >= SpikeWidthUnderCrown ? spike : MeshBuilder.Cylinder(radius, height, 3, caps: false, color: bark));
+            distant.Add(spike);
         }
         var lumped = lumps.Build(name);
         if (lumped.Vertices.Length > 0)
@@ -99,7 +105,7 @@ internal sealed class NearAndFar
         return (nearMesh, far.Build("far " + name), distant.Build("distant " + name));
     }
 
-    /// <summary>A cone of four sides without an underside, its corners as far out as the six-sided tier's: as wide on average, and never beyond the tier's reach.</summary>
+    /// <summary>A cone of four sides without an underside, its corners as far out as the six-sided tier's: about as wide on average, and never beyond the tier's reach.</summary>
     private static Mesh FourSidedCone(float radius, float height, Rgba foot, Rgba tip) =>
         MeshBuilder.FlatShade(ShadeByHeight(FirstTriangles(MeshBuilder.Cone(radius, height, 4), 4), foot, tip));
 }
