@@ -43,7 +43,7 @@ internal sealed class MeadowFlora
     /// <summary>Each flower patch's far mesh, at the same index.</summary>
     public Mesh[] FarFlowers { get; }
 
-    /// <summary>A broadleaf tree: a bare trunk under a faceted, lumpy crown lit lighter on top (46 triangles; far 30; distant 15, the far outline on three corners).</summary>
+    /// <summary>A broadleaf tree: a bare trunk under a faceted, lumpy crown lit lighter on top (46 triangles; far 30; distant 11, a crown of four corners flat on top).</summary>
     private static (Mesh Near, Mesh Far, Mesh Distant) RoundTree(Random random, Rgba shade, Rgba light)
     {
         var crown = MeshBuilder.Sphere(1.35f, 4, 6);
@@ -51,7 +51,7 @@ internal sealed class MeadowFlora
         crown.Vertices = lumpy;
         crown = MeshBuilder.FlatShade(ShadeByHeight(crown, shade, light));
         var farCrown = Resampled(crown, Globe(6, 50f, 95f), Vector3.Zero);
-        var distantCrown = Resampled(crown, Globe(3, 50f, 95f), Vector3.Zero);
+        var distantCrown = Resampled(crown, Globe(4, 60f), Vector3.Zero);
         return new NearAndFar().Trunk(0.17f, 2.3f, Bark).Add(crown, farCrown, distantCrown, Scaled(1f, 0.92f, 1f) * At(0, 3.6f, 0)).Build("broadleaf tree");
     }
 
