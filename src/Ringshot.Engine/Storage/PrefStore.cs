@@ -17,7 +17,8 @@ namespace Ringshot.Engine.Storage;
 /// and play goes on in memory, leaving the file alone. A save that fails (a folder that refuses writes, a
 /// full disk) costs one warning and is tried again with the next change, so that progress is saved again
 /// once the disk has room; <see cref="Problem"/> says meanwhile why progress is not being kept. A temporary
-/// file left by a killed game is cleared on opening. One game at a time per folder (see
+/// file left by a killed game is cleared on opening. A store in a scratch folder (see <see cref="Lasting"/>)
+/// writes the same files without flushing them to disk. One game at a time per folder (see
 /// <see cref="DataFolderLock"/>), used from the game thread only.
 /// </summary>
 public sealed class PrefStore
@@ -40,9 +41,10 @@ public sealed class PrefStore
     private byte[]? _unsaved;
     private bool _savingNow;
 
-    private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings, string? problem = null)
+    private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings, string? problem = null, bool lasting = true)
     {
         Directory = directory;
+        Lasting = lasting;
         FilePath = directory is null ? null : Path.Combine(directory, FileName);
         _values = values;
         _warnings = warnings;
@@ -56,9 +58,19 @@ public sealed class PrefStore
     /// <summary>The full path of prefs.json; null for a store kept only in memory.</summary>
     public string? FilePath { get; }
 
+    /// <summary>
+    /// Whether what is written in the folder is flushed to disk, so that it outlives a crash of the system:
+    /// false for a scratch folder that is removed when its run ends, where a flush would keep nothing.
+    /// </summary>
+    public bool Lasting { get; }
+
     /// <summary>Opens the saved progress in <paramref name="directory"/>, which need not exist yet.</summary>
     public static PrefStore Open(string directory, TextWriter warnings) =>
         new(directory, new Dictionary<string, int>(StringComparer.Ordinal), warnings);
+
+    /// <summary>Opens the progress in a scratch folder that goes when its run ends: saved as always, never flushed to disk.</summary>
+    public static PrefStore OpenScratch(string directory, TextWriter warnings) =>
+        new(directory, new Dictionary<string, int>(StringComparer.Ordinal), warnings, lasting: false);
 
     /// <summary>A store that never touches the disk, by choice (the demo's); it has no <see cref="Problem"/>.</summary>
     public static PrefStore InMemory() =>
@@ -193,7 +205,7 @@ public sealed class PrefStore
         }
         try
         {
-            AtomicFile.Write(FilePath!, bytes);
+            AtomicFile.Write(FilePath!, bytes, Lasting);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {

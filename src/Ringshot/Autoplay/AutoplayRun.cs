@@ -15,7 +15,7 @@ namespace Ringshot.Autoplay;
 /// <summary>
 /// Plays levels headless, one after another: each is loaded through the scene loader, played by the
 /// autoplayer through the input path until its end panel shows, and reported in one line once its progress
-/// is on disk (or once it is known that it could not be saved). The span may be played several rounds over
+/// is saved (or once it is known that it could not be). The span may be played several rounds over
 /// in one process, each round closed by a line with the peak memory so far, so that growth shows.
 /// </summary>
 public static class AutoplayRun
@@ -45,7 +45,9 @@ public static class AutoplayRun
                 errors.WriteLine(refusal);
                 return Failure;
             }
-            var prefs = PrefStore.Open(directory, errors);
+            // A temporary folder goes with the run: its saves are written as the game writes them, but not
+            // flushed to disk, which would keep nothing the run does not delete itself.
+            var prefs = temporary is null ? PrefStore.Open(directory, errors) : PrefStore.OpenScratch(directory, errors);
             try
             {
                 return PlayRounds(options, prefs, output, newPlayer);
@@ -90,7 +92,7 @@ public static class AutoplayRun
             for (int level = options.First; level <= options.Last; level++)
             {
                 var outcome = Play(host, level, newPlayer());
-                // A level is reported only once its progress is on disk, or known to be lost.
+                // A level is reported only once its progress is saved, or known to be lost.
                 prefs.WaitForSaves();
                 if (!prefs.KeepsProgress) outcome = outcome with { Saved = false };
                 output.WriteLine(outcome.ToLine(options.Json));

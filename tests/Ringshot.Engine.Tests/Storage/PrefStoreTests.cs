@@ -29,11 +29,15 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Null(store.FilePath);
     }
 
-    [Fact]
-    public void ValuesSurviveFlushAndReopen()
+    // A scratch folder's store (autoplay's temporary one) skips only the flushes to disk: the file is the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ValuesSurviveFlushAndReopen(bool scratch)
     {
         string nested = Path.Combine(_folder.Path, "data", "ringshot");
-        var store = Open(nested);
+        var store = scratch ? PrefStore.OpenScratch(nested, _warnings) : Open(nested);
+        Assert.Equal(!scratch, store.Lasting);
         store.Set("level", 3);
         store.Set("b", int.MinValue);
         store.Set("B", int.MaxValue);
