@@ -29,5 +29,17 @@ public abstract class Collider : Component
     /// <summary>Changes when the shape itself changes (a new mesh, another size).</summary>
     protected virtual int ShapeVersion => 0;
 
+    /// <summary>
+    /// Whether every change of the shape goes through <see cref="Restated"/>, so that the physics may keep
+    /// where a shape on a stationary object can be; false for a shape that can change behind its back.
+    /// </summary>
+    internal virtual bool TellsShapeChanges => true;
+
+    /// <summary>The shape changed: what is kept of a stationary object's place must be looked at again.</summary>
+    protected void Restated()
+    {
+        if (AttachedOwner is { Stationary: true } owner) owner.Scene.StationaryChanged();
+    }
+
     protected abstract (Vector3 Min, Vector3 Max) ComputeWorldBounds();
 }

@@ -22,4 +22,7 @@ public sealed class MeshCollider : Collider
         Mesh is null ? (Owner.Position, Owner.Position) : CollisionMath.WorldBounds(Mesh, Owner.WorldMatrix);
 
     protected override int ShapeVersion => mesh is null ? edits : edits * 7919 + mesh.Version;
+
+    // A mesh can be edited in place, which nobody hears of.
+    internal override bool TellsShapeChanges => false;
 }

@@ -20,6 +20,13 @@ internal sealed class PhysicsWorld
     private readonly HashSet<Collider> before = [];
     private LayerMatrix layers = new();
 
+    // Where each shape on a stationary object can be however it turns about its origin, by its place in
+    // the scene's list of colliders; null for the others. Most of a level's shapes are walls that never move,
+    // and a wall whose box misses the room the bodies sweep is passed over without a look at the wall.
+    private (Vector3 Min, Vector3 Max)?[] turning = [];
+    private List<Collider>? turningOf;
+    private int turningVersion;
+
     public void Step(Scene scene, LayerMatrix layerMatrix)
     {
         layers = layerMatrix;
@@ -28,6 +35,7 @@ internal sealed class PhysicsWorld
         var colliders = scene.ComponentList<Collider>();
         // Only shapes whose box meets the room the bodies sweep this step can be met; a meadow's walls mostly are not.
         var (reachMin, reachMax) = Reach(bodies);
+        KeepTurningBounds(scene, colliders);
         GatherSolids(colliders, reachMin, reachMax);
 
         for (int b = 0; b < bodies.Count; b++)
@@ -71,11 +79,32 @@ internal sealed class PhysicsWorld
         return (min, max);
     }
 
+    private void KeepTurningBounds(Scene scene, List<Collider> colliders)
+    {
+        if (ReferenceEquals(colliders, turningOf) && scene.StationaryVersion == turningVersion) return;
+        turningOf = colliders;
+        turningVersion = scene.StationaryVersion;
+        if (turning.Length < colliders.Count) turning = new (Vector3, Vector3)?[colliders.Count];
+        for (int i = 0; i < colliders.Count; i++) turning[i] = TurningBounds(colliders[i]);
+    }
+
+    // A shape that turns about its object's origin keeps within the sphere about it through its farthest
+    // corner now; a centimetre more covers the rounding of the box worked out at another turn.
+    private static (Vector3 Min, Vector3 Max)? TurningBounds(Collider c)
+    {
+        if (!c.Owner.Stationary || !c.TellsShapeChanges) return null;
+        var (min, max) = c.WorldBounds();
+        var origin = c.Owner.Position;
+        float radius = Vector3.Max(Vector3.Abs(min - origin), Vector3.Abs(max - origin)).Length() + 0.01f;
+        return (origin - new Vector3(radius), origin + new Vector3(radius));
+    }
+
     private void GatherSolids(List<Collider> colliders, Vector3 reachMin, Vector3 reachMax)
     {
         solids.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (turning[i] is { } far && !Overlap(far.Min, far.Max, reachMin, reachMax)) continue;
             var c = colliders[i];
             if (!c.Enabled || c.IsTrigger || !c.Owner.ActiveInHierarchy) continue;
             var (min, max) = c.WorldBounds();
