@@ -27,7 +27,7 @@ public static class AtomicFile
         Directory.CreateDirectory(folder);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = CreateTemp(temp))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: toDisk);
@@ -69,6 +69,21 @@ public static class AtomicFile
             yield break;
         }
         if (target != beside) yield return target;
+    }
+
+    // Nearly always no temporary file is there: a new one is made rather than one truncated, whose closing
+    // makes the file system start writing it out at once.
+    private static FileStream CreateTemp(string temp)
+    {
+        try
+        {
+            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException)
+        {
+            // What a killed write left at the temporary path is written over (through a link, as ever).
+            return new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
     }
 
     private static void KeepMode(string target, string temp)

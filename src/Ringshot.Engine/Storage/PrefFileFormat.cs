@@ -52,8 +52,13 @@ internal static class PrefFileFormat
 
     public static byte[] Serialize(IReadOnlyDictionary<string, int> values)
     {
-        var text = new StringBuilder("{");
-        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        // Saved after every level: a sort of the pairs themselves, without the ordering machinery of a query.
+        var pairs = new KeyValuePair<string, int>[values.Count];
+        int count = 0;
+        foreach (var pair in values) pairs[count++] = pair;
+        Array.Sort(pairs, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        var text = new StringBuilder(16 * pairs.Length + 4).Append('{');
+        foreach (var (key, value) in pairs)
         {
             if (text.Length > 1) text.Append(',');
             AppendQuoted(text, key);
