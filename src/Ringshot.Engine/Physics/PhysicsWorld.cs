@@ -23,7 +23,7 @@ internal sealed class PhysicsWorld
     // Where each shape on a stationary object can be however it turns about its origin, by its place in
     // the scene's list of colliders; null for the others. Most of a level's shapes are walls that never move,
     // and a wall whose box misses the room the bodies sweep is passed over without a look at the wall.
-    private (Vector3 Min, Vector3 Max)?[] turning = [];
+    private TurningBox[] turning = [];
     private List<Collider>? turningOf;
     private int turningVersion;
 
@@ -84,19 +84,8 @@ internal sealed class PhysicsWorld
         if (ReferenceEquals(colliders, turningOf) && scene.StationaryVersion == turningVersion) return;
         turningOf = colliders;
         turningVersion = scene.StationaryVersion;
-        if (turning.Length < colliders.Count) turning = new (Vector3, Vector3)?[colliders.Count];
-        for (int i = 0; i < colliders.Count; i++) turning[i] = TurningBounds(colliders[i]);
-    }
-
-    // A shape that turns about its object's origin keeps within the sphere about it through its farthest
-    // corner now; a centimetre more covers the rounding of the box worked out at another turn.
-    private static (Vector3 Min, Vector3 Max)? TurningBounds(Collider c)
-    {
-        if (!c.Owner.Stationary || !c.TellsShapeChanges) return null;
-        var (min, max) = c.WorldBounds();
-        var origin = c.Owner.Position;
-        float radius = Vector3.Max(Vector3.Abs(min - origin), Vector3.Abs(max - origin)).Length() + 0.01f;
-        return (origin - new Vector3(radius), origin + new Vector3(radius));
+        if (turning.Length < colliders.Count) turning = new TurningBox[colliders.Count];
+        for (int i = 0; i < colliders.Count; i++) turning[i] = TurningBox.Of(colliders[i]);
     }
 
     private void GatherSolids(List<Collider> colliders, Vector3 reachMin, Vector3 reachMax)
@@ -104,7 +93,8 @@ internal sealed class PhysicsWorld
         solids.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
-            if (turning[i] is { } far && !Overlap(far.Min, far.Max, reachMin, reachMax)) continue;
+            ref readonly var far = ref turning[i];
+            if (far.Kept && !Overlap(far.Min, far.Max, reachMin, reachMax)) continue;
             var c = colliders[i];
             if (!c.Enabled || c.IsTrigger || !c.Owner.ActiveInHierarchy) continue;
             var (min, max) = c.WorldBounds();
@@ -190,6 +180,21 @@ internal sealed class PhysicsWorld
         if (body is null) return;
         for (int i = touching.Count - 1; i >= 0; i--)
             if (touching[i].Body == body) touching.RemoveAt(i);
+    }
+
+    /// <summary>Where a shape on a stationary object can be however it turns; not kept for any other shape.</summary>
+    private readonly record struct TurningBox(bool Kept, Vector3 Min, Vector3 Max)
+    {
+        // A shape that turns about its object's origin keeps within the sphere about it through its farthest
+        // corner now; a centimetre more covers the rounding of the box worked out at another turn.
+        public static TurningBox Of(Collider c)
+        {
+            if (!c.Owner.Stationary || !c.TellsShapeChanges) return default;
+            var (min, max) = c.WorldBounds();
+            var origin = c.Owner.Position;
+            float radius = Vector3.Max(Vector3.Abs(min - origin), Vector3.Abs(max - origin)).Length() + 0.01f;
+            return new TurningBox(true, origin - new Vector3(radius), origin + new Vector3(radius));
+        }
     }
 
     /// <summary>A body and a shape it touches; each pair is kept once, as a body's pairs are forgotten before its new ones go in.</summary>
