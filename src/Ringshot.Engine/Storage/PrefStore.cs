@@ -36,10 +36,13 @@ public sealed class PrefStore
     // Why the newest save or load failed, in a few words; null while progress is kept. Set by the saving thread.
     private volatile string? _problem;
 
-    // The newest map flushed and not yet saved, and whether the saving thread is at work; under _saveGate.
+    // The newest map flushed and not yet saved with its number, whether the saving thread is at work, and
+    // the number of the newest map saved or given up on; under _saveGate.
     private readonly object _saveGate = new();
     private byte[]? _unsaved;
+    private long _unsavedNumber;
     private bool _savingNow;
+    private long _settled;
 
     private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings, string? problem = null, bool lasting = true)
     {
@@ -157,11 +160,25 @@ public sealed class PrefStore
         lock (_saveGate)
         {
             _unsaved = bytes;
+            _unsavedNumber = ++Flushes;
             if (_savingNow)
                 return;
             _savingNow = true;
         }
         Task.Run(SaveUnsaved);
+    }
+
+    /// <summary>How many maps have been handed to the saving thread so far (see <see cref="HasSettled"/>).</summary>
+    public long Flushes { get; private set; }
+
+    /// <summary>
+    /// Whether the map of that flush, or a newer one, has been saved or given up on; it never waits. Once it
+    /// has, <see cref="KeepsProgress"/> says whether what was flushed up to it is kept.
+    /// </summary>
+    public bool HasSettled(long flush)
+    {
+        lock (_saveGate)
+            return _settled >= flush;
     }
 
     /// <summary>Waits until every map flushed so far is on disk, or given up on with a warning.</summary>
@@ -179,9 +196,11 @@ public sealed class PrefStore
         while (true)
         {
             byte[]? bytes;
+            long number;
             lock (_saveGate)
             {
                 bytes = _unsaved;
+                number = _unsavedNumber;
                 _unsaved = null;
                 if (bytes is null)
                 {
@@ -191,6 +210,8 @@ public sealed class PrefStore
                 }
             }
             Save(bytes);
+            lock (_saveGate)
+                _settled = number;
         }
     }
 

@@ -306,6 +306,10 @@ public sealed class PrefStoreTests : IDisposable
         }
         store.WaitForSaves();
 
+        // Every flush is counted, and the one saved last settles all of them.
+        Assert.Equal(200, store.Flushes);
+        Assert.True(store.HasSettled(200));
+        Assert.False(store.HasSettled(201));
         Assert.Equal(200, Open().Get("level"));
         Assert.Equal(["prefs.json"], _folder.Entries());
         Assert.Empty(_warnings.ToString());
