@@ -35,6 +35,12 @@ public abstract class Collider : Component
     /// </summary>
     internal virtual bool TellsShapeChanges => true;
 
+    /// <summary>
+    /// A sphere that holds every point of the shape, where that is quicker to know than <see cref="WorldBounds"/>;
+    /// null where it is not. A sphere swept well clear of it cannot touch the shape.
+    /// </summary>
+    internal virtual (Vector3 Centre, float Radius)? HoldingSphere() => null;
+
     /// <summary>The shape changed: what is kept of a stationary object's place must be looked at again.</summary>
     protected void Restated()
     {

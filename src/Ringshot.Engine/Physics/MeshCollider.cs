@@ -25,4 +25,14 @@ public sealed class MeshCollider : Collider
 
     // A mesh can be edited in place, which nobody hears of.
     internal override bool TellsShapeChanges => false;
+
+    // On an object without a parent (a ring) the vertices keep within the mesh's radius times the largest
+    // scale about the object's place, however it turns; its world matrix need not be worked out for that.
+    internal override (Vector3 Centre, float Radius)? HoldingSphere()
+    {
+        var owner = Owner;
+        if (owner.Parent is not null || Mesh is not { } shape) return null;
+        var scale = Vector3.Abs(owner.LocalScale);
+        return (owner.LocalPosition, shape.BoundingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+    }
 }
