@@ -70,8 +70,9 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
         int count = SeeRings(gm);
         if (!AnyInPlay(count)) return false;
         if (FirstCrossing(predictor, gm, ballObject.Position, frameTime, count) is not { } crossing) return false;
-        // The rings' drift does not depend on the shot: it is stepped on to the frame the ball reaches their depth.
-        forecast.Start(gm, frameTime, Projectile.FlightGameSpeed);
+        // The rings' drift does not depend on the shot: it is stepped on to the frame the ball reaches their
+        // depth, for the rings whose place can matter there.
+        forecast.Start(gm, frameTime, Projectile.FlightGameSpeed, Watched(count));
         for (int frame = 0; frame < crossing.Frames; frame++) forecast.Step();
         return Clears(crossing.At, ballCollider.WorldRadius, count);
     }
@@ -81,6 +82,15 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
         foreach (var predictor in predictors)
             if (predictor.Serves(gm)) return predictor;
         return null;
+    }
+
+    /// <summary>The rings <see cref="Clears"/> looks at: those in play and those in the way, one bit each by ring index.</summary>
+    private int Watched(int count)
+    {
+        int watched = 0;
+        for (int r = 0; r < count; r++)
+            if (rings[r].InPlay || rings[r].Solid) watched |= 1 << rings[r].Index;
+        return watched;
     }
 
     private bool AnyInPlay(int count)
