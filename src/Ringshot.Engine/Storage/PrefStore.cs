@@ -27,6 +27,10 @@ public sealed class PrefStore
     private const string CorruptPrefix = FileName + ".corrupt-";
 
     private readonly Dictionary<string, int> _values;
+
+    // The keys in ordinal order, as the file lists them: each is put in its place when it first comes, so
+    // that a save after every level need not sort them.
+    private readonly List<string> _keys = [];
     private readonly TextWriter _warnings;
     private bool _changed;
 
@@ -105,8 +109,13 @@ public sealed class PrefStore
 
     public void Set(string key, int value)
     {
-        if (_values.TryGetValue(key, out int old) && old == value)
-            return;
+        if (_values.TryGetValue(key, out int old))
+        {
+            if (old == value)
+                return;
+        }
+        else
+            _keys.Insert(~_keys.BinarySearch(key, StringComparer.Ordinal), key);
         _values[key] = value;
         _changed = true;
     }
@@ -116,6 +125,7 @@ public sealed class PrefStore
         if (_values.Count == 0)
             return;
         _values.Clear();
+        _keys.Clear();
         _changed = true;
     }
 
@@ -156,7 +166,7 @@ public sealed class PrefStore
         _changed = false;
         if (!_writes)
             return;
-        var bytes = PrefFileFormat.Serialize(_values);
+        var bytes = PrefFileFormat.Serialize(_keys, _values);
         lock (_saveGate)
         {
             _unsaved = bytes;
@@ -271,6 +281,8 @@ public sealed class PrefStore
             case PlainFileStatus.Read when PrefFileFormat.TryParse(read.Bytes, out var values):
                 foreach (var (key, value) in values)
                     _values[key] = value;
+                _keys.AddRange(_values.Keys);
+                _keys.Sort(StringComparer.Ordinal);
                 return true;
             default:
                 return SetDamagedFileAside(path, read.Status == PlainFileStatus.NotUsable ? read.Problem : "it is not a list of keys and whole numbers");

@@ -54,7 +54,12 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(nested).Select(Path.GetFileName));
         Assert.Empty(_warnings.ToString());
 
-        // Any JSON reader sees the same object, with its keys in ordinal order.
+        // Any JSON reader sees the same object, with its keys in ordinal order, also those added to a loaded save.
+        reopened.Set("a", 1);
+        reopened.Set("c", 2);
+        Save(reopened);
+        expected["a"] = 1;
+        expected["c"] = 2;
         using var json = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(nested, "prefs.json")));
         var written = json.RootElement.EnumerateObject().Select(p => (p.Name, p.Value.GetInt32())).ToArray();
         Assert.Equal(expected.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)), written);
