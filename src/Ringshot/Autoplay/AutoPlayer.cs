@@ -79,8 +79,9 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
 
     private IShotPredictor? PredictorFor(LevelManager gm)
     {
-        foreach (var predictor in predictors)
-            if (predictor.Serves(gm)) return predictor;
+        // By index: a foreach over the list's interface would box an enumerator every frame.
+        for (int i = 0; i < predictors.Count; i++)
+            if (predictors[i].Serves(gm)) return predictors[i];
         return null;
     }
 
