@@ -1,7 +1,9 @@
+using System.Numerics;
 using Raylib_cs;
 using Ringshot.Desktop.Rendering.Ads;
 using Ringshot.Desktop.Rendering.Ui;
 using Ringshot.Desktop.Text;
+using Ringshot.Engine.Ads;
 using Ringshot.Engine.Effects;
 using Ringshot.Engine.Scenes;
 using EngineMesh = Ringshot.Engine.Effects.Mesh;
@@ -25,8 +27,13 @@ public sealed class SceneRenderer : IDisposable
     private Scene? lastScene;
     private Scene? frameScene;
     private ViewCamera? frameCamera;
+    private readonly ViewCamera view = new(Vector3.Zero, Quaternion.Identity, 60f, 1f, 2f, 1f);
     private int width = 1;
     private int height = 1;
+    // The banner is laid beneath a modal panel by a callback made once, so that a frame makes no closure.
+    private readonly Action<Rectangle?> drawBanner;
+    private HouseAds? bannerAds;
+    private AdLayout bannerLayout;
     private bool disposed;
 
     /// <summary>Takes the fonts to draw text with (owned by the caller); <paramref name="report"/> hears of meshes that cannot be drawn.</summary>
@@ -37,6 +44,7 @@ public sealed class SceneRenderer : IDisposable
         ui = new UiRenderer(new ShapePainter(pictures), new TextPainter(fonts));
         ads = new AdOverlayRenderer(fonts);
         caption = new HostCaption(fonts);
+        drawBanner = modal => ads.DrawBanner(bannerAds!, bannerLayout, modal);
     }
 
     public RenderStats Stats { get; } = new();
@@ -67,7 +75,11 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         if (!ReferenceEquals(scene, lastScene)) ForgetOtherScenes(scene);
-        if (scene.Environment.DrawWorld && FindCamera(scene) is { } component) frameCamera = ViewCamera.Of(component, (float)width / height);
+        if (scene.Environment.DrawWorld && FindCamera(scene) is { } component)
+        {
+            view.Aim(component, (float)width / height);
+            frameCamera = view;
+        }
         if (frameCamera is { } camera) world.Gather(scene, camera, Stats);
     }
 
@@ -88,9 +100,10 @@ public sealed class SceneRenderer : IDisposable
     public void DrawUi(GameEngine engine)
     {
         if (frameScene is not { } scene) return;
-        var layout = new AdLayout(width, height);
-        ui.Draw(scene, engine.Ui, modal => ads.DrawBanner(engine.Ads, layout, modal));
-        ads.DrawFullScreen(engine.Ads, layout);
+        bannerAds = engine.Ads;
+        bannerLayout = new AdLayout(width, height);
+        ui.Draw(scene, engine.Ui, drawBanner);
+        ads.DrawFullScreen(engine.Ads, bannerLayout);
     }
 
     /// <summary>Lays the host's own line over the frame just drawn.</summary>
@@ -111,8 +124,13 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The first enabled camera on an active object, in scene order.</summary>
-    public static Camera? FindCamera(Scene scene) =>
-        scene.ComponentsOf<Camera>().FirstOrDefault(c => c.Enabled && c.Owner.ActiveInHierarchy);
+    public static Camera? FindCamera(Scene scene)
+    {
+        var cameras = scene.ComponentsOf<Camera>();
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i] is { Enabled: true, Owner.ActiveInHierarchy: true } camera) return camera;
+        return null;
+    }
 
     // A new scene: the meshes only the old one drew leave the GPU.
     private void ForgetOtherScenes(Scene scene)
