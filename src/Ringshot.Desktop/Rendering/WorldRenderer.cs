@@ -25,6 +25,9 @@ public sealed class WorldRenderer : IDisposable
     // Each hand-over wakes every raster thread of the driver (about 0.2 ms here): a few large slices, not many small.
     private const long FlushTriangles = 12000;
 
+    // About two seconds of frames.
+    private const int ForgetAfterFrames = 120;
+
     private readonly LitMaterial[] materials =
     [
         new(instanced: false, flat: false), new(instanced: true, flat: false),
@@ -43,6 +46,7 @@ public sealed class WorldRenderer : IDisposable
     private static readonly Comparison<Placed> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private readonly MeshGroup?[] recentGroups = new MeshGroup?[64];
+    private long frame;
     private bool disposed;
 
     public WorldRenderer() => IsLit = materials.All(m => m.IsLit);
@@ -56,6 +60,7 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Sorts out what the camera sees this frame, before anything is drawn.</summary>
     public void Gather(Scene scene, ViewCamera camera, RenderStats stats)
     {
+        frame++;
         foreach (var group in opaque) group.Clear();
         opaque.Clear();
         transparent.Clear();
@@ -63,12 +68,13 @@ public sealed class WorldRenderer : IDisposable
         HasOwnSky = false;
         stats.AddCulled(cells.Collect(scene, camera, candidates));
         for (int i = 0; i < candidates.Count; i++) Consider(candidates[i], stats);
-        // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
+        // Groups of meshes no longer drawn are forgotten after a while, so a scene's meshes do not outlive it
+        // here, while a group that drops out of view for a moment is not made anew when it comes back.
         if (groups.Count > opaque.Count)
         {
             unused.Clear();
             foreach (var (key, group) in groups)
-                if (group.Count == 0) unused.Add(key);
+                if (frame - group.LastFrame > ForgetAfterFrames) unused.Add(key);
             foreach (var key in unused) groups.Remove(key);
         }
         foreach (var group in opaque) group.SortNearestFirst();
@@ -119,7 +125,11 @@ public sealed class WorldRenderer : IDisposable
         ref var recent = ref recentGroups[RuntimeHelpers.GetHashCode(key.Mesh) & (recentGroups.Length - 1)];
         if (recent is { } known && known.Key.Equals(key)) return known;
         if (!groups.TryGetValue(key, out var group)) groups[key] = group = new MeshGroup(key);
-        if (group.Count == 0) opaque.Add(group);
+        if (group.Count == 0)
+        {
+            opaque.Add(group);
+            group.LastFrame = frame;
+        }
         return recent = group;
     }
 
@@ -214,6 +224,9 @@ public sealed class WorldRenderer : IDisposable
 
         public int Count => worlds.Count;
         public IReadOnlyList<Matrix4x4> Worlds => worlds;
+
+        /// <summary>The last frame of <see cref="Gather"/> that drew the group.</summary>
+        public long LastFrame { get; set; }
         public float Nearest => distances[0];
 
         public void Add(Matrix4x4 world, float distance)
@@ -231,4 +244,3 @@ public sealed class WorldRenderer : IDisposable
         public void SortNearestFirst() => CollectionsMarshal.AsSpan(distances).Sort(CollectionsMarshal.AsSpan(worlds));
     }
 }
-
