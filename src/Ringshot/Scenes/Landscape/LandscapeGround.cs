@@ -18,17 +18,19 @@ internal sealed class LandscapeGround
 
     /// <summary>
     /// Patches whose middle is this far from the camera or farther are drawn coarse (a cell two fine ones
-    /// wide): their nearest edge is then some fifty units off, where a fine cell would be under two pixels deep
-    /// at 1280x720 (the camera stands less than two units over the ground), so its detail shows no more.
+    /// wide): their nearest edge is then some forty units off, where at 1280x720 a fine cell is about two
+    /// pixels deep (the camera stands less than two units over the ground) and a coarse one four, too thin for
+    /// the fine cells' colouring to show.
     /// </summary>
-    private const float CoarseFrom = 80f;
+    private const float CoarseFrom = 72f;
 
     /// <summary>
     /// Patches whose middle is this far or farther, or where the fog has veiled half the ground at their
-    /// nearest edge if that comes sooner, are drawn distant (a cell four fine ones wide): there a distant
-    /// cell is about a pixel deep and the fog has washed out the colours it merges.
+    /// nearest edge if that comes sooner, are drawn distant (a cell four fine ones wide): their nearest edge
+    /// is then some 140 units off, where a distant cell is under a pixel deep and the fog has begun to wash
+    /// out the colours it merges.
     /// </summary>
-    private const float DistantFrom = 190f;
+    private const float DistantFrom = 170f;
 
     /// <summary>How far a patch's nearest edge lies inside its middle's distance, looking straight at it.</summary>
     private const float MiddleToEdge = PatchSize / 2;
