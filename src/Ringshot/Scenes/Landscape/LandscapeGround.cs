@@ -108,7 +108,7 @@ internal sealed class LandscapeGround
     }
 
     /// <summary>Where patches turn distant under this sky: see <see cref="DistantFrom"/>.</summary>
-    public static float DistantFromIn(LandscapeSky sky) =>
+    private static float DistantFromIn(LandscapeSky sky) =>
         Math.Clamp(sky.FogStart + (sky.FogEnd - sky.FogStart) / 2 + MiddleToEdge, CoarseFrom, DistantFrom);
 
     /// <summary>
