@@ -38,10 +38,9 @@ internal sealed class SnowProps
     private static readonly Rgba Stone = new(0.5f, 0.49f, 0.5f);
     private static readonly Rgba Lamplight = new(1f, 0.8f, 0.38f);
 
-    private readonly Mesh cabin = Cabin();
-    private readonly Mesh farCabin = FarModels.Without(Cabin(), FarModels.Down);
+    private readonly Mesh cabin = Cabin(far: false);
+    private readonly Mesh farCabin = Cabin(far: true);
     private readonly Mesh windows = Windows();
-    private readonly Mesh farWindows = FarModels.Only(Windows(), Vector3.UnitZ);
     private readonly Mesh fence = SnowFence(far: false);
     private readonly Mesh farFence = SnowFence(far: true);
     private readonly Mesh stoneWall = SnowedStoneWall(far: false);
@@ -56,7 +55,7 @@ internal sealed class SnowProps
         FarFrom(home, farCabin);
         // The windows glow whatever the light: someone is home.
         var glow = scene.CreateObject("cabin windows", home);
-        glow.AddComponent(new MeshRenderer(windows, Rgba.White) { Unlit = true, FarMesh = farWindows, FarFrom = WallFarFrom });
+        glow.AddComponent(new MeshRenderer(windows, Rgba.White) { Unlit = true });
         var chimney = scene.CreateObject("chimney smoke", home);
         chimney.LocalPosition = ChimneyTop;
         chimney.AddComponent(SmokePlume.Chimney());
@@ -90,9 +89,12 @@ internal sealed class SnowProps
     /// <summary>
     /// A red board cabin with white corners, a steep roof under a thick blanket of snow that hangs over its
     /// eaves, a stone chimney, a door and the frames of two windows at the front (+z); the panes are their own mesh.
+    /// Far, nothing shows from below and the door and frames are their fronts alone: they stand out from the
+    /// wall by under a pixel there.
     /// </summary>
-    private static Mesh Cabin()
+    private static Mesh Cabin(bool far)
     {
+        Mesh Front(Mesh slab) => far ? FarModels.Only(slab, Vector3.UnitZ) : slab;
         var assembly = new Assembly()
             .Add(MeshBuilder.Box(new Vector3(CabinWidth, WallHeight + 0.4f, CabinDepth), Boards), At(0, (WallHeight - 0.4f) / 2, 0));
         foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
@@ -111,12 +113,12 @@ internal sealed class SnowProps
         }
         assembly.Add(MeshBuilder.Box(new Vector3(0.7f, 2.4f, 0.7f), Stone), At(ChimneyTop.X, ChimneyTop.Y - 1.2f, ChimneyTop.Z));
         assembly.Add(MeshBuilder.Box(new Vector3(0.82f, 0.18f, 0.82f), Snow), At(ChimneyTop.X, ChimneyTop.Y - 0.05f, ChimneyTop.Z));
-        assembly.Add(MeshBuilder.Box(new Vector3(1f, 1.9f, 0.1f), DarkWood), At(0, 0.95f, CabinDepth / 2 + 0.03f));
+        assembly.Add(Front(MeshBuilder.Box(new Vector3(1f, 1.9f, 0.1f), DarkWood)), At(0, 0.95f, CabinDepth / 2 + 0.03f));
         foreach (float x in new[] { -1.7f, 1.7f })
-            assembly.Add(MeshBuilder.Box(new Vector3(1f, 0.95f, 0.08f), Trim), At(x, 1.55f, CabinDepth / 2 + 0.02f));
+            assembly.Add(Front(MeshBuilder.Box(new Vector3(1f, 0.95f, 0.08f), Trim)), At(x, 1.55f, CabinDepth / 2 + 0.02f));
         // A drift of snow banked against the front wall.
         assembly.Add(MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(1f, 3, 6), SnowShadow, Snow)), Scaled(1.6f, 0.45f, 0.7f) * At(-2f, 0f, CabinDepth / 2));
-        return assembly.Build("cabin");
+        return far ? FarModels.Without(assembly.Build("cabin"), FarModels.Down) : assembly.Build("cabin");
     }
 
     /// <summary>The cabin's two front panes and a small one in the gable, warm with lamplight.</summary>
