@@ -11,13 +11,13 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => size;
-        set { size = value; edits++; }
+        set { size = value; edits++; Restated(); }
     }
 
     public Vector3 Center
     {
         get => center;
-        set { center = value; edits++; }
+        set { center = value; edits++; Restated(); }
     }
 
     public override bool Touches(Vector3 centre, float radius) =>

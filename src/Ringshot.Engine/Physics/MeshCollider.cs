@@ -22,4 +22,17 @@ public sealed class MeshCollider : Collider
         Mesh is null ? (Owner.Position, Owner.Position) : CollisionMath.WorldBounds(Mesh, Owner.WorldMatrix);
 
     protected override int ShapeVersion => mesh is null ? edits : edits * 7919 + mesh.Version;
+
+    // A mesh can be edited in place, which nobody hears of.
+    internal override bool TellsShapeChanges => false;
+
+    // On an object without a parent (a ring) the vertices keep within the mesh's radius times the largest
+    // scale about the object's place, however it turns; its world matrix need not be worked out for that.
+    internal override (Vector3 Centre, float Radius)? HoldingSphere()
+    {
+        var owner = Owner;
+        if (owner.Parent is not null || Mesh is not { } shape) return null;
+        var scale = Vector3.Abs(owner.LocalScale);
+        return (owner.LocalPosition, shape.BoundingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ringshot.Engine.Scenes;
 
 namespace Ringshot.Engine.Physics;
@@ -20,6 +21,13 @@ internal sealed class PhysicsWorld
     private readonly HashSet<Collider> before = [];
     private LayerMatrix layers = new();
 
+    // Where each shape on a stationary object can be however it turns about its origin, by its place in
+    // the scene's list of colliders; none for the others. Most of a level's shapes are walls that never move,
+    // and a wall whose box misses the room the bodies sweep is passed over without a look at the wall.
+    private Cube[] turning = [];
+    private List<Collider>? turningOf;
+    private int turningVersion;
+
     public void Step(Scene scene, LayerMatrix layerMatrix)
     {
         layers = layerMatrix;
@@ -28,6 +36,7 @@ internal sealed class PhysicsWorld
         var colliders = scene.ComponentList<Collider>();
         // Only shapes whose box meets the room the bodies sweep this step can be met; a meadow's walls mostly are not.
         var (reachMin, reachMax) = Reach(bodies);
+        KeepTurningBounds(scene, colliders);
         GatherSolids(colliders, reachMin, reachMax);
 
         for (int b = 0; b < bodies.Count; b++)
@@ -71,13 +80,29 @@ internal sealed class PhysicsWorld
         return (min, max);
     }
 
+    private void KeepTurningBounds(Scene scene, List<Collider> colliders)
+    {
+        if (ReferenceEquals(colliders, turningOf) && scene.StationaryVersion == turningVersion) return;
+        turningOf = colliders;
+        turningVersion = scene.StationaryVersion;
+        if (turning.Length < colliders.Count) turning = new Cube[colliders.Count];
+        for (int i = 0; i < colliders.Count; i++) turning[i] = Cube.TurningRoomOf(colliders[i]);
+    }
+
+    // Room beyond a shape's holding sphere that a sweep must keep to be sure of no touch: the touch tolerance,
+    // and a centimetre for the rounding of vertices moved into the world.
+    private const float Clearance = CollisionMath.TouchTolerance + 0.01f;
+
     private void GatherSolids(List<Collider> colliders, Vector3 reachMin, Vector3 reachMax)
     {
         solids.Clear();
+        var room = new Room(reachMin, reachMax);
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (turning[i].Misses(room)) continue;
             var c = colliders[i];
             if (!c.Enabled || c.IsTrigger || !c.Owner.ActiveInHierarchy) continue;
+            if (c.HoldingSphere() is var (centre, radius) && new Cube(centre.X, centre.Y, centre.Z, radius + Clearance).Misses(room)) continue;
             var (min, max) = c.WorldBounds();
             if (!Overlap(min, max, reachMin, reachMax)) continue;
             solids.Add((c, min, max));
@@ -161,6 +186,36 @@ internal sealed class PhysicsWorld
         if (body is null) return;
         for (int i = touching.Count - 1; i >= 0; i--)
             if (touching[i].Body == body) touching.RemoveAt(i);
+    }
+
+    /// <summary>A box of equal sides about a centre; one of negative size holds nothing and is never said to miss.</summary>
+    private readonly record struct Cube(float X, float Y, float Z, float Half)
+    {
+        public static readonly Cube None = new(0, 0, 0, -1);
+
+        // Where a shape on a stationary object can be however it turns about its origin: within the sphere
+        // about it through the farthest corner of its box now, and a centimetre more for the rounding of the
+        // box worked out at another turn.
+        public static Cube TurningRoomOf(Collider c)
+        {
+            if (!c.Owner.Stationary || !c.TellsShapeChanges) return None;
+            var (min, max) = c.WorldBounds();
+            var origin = c.Owner.Position;
+            float radius = Vector3.Max(Vector3.Abs(min - origin), Vector3.Abs(max - origin)).Length() + 0.01f;
+            return new Cube(origin.X, origin.Y, origin.Z, radius);
+        }
+
+        // On single floats, and within the caller's loop: a loop over boxes held in three-float vectors
+        // stalls on reloading them.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Misses(in Room room) =>
+            Half >= 0 && (X + Half < room.MinX || X - Half > room.MaxX || Y + Half < room.MinY || Y - Half > room.MaxY || Z + Half < room.MinZ || Z - Half > room.MaxZ);
+    }
+
+    /// <summary>The room the bodies sweep in a step, as single floats.</summary>
+    private readonly record struct Room(float MinX, float MinY, float MinZ, float MaxX, float MaxY, float MaxZ)
+    {
+        public Room(Vector3 min, Vector3 max) : this(min.X, min.Y, min.Z, max.X, max.Y, max.Z) { }
     }
 
     /// <summary>A body and a shape it touches; each pair is kept once, as a body's pairs are forgotten before its new ones go in.</summary>

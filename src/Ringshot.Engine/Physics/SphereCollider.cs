@@ -11,13 +11,13 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => radius;
-        set { radius = value; edits++; }
+        set { radius = value; edits++; Restated(); }
     }
 
     public Vector3 Center
     {
         get => center;
-        set { center = value; edits++; }
+        set { center = value; edits++; Restated(); }
     }
 
     /// <summary>The radius in the world: the largest axis of the object's scale applies.</summary>

@@ -49,8 +49,8 @@ public sealed class Scene
 
     /// <summary>
     /// Advances whenever a <see cref="SceneObject.Stationary"/> object is moved or resized after all, an
-    /// object becomes or stops being stationary, or a stationary renderer's meshes or lighting change: what
-    /// was kept of stationary things is out of date once this has changed.
+    /// object becomes or stops being stationary, a stationary renderer's meshes or lighting change, or a
+    /// stationary collider's shape: what was kept of stationary things is out of date once this has changed.
     /// </summary>
     public int StationaryVersion { get; private set; }
 

@@ -11,13 +11,15 @@ namespace Ringshot.Engine.Storage;
 /// symlink to a file (or to nothing yet) is written through: the file it points to is replaced and the link
 /// stays; a link to anything else (a device, a pipe, a folder) is itself replaced, so that nothing but a
 /// file is ever renamed over. A write that fails leaves no temporary file behind and throws the system's error.
+/// A file in a scratch folder that goes when its run ends may skip the flushes: nothing there outlives a
+/// power cut anyway, and the rest of the write stays the same.
 /// </summary>
 public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
-    /// <summary>Writes <paramref name="bytes"/> as the whole content of <paramref name="path"/>.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Writes <paramref name="bytes"/> as the whole content of <paramref name="path"/>; flushed to disk unless <paramref name="toDisk"/> is false.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool toDisk = true)
     {
         string target = WrittenPath(path);
         string temp = target + TempSuffix;
@@ -25,10 +27,10 @@ public static class AtomicFile
         Directory.CreateDirectory(folder);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = CreateTemp(temp))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: toDisk);
             }
             KeepMode(target, temp);
             File.Move(temp, target, overwrite: true);
@@ -38,7 +40,7 @@ public static class AtomicFile
             RemoveQuietly(temp);
             throw;
         }
-        FlushFolder(folder);
+        if (toDisk) FlushFolder(folder);
     }
 
     /// <summary>The file a write of <paramref name="path"/> replaces; throws on a link loop.</summary>
@@ -67,6 +69,21 @@ public static class AtomicFile
             yield break;
         }
         if (target != beside) yield return target;
+    }
+
+    // Nearly always no temporary file is there: a new one is made rather than one truncated, whose closing
+    // makes the file system start writing it out at once.
+    private static FileStream CreateTemp(string temp)
+    {
+        try
+        {
+            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException)
+        {
+            // What a killed write left at the temporary path is written over (through a link, as ever).
+            return new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
     }
 
     private static void KeepMode(string target, string temp)

@@ -50,14 +50,15 @@ internal static class PrefFileFormat
         return true;
     }
 
-    public static byte[] Serialize(IReadOnlyDictionary<string, int> values)
+    /// <summary>The values of <paramref name="keys"/>, which are every key of the map in ordinal order.</summary>
+    public static byte[] Serialize(IReadOnlyList<string> keys, IReadOnlyDictionary<string, int> values)
     {
-        var text = new StringBuilder("{");
-        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        var text = new StringBuilder(16 * keys.Count + 4).Append('{');
+        foreach (var key in keys)
         {
             if (text.Length > 1) text.Append(',');
             AppendQuoted(text, key);
-            text.Append(':').Append(value.ToString(CultureInfo.InvariantCulture));
+            text.Append(':').Append(values[key].ToString(CultureInfo.InvariantCulture));
         }
         return Encoding.UTF8.GetBytes(text.Append("}\n").ToString());
     }

@@ -17,7 +17,8 @@ namespace Ringshot.Engine.Storage;
 /// and play goes on in memory, leaving the file alone. A save that fails (a folder that refuses writes, a
 /// full disk) costs one warning and is tried again with the next change, so that progress is saved again
 /// once the disk has room; <see cref="Problem"/> says meanwhile why progress is not being kept. A temporary
-/// file left by a killed game is cleared on opening. One game at a time per folder (see
+/// file left by a killed game is cleared on opening. A store in a scratch folder (see <see cref="Lasting"/>)
+/// writes the same files without flushing them to disk. One game at a time per folder (see
 /// <see cref="DataFolderLock"/>), used from the game thread only.
 /// </summary>
 public sealed class PrefStore
@@ -26,6 +27,10 @@ public sealed class PrefStore
     private const string CorruptPrefix = FileName + ".corrupt-";
 
     private readonly Dictionary<string, int> _values;
+
+    // The keys in ordinal order, as the file lists them: each is put in its place when it first comes, so
+    // that a save after every level need not sort them.
+    private readonly List<string> _keys = [];
     private readonly TextWriter _warnings;
     private bool _changed;
 
@@ -35,14 +40,18 @@ public sealed class PrefStore
     // Why the newest save or load failed, in a few words; null while progress is kept. Set by the saving thread.
     private volatile string? _problem;
 
-    // The newest map flushed and not yet saved, and whether the saving thread is at work; under _saveGate.
+    // The newest map flushed and not yet saved with its number, whether the saving thread is at work, and
+    // the number of the newest map saved or given up on; under _saveGate.
     private readonly object _saveGate = new();
     private byte[]? _unsaved;
+    private long _unsavedNumber;
     private bool _savingNow;
+    private long _settled;
 
-    private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings, string? problem = null)
+    private PrefStore(string? directory, Dictionary<string, int> values, TextWriter warnings, string? problem = null, bool lasting = true)
     {
         Directory = directory;
+        Lasting = lasting;
         FilePath = directory is null ? null : Path.Combine(directory, FileName);
         _values = values;
         _warnings = warnings;
@@ -56,9 +65,19 @@ public sealed class PrefStore
     /// <summary>The full path of prefs.json; null for a store kept only in memory.</summary>
     public string? FilePath { get; }
 
+    /// <summary>
+    /// Whether what is written in the folder is flushed to disk, so that it outlives a crash of the system:
+    /// false for a scratch folder that is removed when its run ends, where a flush would keep nothing.
+    /// </summary>
+    public bool Lasting { get; }
+
     /// <summary>Opens the saved progress in <paramref name="directory"/>, which need not exist yet.</summary>
     public static PrefStore Open(string directory, TextWriter warnings) =>
         new(directory, new Dictionary<string, int>(StringComparer.Ordinal), warnings);
+
+    /// <summary>Opens the progress in a scratch folder that goes when its run ends: saved as always, never flushed to disk.</summary>
+    public static PrefStore OpenScratch(string directory, TextWriter warnings) =>
+        new(directory, new Dictionary<string, int>(StringComparer.Ordinal), warnings, lasting: false);
 
     /// <summary>A store that never touches the disk, by choice (the demo's); it has no <see cref="Problem"/>.</summary>
     public static PrefStore InMemory() =>
@@ -90,8 +109,13 @@ public sealed class PrefStore
 
     public void Set(string key, int value)
     {
-        if (_values.TryGetValue(key, out int old) && old == value)
-            return;
+        if (_values.TryGetValue(key, out int old))
+        {
+            if (old == value)
+                return;
+        }
+        else
+            _keys.Insert(~_keys.BinarySearch(key, StringComparer.Ordinal), key);
         _values[key] = value;
         _changed = true;
     }
@@ -101,6 +125,7 @@ public sealed class PrefStore
         if (_values.Count == 0)
             return;
         _values.Clear();
+        _keys.Clear();
         _changed = true;
     }
 
@@ -141,15 +166,29 @@ public sealed class PrefStore
         _changed = false;
         if (!_writes)
             return;
-        var bytes = PrefFileFormat.Serialize(_values);
+        var bytes = PrefFileFormat.Serialize(_keys, _values);
         lock (_saveGate)
         {
             _unsaved = bytes;
+            _unsavedNumber = ++Flushes;
             if (_savingNow)
                 return;
             _savingNow = true;
         }
         Task.Run(SaveUnsaved);
+    }
+
+    /// <summary>How many maps have been handed to the saving thread so far (see <see cref="HasSettled"/>).</summary>
+    public long Flushes { get; private set; }
+
+    /// <summary>
+    /// Whether the map of that flush, or a newer one, has been saved or given up on; it never waits. Once it
+    /// has, <see cref="KeepsProgress"/> says whether what was flushed up to it is kept.
+    /// </summary>
+    public bool HasSettled(long flush)
+    {
+        lock (_saveGate)
+            return _settled >= flush;
     }
 
     /// <summary>Waits until every map flushed so far is on disk, or given up on with a warning.</summary>
@@ -167,9 +206,11 @@ public sealed class PrefStore
         while (true)
         {
             byte[]? bytes;
+            long number;
             lock (_saveGate)
             {
                 bytes = _unsaved;
+                number = _unsavedNumber;
                 _unsaved = null;
                 if (bytes is null)
                 {
@@ -179,6 +220,8 @@ public sealed class PrefStore
                 }
             }
             Save(bytes);
+            lock (_saveGate)
+                _settled = number;
         }
     }
 
@@ -193,7 +236,7 @@ public sealed class PrefStore
         }
         try
         {
-            AtomicFile.Write(FilePath!, bytes);
+            AtomicFile.Write(FilePath!, bytes, Lasting);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
@@ -238,6 +281,8 @@ public sealed class PrefStore
             case PlainFileStatus.Read when PrefFileFormat.TryParse(read.Bytes, out var values):
                 foreach (var (key, value) in values)
                     _values[key] = value;
+                _keys.AddRange(_values.Keys);
+                _keys.Sort(StringComparer.Ordinal);
                 return true;
             default:
                 return SetDamagedFileAside(path, read.Status == PlainFileStatus.NotUsable ? read.Problem : "it is not a list of keys and whole numbers");

@@ -20,6 +20,8 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
     public const float SafetyMargin = 0.2f;
 
     private readonly IReadOnlyList<IShotPredictor> predictors = predictors ?? [new StraightShotPredictor(), new WindShotPredictor()];
+    private readonly RingView[] rings = new RingView[3];
+    private readonly RingForecast forecast = new();
     private bool firedLastFrame;
 
     /// <summary>A minute of flight at 60 frames a second, at the half speed of a shot: no real shot flies that long.</summary>
@@ -33,8 +35,9 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
     public AutoInput Decide(Scene scene, float frameTime)
     {
         CannotForesee = false;
-        var gm = scene.ComponentsOf<LevelManager>().FirstOrDefault();
-        if (gm is null) return AutoInput.None;
+        var managers = scene.ComponentsOf<LevelManager>();
+        if (managers.Count == 0) return AutoInput.None;
+        var gm = managers[0];
         if (gm.game_end_panel is { ActiveInHierarchy: true }) return new AutoInput(false, null, LevelOver: true);
         if (gm.panel_reklam is { ActiveInHierarchy: true } && gm.btn_no_rw is { ActiveInHierarchy: true } decline)
             return new AutoInput(false, decline, false);
@@ -60,44 +63,75 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
 
     private bool WouldPass(LevelManager gm, float frameTime)
     {
-        var predictor = predictors.FirstOrDefault(p => p.Serves(gm));
+        var predictor = PredictorFor(gm);
         var ballObject = gm.ball;
         var ballCollider = ballObject?.GetComponent<SphereCollider>();
         if (predictor is null || ballObject is null || ballCollider is null) return false;
-        var rings = Rings(gm);
-        if (!rings.Any(r => r.InPlay)) return false;
+        int count = SeeRings(gm);
+        if (!AnyInPlay(count)) return false;
+        if (FirstCrossing(predictor, gm, ballObject.Position, frameTime, count) is not { } crossing) return false;
+        // The rings' drift does not depend on the shot: it is stepped on to the frame the ball reaches their
+        // depth, for the rings whose place can matter there.
+        forecast.Start(gm, frameTime, Projectile.FlightGameSpeed, Watched(count));
+        for (int frame = 0; frame < crossing.Frames; frame++) forecast.Step();
+        return Clears(crossing.At, ballCollider.WorldRadius, count);
+    }
 
-        float ballRadius = ballCollider.WorldRadius;
-        var forecast = new RingForecast(gm);
-        var previous = ballObject.Position;
+    private IShotPredictor? PredictorFor(LevelManager gm)
+    {
+        // By index: a foreach over the list's interface would box an enumerator every frame.
+        for (int i = 0; i < predictors.Count; i++)
+            if (predictors[i].Serves(gm)) return predictors[i];
+        return null;
+    }
+
+    /// <summary>The rings <see cref="Clears"/> looks at: those in play and those in the way, one bit each by ring index.</summary>
+    private int Watched(int count)
+    {
+        int watched = 0;
+        for (int r = 0; r < count; r++)
+            if (rings[r].InPlay || rings[r].Solid) watched |= 1 << rings[r].Index;
+        return watched;
+    }
+
+    private bool AnyInPlay(int count)
+    {
+        for (int r = 0; r < count; r++)
+            if (rings[r].InPlay) return true;
+        return false;
+    }
+
+    /// <summary>How many frames the shot takes to the first ring depth it passes, and where it is there; null when it never gets there.</summary>
+    private (int Frames, Vector2 At)? FirstCrossing(IShotPredictor predictor, LevelManager gm, Vector3 launch, float frameTime, int count)
+    {
+        var previous = launch;
         int frames = 0;
-        foreach (var position in predictor.Path(gm, previous, frameTime))
+        foreach (var position in predictor.Path(gm, launch, frameTime))
         {
             if (++frames > MaxForesightFrames)
             {
                 CannotForesee = true;
-                return false;
+                return null;
             }
-            forecast.Step(frameTime, Projectile.FlightGameSpeed);
-            foreach (var ring in rings)
+            for (int r = 0; r < count; r++)
             {
-                float z = forecast.Centre(ring.Index).Z;
+                float z = rings[r].Z;
                 if (!(previous.Z >= z && position.Z < z)) continue;
                 float t = (previous.Z - z) / (previous.Z - position.Z);
-                var at = Vector2.Lerp(new Vector2(previous.X, previous.Y), new Vector2(position.X, position.Y), t);
-                return Clears(at, ballRadius, forecast, rings);
+                return (frames, Vector2.Lerp(new Vector2(previous.X, previous.Y), new Vector2(position.X, position.Y), t));
             }
             previous = position;
         }
-        return false;
+        return null;
     }
 
     /// <summary>At the rings' plane: inside the opening of a ring in play, and clear of every other solid ring.</summary>
-    private static bool Clears(Vector2 ball, float ballRadius, RingForecast forecast, IReadOnlyList<RingView> rings)
+    private bool Clears(Vector2 ball, float ballRadius, int count)
     {
         bool through = false;
-        foreach (var ring in rings)
+        for (int r = 0; r < count; r++)
         {
+            var ring = rings[r];
             var centre = forecast.Centre(ring.Index);
             float distance = Vector2.Distance(ball, new Vector2(centre.X, centre.Y));
             if (ring.InPlay && distance <= ring.Opening - ballRadius - SafetyMargin) through = true;
@@ -106,24 +140,27 @@ public sealed class AutoPlayer(IReadOnlyList<IShotPredictor>? predictors = null)
         return through;
     }
 
-    private readonly record struct RingView(int Index, bool InPlay, bool Solid, float Opening, float Outer);
+    private readonly record struct RingView(int Index, bool InPlay, bool Solid, float Opening, float Outer, float Z);
 
-    private static List<RingView> Rings(LevelManager gm)
+    /// <summary>Fills <see cref="rings"/> with the rings the level has, in ring order; returns how many.</summary>
+    private int SeeRings(LevelManager gm)
     {
-        var views = new List<RingView>(3);
-        var bodies = new[] { gm.k_magic_ring, gm.s_magic_ring, gm.y_magic_ring };
-        var frames = new[] { gm.k_magic_ring_out, gm.s_magic_ring_out, gm.y_magic_ring_out };
+        int count = 0;
         for (int i = 0; i < 3; i++)
         {
-            var body = bodies[i];
-            var frame = frames[i];
+            var (body, frame, z) = i switch
+            {
+                0 => (gm.k_magic_ring, gm.k_magic_ring_out, gm.k_mag_posz),
+                1 => (gm.s_magic_ring, gm.s_magic_ring_out, gm.s_mag_posz),
+                _ => (gm.y_magic_ring, gm.y_magic_ring_out, gm.y_mag_posz),
+            };
             if (body is null || frame is null) continue;
             bool shown = body.ActiveInHierarchy;
             bool inPlay = shown && GameLayers.Rings.Contains(body.Layer);
             bool solid = frame.ActiveInHierarchy && GameLayers.Rings.Contains(frame.Layer) && frame.GetComponent<MeshCollider>() is { IsTrigger: false };
-            views.Add(new RingView(i, inPlay, solid, Radius(body), Radius(frame)));
+            rings[count++] = new RingView(i, inPlay, solid, Radius(body), Radius(frame), z);
         }
-        return views;
+        return count;
     }
 
     private static float Radius(SceneObject ring)

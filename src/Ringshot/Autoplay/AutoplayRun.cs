@@ -15,7 +15,7 @@ namespace Ringshot.Autoplay;
 /// <summary>
 /// Plays levels headless, one after another: each is loaded through the scene loader, played by the
 /// autoplayer through the input path until its end panel shows, and reported in one line once its progress
-/// is on disk (or once it is known that it could not be saved). The span may be played several rounds over
+/// is saved (or once it is known that it could not be), while the next levels play on. The span may be played several rounds over
 /// in one process, each round closed by a line with the peak memory so far, so that growth shows.
 /// </summary>
 public static class AutoplayRun
@@ -45,7 +45,9 @@ public static class AutoplayRun
                 errors.WriteLine(refusal);
                 return Failure;
             }
-            var prefs = PrefStore.Open(directory, errors);
+            // A temporary folder goes with the run: its saves are written as the game writes them, but not
+            // flushed to disk, which would keep nothing the run does not delete itself.
+            var prefs = temporary is null ? PrefStore.Open(directory, errors) : PrefStore.OpenScratch(directory, errors);
             try
             {
                 return PlayRounds(options, prefs, output, newPlayer);
@@ -82,34 +84,31 @@ public static class AutoplayRun
         warmup.Wait();
         foreach (var world in worlds) services.Landscapes.LandscapeOf(world);
         double startupSeconds = startup.Elapsed.TotalSeconds;
-        int won = 0, lost = 0, unsaved = 0;
-        double gameSeconds = 0;
+        // A level is reported only once its progress is saved, or known to be lost.
+        var reports = new LevelReports(prefs, output, options.Json);
         var wall = Stopwatch.StartNew();
-        for (int round = 1; round <= options.Repeat; round++)
+        try
         {
-            for (int level = options.First; level <= options.Last; level++)
+            for (int round = 1; round <= options.Repeat; round++)
             {
-                var outcome = Play(host, level, newPlayer());
-                // A level is reported only once its progress is on disk, or known to be lost.
-                prefs.WaitForSaves();
-                if (!prefs.KeepsProgress) outcome = outcome with { Saved = false };
-                output.WriteLine(outcome.ToLine(options.Json));
-                output.Flush();
-                if (outcome.Won) won++;
-                else lost++;
-                if (!outcome.Saved) unsaved++;
-                gameSeconds += outcome.Seconds;
-            }
-            if (options.Repeat > 1)
-            {
-                output.WriteLine(RoundLine(round, options.Repeat, options.PeakMemory?.Invoke(), options.Json));
-                output.Flush();
+                for (int level = options.First; level <= options.Last; level++) reports.Played(Play(host, level, newPlayer()));
+                if (options.Repeat > 1)
+                {
+                    reports.ReportAll();
+                    output.WriteLine(RoundLine(round, options.Repeat, options.PeakMemory?.Invoke(), options.Json));
+                    output.Flush();
+                }
             }
         }
+        finally
+        {
+            // A fault ends the run after the lines of the levels it played.
+            reports.ReportAll();
+        }
         double wallSeconds = Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
-        output.WriteLine(Summary(won, lost, unsaved, gameSeconds, wallSeconds, startupSeconds, options.Json));
+        output.WriteLine(Summary(reports.Won, reports.Lost, reports.Unsaved, reports.GameSeconds, wallSeconds, startupSeconds, options.Json));
         output.Flush();
-        return unsaved > 0 ? Failure : lost == 0 ? AllWon : SomeLost;
+        return reports.Unsaved > 0 ? Failure : reports.Lost == 0 ? AllWon : SomeLost;
     }
 
     /// <summary>Loads the level as a level button would, then lets the autoplayer play it to its end panel.</summary>

@@ -26,6 +26,6 @@ public sealed record Replay(
     public const int CheckEvery = 30;
 
     /// <summary>The version of the game that records replays now, with the commit it was built from.</summary>
-    public static string ThisBuild =>
+    public static string ThisBuild { get; } =
         typeof(Replay).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }

@@ -59,8 +59,8 @@ public sealed class ReplayKeeper : Component, IFrameRecorder
         try
         {
             // Each file is replaced whole, as the save is: a crash leaves the old file or the new one.
-            AtomicFile.Write(ReplayShelf.LastOf(folder, started.Level), bytes);
-            if (gm.NewBest) AtomicFile.Write(ReplayShelf.BestOf(folder, started.Level), bytes);
+            AtomicFile.Write(ReplayShelf.LastOf(folder, started.Level), bytes, Prefs.Lasting);
+            if (gm.NewBest) AtomicFile.Write(ReplayShelf.BestOf(folder, started.Level), bytes, Prefs.Lasting);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -109,4 +109,27 @@ public class ContactTests
         MoveBallTo(5, 5);
         Assert.Empty(journal);
     }
+
+    // The physics may keep where a wall that stands still can be; a wall changed anyway is met where it is now.
+    [Theory]
+    [InlineData("grown")]
+    [InlineData("turned")]
+    [InlineData("moved")]
+    public void AStationaryWallIsMetWhereItStandsAfterAChange(string change)
+    {
+        var box = wall.GetComponent<BoxCollider>()!;
+        // A wall long in depth reaches the ball's line once turned square to it.
+        if (change == "turned") box.Size = new Vector3(1, 1, 8);
+        wall.AddComponent(new Probe("wall", journal) { Enabled = false });
+        wall.Stationary = true;
+        MoveBallTo(8, 5);
+        journal.Clear();
+
+        if (change == "grown") box.Size = new Vector3(8, 1, 8);
+        else if (change == "turned") wall.LocalEulerAngles = new Vector3(0, 90, 0);
+        else wall.Position = new Vector3(8, 0, 0);
+        MoveBallTo(8, -5);
+
+        Assert.Equal(["ball.contact:wall", "wall.contact:ball"], journal);
+    }
 }

@@ -27,6 +27,18 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void ATemporaryFileLeftByAKilledWriteGivesWayToTheNextWrite()
+    {
+        string path = _folder["window.json"];
+        File.WriteAllText(path + AtomicFile.TempSuffix, "a longer half-written file");
+
+        AtomicFile.Write(path, Text("new"));
+
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal(["window.json"], _folder.Entries());
+    }
+
+    [Fact]
     public void ALinkToAFileIsWrittenThroughAndStays()
     {
         Directory.CreateDirectory(_folder["synced"]);

@@ -29,11 +29,15 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Null(store.FilePath);
     }
 
-    [Fact]
-    public void ValuesSurviveFlushAndReopen()
+    // A scratch folder's store (autoplay's temporary one) skips only the flushes to disk: the file is the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ValuesSurviveFlushAndReopen(bool scratch)
     {
         string nested = Path.Combine(_folder.Path, "data", "ringshot");
-        var store = Open(nested);
+        var store = scratch ? PrefStore.OpenScratch(nested, _warnings) : Open(nested);
+        Assert.Equal(!scratch, store.Lasting);
         store.Set("level", 3);
         store.Set("b", int.MinValue);
         store.Set("B", int.MaxValue);
@@ -50,7 +54,12 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(nested).Select(Path.GetFileName));
         Assert.Empty(_warnings.ToString());
 
-        // Any JSON reader sees the same object, with its keys in ordinal order.
+        // Any JSON reader sees the same object, with its keys in ordinal order, also those added to a loaded save.
+        reopened.Set("a", 1);
+        reopened.Set("c", 2);
+        Save(reopened);
+        expected["a"] = 1;
+        expected["c"] = 2;
         using var json = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(nested, "prefs.json")));
         var written = json.RootElement.EnumerateObject().Select(p => (p.Name, p.Value.GetInt32())).ToArray();
         Assert.Equal(expected.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)), written);
@@ -302,6 +311,10 @@ public sealed class PrefStoreTests : IDisposable
         }
         store.WaitForSaves();
 
+        // Every flush is counted, and the one saved last settles all of them.
+        Assert.Equal(200, store.Flushes);
+        Assert.True(store.HasSettled(200));
+        Assert.False(store.HasSettled(201));
         Assert.Equal(200, Open().Get("level"));
         Assert.Equal(["prefs.json"], _folder.Entries());
         Assert.Empty(_warnings.ToString());
