@@ -135,6 +135,20 @@ internal static class ArtMeshes
         return copy;
     }
 
+    /// <summary>A copy of the mesh without the triangles that lie wholly below the height, such as what is buried.</summary>
+    public static Mesh Above(Mesh mesh, float height)
+    {
+        var copy = mesh.Clone();
+        var v = mesh.Vertices;
+        var kept = new List<int>();
+        var triangles = mesh.GetTriangles(0);
+        for (int t = 0; t < triangles.Length; t += 3)
+            if (MathF.Max(v[triangles[t]].Y, MathF.Max(v[triangles[t + 1]].Y, v[triangles[t + 2]].Y)) > height)
+                kept.AddRange([triangles[t], triangles[t + 1], triangles[t + 2]]);
+        copy.SetTriangles([.. kept], 0);
+        return copy;
+    }
+
     /// <summary>A copy of the mesh whose colours darken towards its bottom and lighten towards its top.</summary>
     public static Mesh ShadeByHeight(Mesh mesh, Rgba bottom, Rgba top)
     {

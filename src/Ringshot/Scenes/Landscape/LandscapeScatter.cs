@@ -19,8 +19,11 @@ internal sealed class LandscapeScatter
     /// <summary>A stone is drawn with its far mesh from this many units away per unit of its size: it is then some six pixels across.</summary>
     private const float StoneFarFromPerSize = 150f;
 
-    /// <summary>A stone is left out from this many units away per unit of its size: it would be a pixel or two across.</summary>
-    private const float StoneWithinPerSize = 400f;
+    /// <summary>
+    /// A stone is left out from this many units away per unit of its size: what shows of it above the ground
+    /// (some 0.4 of its size) would be under a pixel high.
+    /// </summary>
+    private const float StoneWithinPerSize = 300f;
 
     private readonly LandscapePlan plan;
     private readonly Random random;
@@ -63,17 +66,16 @@ internal sealed class LandscapeScatter
             WallPiece(new Vector2(x, back), 0f, group, model, farModel);
     }
 
-    /// <summary>Stones of the given kinds (each with its far mesh at the same index), from beside the cannon to far ahead.</summary>
-    public void Stones(LevelSite place, int count, Mesh[] meshes, Mesh[] farMeshes, string name, string group, float farthest = 90f)
+    /// <summary>Stones of the given kinds, from beside the cannon to far ahead.</summary>
+    public void Stones(LevelSite place, int count, StoneKind[] kinds, string name, string group, float farthest = 90f)
     {
         for (int i = 0; i < count; i++)
         {
             float size = 0.3f + 0.9f * MathF.Pow((float)random.NextDouble(), 2f);
             if (FindSpot(place, 3f, farthest, size * 1.1f, size) is not { } at) continue;
-            var position = OnGround(at, -0.2f * size);
+            var position = OnGround(at, -StoneKind.Sunk * size);
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
-            int kind = random.Next(meshes.Length);
-            var (mesh, far) = (meshes[kind], farMeshes[kind]);
+            var (mesh, far) = kinds[random.Next(kinds.Length)];
             plan.AddScenery(set =>
             {
                 var stone = set.Scene.CreateObject(name, set.Group(group));
@@ -93,13 +95,14 @@ internal sealed class LandscapeScatter
             if (FindSpot(place, 3f, kind.Farthest, kind.Radius, kind.Height) is not { } at) continue;
             var position = OnGround(at, -0.02f);
             var turn = EulerAngles.ToQuaternion(0f, (float)random.NextDouble() * 360f, 0f);
-            var mesh = kind.Meshes[random.Next(kind.Meshes.Length)];
+            int pick = random.Next(kind.Meshes.Length);
+            var (mesh, far) = (kind.Meshes[pick], kind.FarMeshes?[pick]);
             plan.AddScenery(set =>
             {
                 var patch = set.Scene.CreateObject(kind.Name, set.Group(kind.Group));
                 patch.LocalPosition = position;
                 patch.LocalRotation = turn;
-                patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { DrawnWithin = kind.DrawnWithin });
+                patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = kind.FarFrom, DrawnWithin = kind.DrawnWithin });
             });
         }
     }
@@ -127,7 +130,7 @@ internal sealed class LandscapeScatter
     }
 
     /// <summary>
-    /// A tree as most worlds make one: tagged "tree", swaying, its far mesh from the sky's <see cref="LandscapeSky.TreeFarFrom"/>;
+    /// A tree as most worlds make one: tagged "tree", swaying, its far and distant meshes from where the sky says;
     /// in a copy nobody watches only its sway's draws are made.
     /// </summary>
     public static void SwayingTree(LandscapeSet set, string group, TreeKind kind, Vector3 at, float size, LandscapeSky sky)
@@ -141,7 +144,7 @@ internal sealed class LandscapeScatter
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = sky.TreeFarFrom, DrawnWithin = sky.TreesWithin });
+        tree.AddComponent(kind.Renderer(sky));
         tree.AddComponent<anim_trees>();
     }
 

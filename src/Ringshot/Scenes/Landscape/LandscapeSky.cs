@@ -18,6 +18,13 @@ internal sealed record LandscapeSky(Rgba Horizon, Rgba Zenith, float FogStart, f
     /// </summary>
     public float TreeFarFrom => FogStart + (FogEnd - FogStart) / 4;
 
+    /// <summary>
+    /// Trees this far from the camera and farther are drawn with their distant meshes: where the fog has
+    /// veiled half their colour (160 units out in the meadow, where a crown is some eight pixels across at
+    /// 1280x720), a shape of a few faces in half the contrast they had near by.
+    /// </summary>
+    public float TreeDistantFrom => FogStart + (FogEnd - FogStart) / 2;
+
     /// <summary>Trees farther than this from the camera are left out; 0 draws them as far as the fog lets anything show.</summary>
     public float TreesWithin { get; init; }
 

@@ -3,14 +3,32 @@ using Ringshot.Engine.Effects;
 namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
-/// A kind of tree: its mesh, a far mesh of fewer triangles with the same outline and colours, the radius it
-/// needs at full size, its height, and how often it is chosen among its world's kinds; and how far beyond its
-/// radius its crown may swing in the wind, which must stay out of every level's way too.
+/// A kind of tree: its mesh, a far mesh of fewer triangles with the same outline and colours, a distant mesh
+/// of fewer still (none for a plant never drawn that far), the radius it needs at full size, its height, and
+/// how often it is chosen among its world's kinds; and how far beyond its radius its crown may swing in the
+/// wind, which must stay out of every level's way too.
 /// </summary>
-internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, float Radius, float Height, int Weight, float Swing = 0f)
+internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, Mesh? DistantMesh, float Radius, float Height, int Weight, float Swing = 0f)
 {
-    /// <summary>A kind of the plant's near and far meshes (see <see cref="NearAndFar"/>).</summary>
-    public static TreeKind Of((Mesh Near, Mesh Far) meshes, float radius, float height, int weight) => new(meshes.Near, meshes.Far, radius, height, weight);
+    /// <summary>A kind of the plant's near, far and distant meshes (see <see cref="NearAndFar"/>).</summary>
+    public static TreeKind Of((Mesh Near, Mesh Far, Mesh Distant) meshes, float radius, float height, int weight) =>
+        new(meshes.Near, meshes.Far, meshes.Distant, radius, height, weight);
+
+    /// <summary>A renderer of the kind that changes mesh with the distance as the sky says, drawn within the distance given (0: as far as the sky's trees are).</summary>
+    public MeshRenderer Renderer(LandscapeSky sky, float drawnWithin = 0f)
+    {
+        float within = drawnWithin == 0f ? sky.TreesWithin : drawnWithin;
+        // A plant left out nearer than the distant mesh would take over never needs it.
+        bool seenDistant = within == 0f || within > sky.TreeDistantFrom;
+        return new MeshRenderer(Mesh, Rgba.White)
+        {
+            FarMesh = FarMesh,
+            FarFrom = sky.TreeFarFrom,
+            DistantMesh = seenDistant ? DistantMesh : null,
+            DistantFrom = sky.TreeDistantFrom,
+            DrawnWithin = within,
+        };
+    }
 
     /// <summary>One of the kinds, each as often as its weight says.</summary>
     public static TreeKind Pick(IReadOnlyList<TreeKind> kinds, Random random)

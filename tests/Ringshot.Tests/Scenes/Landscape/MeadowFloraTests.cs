@@ -8,11 +8,16 @@ public class MeadowFloraTests
 {
     private static readonly MeadowFlora Flora = new(new Random(7));
 
-    /// <summary>Every tree kind and stone with its far mesh, by index.</summary>
+    /// <summary>Every tree kind, stone and flower patch with its far mesh, by index.</summary>
     private static readonly (Mesh Near, Mesh Far)[] Pairs =
-        [.. Flora.Trees.Select(t => (t.Mesh, t.FarMesh)), .. Flora.Stones.Zip(Flora.FarStones)];
+        [.. Flora.Trees.Select(t => (t.Mesh, t.FarMesh)), .. Flora.Stones.Select(s => (s.Mesh, s.FarMesh)), .. Flora.Flowers.Zip(Flora.FarFlowers)];
+
+    /// <summary>Every tree kind with its far and distant meshes, by index.</summary>
+    private static readonly (Mesh Near, Mesh Far, Mesh Distant)[] Triples = [.. Flora.Trees.Select(t => (t.Mesh, t.FarMesh, t.DistantMesh!))];
 
     public static TheoryData<int> Kinds() => [.. Enumerable.Range(0, Pairs.Length)];
+
+    public static TheoryData<int> TreeKinds() => [.. Enumerable.Range(0, Triples.Length)];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -25,30 +30,50 @@ public class MeadowFloraTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void AFarMeshKeepsWithinTheNearOnesBoundsAndFillsMostOfThem(int kind)
-    {
-        var (nearMin, nearMax) = Pairs[kind].Near.Bounds;
-        var (farMin, farMax) = Pairs[kind].Far.Bounds;
-        var slack = new Vector3(1e-3f);
-
-        Assert.True(Vector3.Min(farMin, nearMin - slack) == nearMin - slack && Vector3.Max(farMax, nearMax + slack) == nearMax + slack,
-            $"far {farMin}..{farMax} leaves near {nearMin}..{nearMax}");
-        var fill = (farMax - farMin) / (nearMax - nearMin);
-        Assert.True(fill.X >= 0.85f && fill.Y >= 0.85f && fill.Z >= 0.85f, $"the far outline is only {fill} of the near one");
-    }
+    public void AFarMeshKeepsWithinTheNearOnesBoundsAndFillsMostOfThem(int kind) => AssertWithin(Pairs[kind].Near, Pairs[kind].Far, 0.85f);
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void AFarMeshUsesOnlyTheNearOnesColours(int kind)
+    public void AFarMeshUsesOnlyTheNearOnesColours(int kind) => AssertColoursOf(Pairs[kind].Near, Pairs[kind].Far);
+
+    /// <summary>
+    /// The stand-in keeps within the mesh's reach, from its foot to its top and out from its upright axis, and
+    /// fills at least the share of both.
+    /// </summary>
+    private static void AssertWithin(Mesh near, Mesh standIn, float share)
     {
-        var (near, far) = Pairs[kind];
+        static (float Low, float High, float Out) Reach(Mesh mesh) =>
+            (mesh.Bounds.Min.Y, mesh.Bounds.Max.Y, mesh.Vertices.Max(v => new Vector2(v.X, v.Z).Length()));
+        var (nearLow, nearHigh, nearOut) = Reach(near);
+        var (low, high, out_) = Reach(standIn);
+        const float Slack = 1e-3f;
+
+        Assert.True(low >= nearLow - Slack && high <= nearHigh + Slack && out_ <= nearOut + Slack,
+            $"{standIn.Name} {low}..{high}, out to {out_}, leaves near {nearLow}..{nearHigh}, out to {nearOut}");
+        Assert.True((high - low) / (nearHigh - nearLow) >= share && out_ / nearOut >= share, $"{standIn.Name}'s outline is a small part of the near one");
+    }
+
+    private static void AssertColoursOf(Mesh near, Mesh standIn)
+    {
         static (float Low, float High) Span(Rgba[] colors, Func<Rgba, float> channel) => (colors.Min(channel), colors.Max(channel));
         foreach (var channel in new Func<Rgba, float>[] { c => c.R, c => c.G, c => c.B })
         {
             var (low, high) = Span(near.Colors, channel);
-            var (farLow, farHigh) = Span(far.Colors, channel);
-            Assert.True(farLow >= low - 1e-4f && farHigh <= high + 1e-4f, $"far colours {farLow}..{farHigh} outside the near {low}..{high}");
+            var (standLow, standHigh) = Span(standIn.Colors, channel);
+            Assert.True(standLow >= low - 1e-4f && standHigh <= high + 1e-4f, $"{standIn.Name}'s colours {standLow}..{standHigh} outside the near {low}..{high}");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(TreeKinds))]
+    public void ADistantMeshHasFewerTrianglesThanTheFarOneWithinTheNearOnesBoundsAndColours(int kind)
+    {
+        var (near, far, distant) = Triples[kind];
+
+        Assert.True(distant.TriangleCount <= 2 * far.TriangleCount / 3, $"{distant.Name}: {distant.TriangleCount} triangles against {far.TriangleCount} far");
+        // Three or four corners round a crown fill less of its box than six do.
+        AssertWithin(near, distant, 0.65f);
+        AssertColoursOf(near, distant);
     }
 
     [Fact]

@@ -8,8 +8,8 @@ namespace Ringshot.Scenes.Landscape.Forest;
 /// The forest's plants and rocks, one shared mesh per kind so that the renderer draws each kind in one
 /// instanced batch: spruces, pines and firs of several heights, bushes, ferns,
 /// grass and mushrooms, and mossy rocks. Trees stand on their origin and grow along +Y; each has at most 60
-/// triangles and a far mesh of about half as many. The conifers' tiers have no undersides but the lowest:
-/// nobody looks up into a tree from below.
+/// triangles, a far mesh of about half as many and a distant one of fewer still. The conifers' tiers have no
+/// undersides but the lowest: nobody looks up into a tree from below.
 /// </summary>
 internal sealed class ForestFlora
 {
@@ -30,8 +30,7 @@ internal sealed class ForestFlora
                 [(0.9f, 1.3f, 0.3f), (0.65f, 1.2f, 1.0f), (0.38f, 1f, 1.7f)]), 0.9f, 2.7f, 3),
         ];
         Bushes = [TreeKind.Of(Bush(new Rgba(0.1f, 0.26f, 0.1f), new Rgba(0.24f, 0.44f, 0.18f)), 1.1f, 1.3f, 1)];
-        Stones = [.. Enumerable.Range(0, 3).Select(i => Mossy(Stone(random, 1f, new Rgba(0.46f + 0.04f * i, 0.47f, 0.45f - 0.02f * i))))];
-        FarStones = NearAndFar.FarStones(Stones);
+        Stones = [.. Enumerable.Range(0, 3).Select(i => StoneKind.Of(Mossy(Stone(random, 1f, new Rgba(0.46f + 0.04f * i, 0.47f, 0.45f - 0.02f * i)))))];
         Ferns = [Fern(random, new Rgba(0.14f, 0.34f, 0.12f), new Rgba(0.3f, 0.56f, 0.2f)), Fern(random, new Rgba(0.2f, 0.36f, 0.1f), new Rgba(0.44f, 0.6f, 0.2f))];
         Grass = [GrassTuft(random, new Rgba(0.2f, 0.36f, 0.12f), new Rgba(0.46f, 0.6f, 0.24f)), GrassTuft(random, new Rgba(0.26f, 0.34f, 0.12f), new Rgba(0.6f, 0.6f, 0.3f))];
         Mushrooms = [Toadstools(random, new Rgba(0.8f, 0.14f, 0.1f)), Toadstools(random, new Rgba(0.72f, 0.5f, 0.26f))];
@@ -41,10 +40,7 @@ internal sealed class ForestFlora
 
     /// <summary>Low bushes among the undergrowth.</summary>
     public TreeKind[] Bushes { get; }
-    public Mesh[] Stones { get; }
-
-    /// <summary>Each stone's far mesh, at the same index.</summary>
-    public Mesh[] FarStones { get; }
+    public StoneKind[] Stones { get; }
 
     public Mesh[] Ferns { get; }
     public Mesh[] Grass { get; }
@@ -52,9 +48,9 @@ internal sealed class ForestFlora
 
     /// <summary>
     /// A conifer: a trunk under tiers of six-sided cones (radius, height, base height), darker below and
-    /// lighter towards the top; far, four-sided tiers and a three-sided trunk.
+    /// lighter towards the top; far, four-sided tiers and a three-sided trunk; distant, a cone for each two tiers on a spike.
     /// </summary>
-    private static (Mesh Near, Mesh Far) Conifer(string name, Rgba bark, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
+    private static (Mesh Near, Mesh Far, Mesh Distant) Conifer(string name, Rgba bark, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
     {
         float top = tiers[^1].Base + tiers[^1].Height;
         var tree = new NearAndFar().Trunk(trunkRadius, trunkHeight + 0.6f, bark, 4);
@@ -68,8 +64,8 @@ internal sealed class ForestFlora
         return tree.Build(name);
     }
 
-    /// <summary>A low bush of two lumps (far: coarser lumps).</summary>
-    private static (Mesh Near, Mesh Far) Bush(Rgba shade, Rgba top) => new NearAndFar()
+    /// <summary>A low bush of two lumps (far: coarser lumps; distant: one shape round both).</summary>
+    private static (Mesh Near, Mesh Far, Mesh Distant) Bush(Rgba shade, Rgba top) => new NearAndFar()
         .Lump(0.8f, Scaled(1f, 0.7f, 1f) * At(0, 0.45f, 0), shade, top)
         .Lump(0.55f, Scaled(1f, 0.8f, 1f) * At(0.5f, 0.4f, -0.3f), shade, top)
         .Build("forest bush");

@@ -89,10 +89,10 @@ public static class ForestLandscape
         for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
         var ferns = new CoverKind("fern", Undergrowth, flora.Ferns, 0.8f, 0.6f, 45f, UndergrowthWithin);
         var mushrooms = new CoverKind("mushrooms", Undergrowth, flora.Mushrooms, 0.4f, 0.3f, 30f, UndergrowthWithin);
-        var grass = flora.Grass.Select(mesh => new TreeKind(mesh, mesh, 0.35f, 0.8f, 1, 0.8f * SwingPerHeight(WindSway.MostFlexibility))).ToArray();
+        var grass = flora.Grass.Select(mesh => new TreeKind(mesh, mesh, null, 0.35f, 0.8f, 1, 0.8f * SwingPerHeight(WindSway.MostFlexibility))).ToArray();
         foreach (var place in places)
         {
-            scatter.Stones(place, StonesPerPlace, flora.Stones, flora.FarStones, "stone", Stones);
+            scatter.Stones(place, StonesPerPlace, flora.Stones, "stone", Stones);
             scatter.Cover(place, FernsPerPlace, ferns);
             scatter.Cover(place, MushroomsPerPlace, mushrooms);
         }
@@ -131,7 +131,7 @@ public static class ForestLandscape
         var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = Sky.TreesWithin });
+        tree.AddComponent(kind.Renderer(Sky));
     }
 
     /// <summary>
@@ -151,7 +151,7 @@ public static class ForestLandscape
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        lean.AddComponent(new MeshRenderer(kind.Mesh, Rgba.White) { FarMesh = kind.FarMesh, FarFrom = Sky.TreeFarFrom, DrawnWithin = drawnWithin == 0f ? Sky.TreesWithin : drawnWithin });
+        lean.AddComponent(kind.Renderer(Sky, drawnWithin));
         set.Leaning.Add((lean, flexibility));
     }
 

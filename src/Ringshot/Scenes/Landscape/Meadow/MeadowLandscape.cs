@@ -27,6 +27,9 @@ public static class MeadowLandscape
     /// <summary>Flower patches farther than this are left out: their blooms would be a pixel or so.</summary>
     private const float FlowersWithin = 70f;
 
+    /// <summary>Flower patches are drawn with their far meshes from this far: a bloom is then some three pixels across, too few to show it is round.</summary>
+    private const float FlowersFarFrom = 30f;
+
     private static readonly Rgba Horizon = new(0.8f, 0.89f, 0.98f);
 
     private static readonly LandscapeSky Sky = new(
@@ -75,10 +78,10 @@ public static class MeadowLandscape
             plan.Add(set => props.Pond(set.Scene, set.Group(Props), pond, water));
         }
         for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
-        var flowers = new CoverKind("flowers", Flowers, flora.Flowers, 0.7f, 0.45f, 45f, FlowersWithin);
+        var flowers = new CoverKind("flowers", Flowers, flora.Flowers, 0.7f, 0.45f, 45f, FlowersWithin, flora.FarFlowers, FlowersFarFrom);
         foreach (var place in places)
         {
-            scatter.Stones(place, StonesPerPlace, flora.Stones, flora.FarStones, "stone", Stones);
+            scatter.Stones(place, StonesPerPlace, flora.Stones, "stone", Stones);
             scatter.Cover(place, FlowersPerPlace, flowers);
         }
         foreach (var place in places)

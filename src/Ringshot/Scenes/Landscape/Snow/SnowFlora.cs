@@ -8,7 +8,7 @@ namespace Ringshot.Scenes.Landscape.Snow;
 /// The snow world's plants and rocks, one shared mesh per kind so that the renderer draws each kind in one
 /// instanced batch: firs and spruces whose every tier carries a cap of snow, bare birches, snowed-over bushes,
 /// boulders with snow on their tops, and tufts of dry grass poking through. Trees stand on their origin and
-/// grow along +Y; each has at most 60 triangles and a far mesh of about half as many.
+/// grow along +Y; each has at most 60 triangles, a far mesh of about half as many and a distant one of fewer still.
 /// </summary>
 internal sealed class SnowFlora
 {
@@ -29,29 +29,34 @@ internal sealed class SnowFlora
             TreeKind.Of(BareBirch(random), 1.4f, 5.6f, 2),
             TreeKind.Of(SnowedBush(), 1.1f, 1.2f, 2),
         ];
-        Stones = [.. Enumerable.Range(0, 3).Select(i => Snowcapped(Stone(random, 1f, new Rgba(0.44f + 0.04f * i, 0.44f + 0.03f * i, 0.47f))))];
-        FarStones = NearAndFar.FarStones(Stones);
+        Stones = [.. Enumerable.Range(0, 3).Select(i => StoneKind.Of(Snowcapped(Stone(random, 1f, new Rgba(0.44f + 0.04f * i, 0.44f + 0.03f * i, 0.47f)))))];
         Crags = [.. Enumerable.Range(0, 2).Select(i => Crag(random, new Rgba(0.4f + 0.05f * i, 0.4f + 0.04f * i, 0.44f)))];
         DryGrass = [GrassTuft(random, new Rgba(0.55f, 0.47f, 0.3f)), GrassTuft(random, new Rgba(0.45f, 0.4f, 0.28f))];
     }
 
     public TreeKind[] Trees { get; }
-    public Mesh[] Stones { get; }
-
-    /// <summary>Each stone's far mesh, at the same index.</summary>
-    public Mesh[] FarStones { get; }
+    public StoneKind[] Stones { get; }
 
     public Mesh[] DryGrass { get; }
 
-    /// <summary>Outcrops of rock jutting from the snow, about eight across and five high.</summary>
+    /// <summary>Outcrops of rock jutting from the snow, about eight across and five high, each to be sunk <see cref="CragSunk"/> into the ground.</summary>
     public Mesh[] Crags { get; }
+
+    /// <summary>How deep a crag sits in the ground.</summary>
+    public const float CragSunk = 0.6f;
+
+    /// <summary>
+    /// A crag's faces wholly below this height are left out: the slabs' undersides, which lie at least as deep
+    /// in the ground as the slabs' lean lifts them, however a crag stands.
+    /// </summary>
+    private const float CragBuried = CragSunk - 0.3f;
 
     /// <summary>
     /// A conifer under snow: a trunk, tiers of six-sided cones (radius, height, base height) darker below, and
-    /// on each tier's upper part a cap of snow, blue-shadowed at its rim; far, four-sided tiers white at their tips.
+    /// on each tier's upper part a cap of snow, blue-shadowed at its rim; far, four-sided tiers white at their tips; distant, a cone for each two tiers.
     /// Only the lowest tier has an underside: nobody looks up into a tree from below.
     /// </summary>
-    private static (Mesh Near, Mesh Far) LadenConifer(string name, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
+    private static (Mesh Near, Mesh Far, Mesh Distant) LadenConifer(string name, float trunkRadius, float trunkHeight, Rgba shade, Rgba light, (float Radius, float Height, float Base)[] tiers)
     {
         float top = tiers[^1].Base + tiers[^1].Height;
         var tree = new NearAndFar().Trunk(trunkRadius, trunkHeight + 0.6f, Bark);
@@ -67,27 +72,48 @@ internal sealed class SnowFlora
         return tree.Build(name);
     }
 
-    /// <summary>A birch in winter: a white trunk with dark marks and bare branches reaching up and out (far: two branches).</summary>
-    private static (Mesh Near, Mesh Far) BareBirch(Random random)
+    /// <summary>
+    /// A birch in winter: a white trunk with dark marks and bare branches reaching up and out (40 triangles;
+    /// far: two branches, 18; distant: the trunk alone, 6, as the branches are a third of a pixel thick there).
+    /// </summary>
+    private static (Mesh Near, Mesh Far, Mesh Distant) BareBirch(Random random)
     {
         var trunk = MeshBuilder.Cylinder(0.15f, 5.2f, 5, caps: false);
         trunk.Colors = trunk.Vertices.Select((v, i) => i % 4 == 1 ? new Rgba(0.22f, 0.21f, 0.2f) : new Rgba(0.88f, 0.87f, 0.84f)).ToArray();
         var twig = new Rgba(0.36f, 0.3f, 0.27f);
         var near = new Assembly().Add(trunk);
-        var far = new Assembly().Add(MeshBuilder.Cylinder(0.15f, 5.2f, 3, caps: false, color: new Rgba(0.8f, 0.79f, 0.76f)));
+        var distant = MeshBuilder.Cylinder(0.15f, 5.2f, 3, caps: false, color: new Rgba(0.8f, 0.79f, 0.76f));
+        var far = new Assembly().Add(distant);
         for (int b = 0; b < 5; b++)
         {
             float angle = b * 2.4f + (float)random.NextDouble() * 0.6f, height = 2.2f + 0.6f * b;
             var from = new Vector3(0, height, 0);
             var to = from + new Vector3(MathF.Cos(angle) * (1.5f - 0.15f * b), 1.1f + 0.1f * b, MathF.Sin(angle) * (1.5f - 0.15f * b));
-            near.Add(Beam(from, to, 0.09f, 0.09f, twig));
-            if (b % 4 == 0) far.Add(Beam(from, to, 0.1f, 0.1f, twig));
+            near.Add(Branch(from, to, 0.09f, twig));
+            if (b % 4 == 0) far.Add(Branch(from, to, 0.1f, twig));
         }
-        return (near.Build("bare birch"), far.Build("far bare birch"));
+        distant.Name = "distant bare birch";
+        return (near.Build("bare birch"), far.Build("far bare birch"), distant);
     }
 
-    /// <summary>A bush buried in snow: two white lumps with a little green showing at their feet (far: coarser lumps).</summary>
-    private static (Mesh Near, Mesh Far) SnowedBush()
+    /// <summary>
+    /// A branch from a point in the trunk out to its tip: a prism of three sides about as wide as said, open
+    /// at its ends, which lie inside the trunk or point up and away, a pixel across at most.
+    /// </summary>
+    private static (Mesh Mesh, Matrix4x4 Transform) Branch(Vector3 from, Vector3 to, float width, Rgba color)
+    {
+        var along = to - from;
+        var y = Vector3.Normalize(along);
+        // Branches lean out, never straight up, so the cross with the vertical has a length.
+        var x = Vector3.Normalize(Vector3.Cross(y, Vector3.UnitY));
+        var z = Vector3.Cross(x, y);
+        var frame = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, from.X, from.Y, from.Z, 1);
+        // A triangle of this radius is from 1 to 1.15 times the width across, whichever way it is seen.
+        return (MeshBuilder.Cylinder(width * 2f / 3f, along.Length(), 3, caps: false, color: color), frame);
+    }
+
+    /// <summary>A bush buried in snow: two white lumps with a little green showing at their feet (far: coarser lumps; distant: one shape round both).</summary>
+    private static (Mesh Near, Mesh Far, Mesh Distant) SnowedBush()
     {
         var leaves = new Rgba(0.2f, 0.32f, 0.22f);
         return new NearAndFar()
@@ -103,7 +129,7 @@ internal sealed class SnowFlora
         return stone;
     }
 
-    /// <summary>Three tall, leaning slabs of rock huddled together, snow lying on their tops and ledges.</summary>
+    /// <summary>Three tall, leaning slabs of rock huddled together, snow lying on their tops and ledges (54 triangles, 72 before burying).</summary>
     private static Mesh Crag(Random random, Rgba rock)
     {
         var assembly = new Assembly();
@@ -113,7 +139,7 @@ internal sealed class SnowFlora
             float lean = ((float)random.NextDouble() - 0.5f) * 16f;
             assembly.Add(slab, Scaled(width, height * 1.6f, width * 0.9f) * TurnedZ(lean) * TurnedY((float)random.NextDouble() * 360f) * At(x, height * 0.35f, z));
         }
-        return Snowcapped(MeshBuilder.FlatShade(assembly.Build("crag")));
+        return Above(Snowcapped(MeshBuilder.FlatShade(assembly.Build("crag"))), CragBuried);
     }
 
     /// <summary>A tuft of dry winter grass: a few thin blades leaning out from one spot.</summary>

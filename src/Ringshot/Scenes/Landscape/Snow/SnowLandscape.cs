@@ -78,7 +78,7 @@ public static class SnowLandscape
         var grass = new CoverKind("dry grass", Grass, flora.DryGrass, 0.4f, 0.6f, 40f, GrassWithin);
         foreach (var place in places)
         {
-            scatter.Stones(place, StonesPerPlace, flora.Stones, flora.FarStones, "stone", Stones);
+            scatter.Stones(place, StonesPerPlace, flora.Stones, "stone", Stones);
             scatter.Cover(place, GrassPerPlace, grass);
         }
         foreach (var place in places)
@@ -108,7 +108,7 @@ public static class SnowLandscape
         for (int i = 0; i < CragsPerPlace; i++)
         {
             if (scatter.FindSpot(place, 35f, 120f, SnowProps.CragRadius, SnowProps.CragHeight) is not { } spot) continue;
-            var at = scatter.OnGround(spot, -0.6f);
+            var at = scatter.OnGround(spot, -SnowFlora.CragSunk);
             var crag = flora.Crags[scatter.Random.Next(flora.Crags.Length)];
             float turn = (float)scatter.Random.NextDouble() * 360f;
             scatter.Plan.Add(set => PropPlacing.Turned(set.Scene, set.Group(Stones), crag, at, turn));
