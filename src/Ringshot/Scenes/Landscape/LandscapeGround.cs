@@ -97,13 +97,10 @@ internal sealed class LandscapeGround
         {
             var patch = scene.CreateObject("ground", parent);
             patch.LocalPosition = made.Centre;
-            patch.AddComponent(new MeshRenderer(made.Mesh, Rgba.White)
-            {
-                FarMesh = made.Coarse,
-                FarFrom = made.Coarse is null ? float.PositiveInfinity : CoarseFrom,
-                DistantMesh = made.Distant,
-                DistantFrom = distantFrom,
-            });
+            // A patch that is coarse already has its distant mesh as its one far stand-in.
+            patch.AddComponent(made.Coarse is { } coarse
+                ? new MeshRenderer(made.Mesh, Rgba.White) { FarMesh = coarse, FarFrom = CoarseFrom, DistantMesh = made.Distant, DistantFrom = distantFrom }
+                : new MeshRenderer(made.Mesh, Rgba.White) { FarMesh = made.Distant, FarFrom = distantFrom });
         }
     }
 

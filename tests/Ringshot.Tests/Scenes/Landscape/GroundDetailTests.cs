@@ -12,7 +12,8 @@ public class GroundDetailTests
     public static IEnumerable<object[]> WorldNames => WorldSceneries.WorldNames;
 
     /// <summary>
-    /// Each patch's meshes from the finest (0) to the distant one (2); a patch no place sees starts coarse, at 1.
+    /// Each patch's meshes from the finest (0) to the distant one (2); a patch no place sees starts coarse, at 1,
+    /// and takes its distant mesh as its far one.
     /// Every coarser level stands on the points of the one before at their heights, its skirts hang below.
     /// </summary>
     [Theory]
@@ -26,8 +27,9 @@ public class GroundDetailTests
         foreach (var patch in patches)
         {
             var renderer = patch.GetComponent<MeshRenderer>()!;
-            Assert.True(renderer.DistantFrom < scene.Environment.FogEnd, $"{world}: a patch turns distant at {renderer.DistantFrom}, past the fog's end");
-            if (renderer.FarMesh is not null) Assert.True(renderer.FarFrom < renderer.DistantFrom, $"{world}: coarse from {renderer.FarFrom}, distant from {renderer.DistantFrom}");
+            float distantFrom = renderer.DistantMesh is null ? renderer.FarFrom : renderer.DistantFrom;
+            Assert.True(distantFrom < scene.Environment.FogEnd, $"{world}: a patch turns distant at {distantFrom}, past the fog's end");
+            if (renderer.DistantMesh is not null) Assert.True(renderer.FarFrom < renderer.DistantFrom, $"{world}: coarse from {renderer.FarFrom}, distant from {renderer.DistantFrom}");
             var levels = Levels(renderer);
             for (int level = levels.Keys.Min() + 1; level <= 2; level++)
             {
@@ -95,13 +97,9 @@ public class GroundDetailTests
 
     private static SceneObject[] Patches(Scene scene) => [.. scene.Objects.Where(o => o.Name == "ground")];
 
-    private static Dictionary<int, Mesh> Levels(MeshRenderer renderer)
-    {
-        var levels = new Dictionary<int, Mesh> { [2] = renderer.DistantMesh! };
-        if (renderer.FarMesh is { } coarse) (levels[0], levels[1]) = (renderer.Mesh!, coarse);
-        else levels[1] = renderer.Mesh!;
-        return levels;
-    }
+    private static Dictionary<int, Mesh> Levels(MeshRenderer renderer) => renderer.DistantMesh is { } distant
+        ? new() { [0] = renderer.Mesh!, [1] = renderer.FarMesh!, [2] = distant }
+        : new() { [1] = renderer.Mesh!, [2] = renderer.FarMesh! };
 
     private static (int, int) Key(Vector3 v) => ((int)MathF.Round(v.X * 4), (int)MathF.Round(v.Z * 4));
 }
