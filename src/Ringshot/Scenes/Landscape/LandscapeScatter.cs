@@ -148,7 +148,7 @@ internal sealed class LandscapeScatter
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(kind.Renderer(sky));
+        tree.AddComponent(kind.Renderer(sky, size));
         tree.AddComponent<anim_trees>();
     }
 

@@ -25,6 +25,24 @@ internal sealed record LandscapeSky(Rgba Horizon, Rgba Zenith, float FogStart, f
     /// </summary>
     public float TreeDistantFrom => FogStart + (FogEnd - FogStart) / 2;
 
+    /// <summary>
+    /// How high a tree stands (at its size) that switches where <see cref="TreeFarFrom"/> and
+    /// <see cref="TreeDistantFrom"/> say: about the meadow's broadleaves, whose crowns are some fifteen and eight
+    /// pixels across there.
+    /// </summary>
+    public const float FullTreeHeight = 5.5f;
+
+    /// <summary>
+    /// Where a tree this high takes its far mesh: a smaller one sooner, where it is as small on screen as a full
+    /// tree at <see cref="TreeFarFrom"/>, but never before the fog begins, which hides what its far mesh leaves out.
+    /// </summary>
+    public float TreeFarFromAt(float height) => MathF.Max(FogStart, TreeFarFrom * Shrink(height));
+
+    /// <summary>Where a tree this high takes its distant mesh: a smaller one sooner, as small on screen, but never before the fog veils a quarter of it.</summary>
+    public float TreeDistantFromAt(float height) => MathF.Max(TreeFarFrom, TreeDistantFrom * Shrink(height));
+
+    private static float Shrink(float height) => MathF.Min(1f, height / FullTreeHeight);
+
     /// <summary>Trees farther than this from the camera are left out; 0 draws them as far as the fog lets anything show.</summary>
     public float TreesWithin { get; init; }
 

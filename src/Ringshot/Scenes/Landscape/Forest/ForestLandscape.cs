@@ -132,7 +132,7 @@ public static class ForestLandscape
         var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(kind.Renderer(Sky));
+        tree.AddComponent(kind.Renderer(Sky, size));
     }
 
     /// <summary>
@@ -152,7 +152,7 @@ public static class ForestLandscape
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        lean.AddComponent(kind.Renderer(Sky, drawnWithin));
+        lean.AddComponent(kind.Renderer(Sky, size, drawnWithin));
         set.Leaning.Add((lean, flexibility));
     }
 
