@@ -7,7 +7,7 @@ namespace Ringshot.Desktop.Commands;
 
 /// <summary>
 /// What <c>ringshot bench</c> measured in one window run: the time between presented frames of an empty
-/// frame loop and of a level played by the autoplayer, the game-logic step of the level's frames, what
+/// frame loop and of a level played by the autoplayer, where the level's frames went phase by phase, what
 /// the level's frames drew (median per frame), what the game thread allocated and the collections while the
 /// level's frames were measured, the process's peak resident memory, and the renderer's floor for what the
 /// level drew.
@@ -18,13 +18,15 @@ public sealed record BenchReport(
     int Height,
     FrameTimes EmptyFrames,
     FrameTimes LevelFrames,
-    FrameTimes Logic,
+    FramePhases Phases,
     long DrawCalls,
     long Triangles,
     GcTally Play,
     double? PeakMegabytes,
     FloorFigures Floor)
 {
+    public FrameTimes Logic => Phases.Of("logic");
+
     /// <summary>A frame longer than this misses a 60 Hz display's refresh: a hitch.</summary>
     public const double FrameBudgetMs = 1000.0 / 60.0;
 
@@ -50,6 +52,8 @@ public sealed record BenchReport(
         Line($"worst frame {LevelFrames.Worst:F3} ms; {FramesOverBudget} frames over {FrameBudgetMs:F1} ms"),
         Line($"allocated {BytesPerFrame:F0} bytes per frame; collections gen0 {Play.Gen0}, gen1 {Play.Gen1}, gen2 {Play.Gen2}"),
         Line($"game logic: median {Logic.Median:F3} ms, p99 {Logic.P99:F3} ms per frame"),
+        "median frame by phase: " + string.Join(", ", FramePhases.Names.Select(p => Line($"{p} {Phases.Of(p).Median:F3} ms"))),
+        "allocated per frame by phase: " + string.Join(", ", FramePhases.Names.Select(p => Line($"{p} {Phases.BytesPerFrame(p):F0} bytes"))),
         Line($"drawn: {DrawCalls} draw calls, {Triangles} triangles (median per frame)"),
         Line($"renderer floor, a plain wall of {Floor.DrawCalls} draw calls and {Floor.Triangles} triangles: median {Floor.Frames.Median:F3} ms, p99 {Floor.Frames.P99:F3} ms; level {Level} at {FloorMedianRatio:F2}x the floor (p99 {FloorP99Ratio:F2}x)"),
         PeakMegabytes is { } peak ? Line($"peak memory: {peak:F0} MB") : "peak memory: unknown");
@@ -79,6 +83,12 @@ public sealed record BenchReport(
             json.WriteNumber("ratio_p99", Math.Round(P99Ratio, 2));
             Milliseconds(json, "logic_median_ms", Logic.Median);
             Milliseconds(json, "logic_p99_ms", Logic.P99);
+            json.WriteStartObject("phase_median_ms");
+            foreach (var phase in FramePhases.Names) Milliseconds(json, phase, Phases.Of(phase).Median);
+            json.WriteEndObject();
+            json.WriteStartObject("phase_allocated_bytes_per_frame");
+            foreach (var phase in FramePhases.Names) json.WriteNumber(phase, Math.Round(Phases.BytesPerFrame(phase), 1));
+            json.WriteEndObject();
             json.WriteNumber("draw_calls", DrawCalls);
             json.WriteNumber("triangles", Triangles);
             Milliseconds(json, "floor_median_ms", Floor.Frames.Median);

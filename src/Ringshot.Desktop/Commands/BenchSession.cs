@@ -59,24 +59,31 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
 
         var pilot = new DemoPilot(endPanelSeconds: double.PositiveInfinity);
         var levelFrames = new FrameTimes(frames);
-        var logic = new FrameTimes(frames);
+        var phases = new FramePhases(frames);
         var drawCalls = new List<long>(frames);
         var triangles = new List<long>(frames);
-        var step = new Stopwatch();
         var play = default(GcTally);
         for (int i = 0; i < WarmUpFrames + frames; i++)
         {
             if (i == WarmUpFrames) play = GcTally.Now();
-            var frameTime = Raylib.GetFrameTime();
-            var input = pilot.Next(engine, InputSnapshot.Empty, frameTime);
-            step.Restart();
-            engine.Step(frameTime, input);
-            double logicMs = step.Elapsed.TotalMilliseconds;
-            Draw(engine);
             bool measured = i >= WarmUpFrames;
+            var frameTime = Raylib.GetFrameTime();
+            phases.Begin();
+            var input = pilot.Next(engine, InputSnapshot.Empty, frameTime);
+            phases.End(measured);
+            engine.Step(frameTime, input);
+            phases.End(measured);
+            Raylib.BeginDrawing();
+            renderer.Gather(engine);
+            phases.End(measured);
+            renderer.DrawWorld(engine);
+            phases.End(measured);
+            renderer.DrawUi(engine);
+            phases.End(measured);
+            Raylib.EndDrawing();
+            phases.End(measured);
             Present(measured ? levelFrames : null);
             if (!measured) continue;
-            logic.Add(logicMs);
             drawCalls.Add(renderer.Stats.DrawCalls);
             triangles.Add(renderer.Stats.Triangles);
         }
@@ -84,7 +91,7 @@ public sealed class BenchSession(SceneRenderer renderer, int level, int frames)
         floorDrawCalls = Median(drawCalls);
         floorTriangles = Median(triangles);
         var floor = MeasureFloor(engine);
-        return new BenchReport(level, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), empty, levelFrames, logic,
+        return new BenchReport(level, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), empty, levelFrames, phases,
             floorDrawCalls, floorTriangles, play, PeakMemory.Read() / (1024.0 * 1024.0), floor);
     }
 

@@ -21,6 +21,11 @@ public sealed class InputReader
     private readonly TouchTracker fingers = new();
     private readonly GamepadReader gamepad = new();
     private readonly KeyPressQueue presses = new();
+    private readonly List<(int, Vector2)> fingersNow = [];
+    private HashSet<Key> pressed = [];
+    private HashSet<Key> held = [];
+    private List<Touch> touches = [];
+    private InputSnapshot? idle;
     private Vector2 lastMouse;
     private bool mouseDown;
 
@@ -36,13 +41,13 @@ public sealed class InputReader
 
     public InputSnapshot Read()
     {
-        var pressed = new HashSet<Key>();
-        var held = new HashSet<Key>();
+        pressed.Clear();
+        held.Clear();
+        touches.Clear();
         var anyKey = ReadKeys(pressed, held);
         anyKey |= gamepad.Read(pressed, held);
 
         var mouse = Raylib.GetMousePosition();
-        var touches = new List<Touch>();
         if (MouseButtonHook.Installed) AddMouseEvents(touches, mouse);
         else if (MousePhase(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
                 Raylib.IsMouseButtonReleased(MouseButton.Left), mouse != lastMouse) is { } phase)
@@ -50,20 +55,31 @@ public sealed class InputReader
         lastMouse = mouse;
 
         var count = Raylib.GetTouchPointCount();
-        var current = new List<(int, Vector2)>(count);
-        for (var i = 0; i < count; i++) current.Add((Raylib.GetTouchPointId(i) + 1, Raylib.GetTouchPosition(i)));
-        touches.AddRange(fingers.Update(current));
+        fingersNow.Clear();
+        for (var i = 0; i < count; i++) fingersNow.Add((Raylib.GetTouchPointId(i) + 1, Raylib.GetTouchPosition(i)));
+        touches.AddRange(fingers.Update(fingersNow));
 
-        return new InputSnapshot
+        Vector2? pointer = Raylib.IsCursorOnScreen() ? mouse : null;
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        var wheel = Raylib.GetMouseWheelMove();
+        // A frame in which nothing is pressed, held, touched or turned hands on the last such frame's snapshot
+        // while the pointer rests: a player who only watches costs the collector nothing.
+        if (!anyKey && pressed.Count == 0 && held.Count == 0 && touches.Count == 0 && wheel == 0f)
+            return idle is { } same && same.Pointer == pointer && same.Focused == focused ? same : idle = new InputSnapshot { Pointer = pointer, Focused = focused };
+
+        var snapshot = new InputSnapshot
         {
             Pressed = pressed,
             Held = held,
             Touches = touches,
-            Pointer = Raylib.IsCursorOnScreen() ? mouse : null,
+            Pointer = pointer,
             AnyKey = anyKey,
-            Focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized(),
-            Wheel = Raylib.GetMouseWheelMove(),
+            Focused = focused,
+            Wheel = wheel,
         };
+        // The snapshot keeps the frame's sets; the next frame fills new ones.
+        (pressed, held, touches) = ([], [], []);
+        return snapshot;
     }
 
     /// <summary>The mouse button's phase as touch 0 this frame, or null while it is up.</summary>
@@ -76,6 +92,7 @@ public sealed class InputReader
     /// <summary>The touches of the mouse in a frame from its button's events, in order, and whether it is down after them.</summary>
     public static (IReadOnlyList<Touch> Touches, bool Down) MouseTouches(IReadOnlyList<(bool Down, Vector2 At)> events, bool wasDown, Vector2 mouse, bool moved)
     {
+        if (events.Count == 0 && !wasDown) return ([], false);
         var touches = new List<Touch>();
         var down = wasDown;
         foreach (var (press, at) in events)
@@ -107,8 +124,10 @@ public sealed class InputReader
             presses.Add(keyboard, alt);
         }
         (var any, FullscreenToggled) = presses.TakeFrame(pressed);
-        foreach (var (key, keyboard) in KeyMap.Pairs)
-            if (Raylib.IsKeyDown(keyboard)) held.Add(key);
+        // Indexed: a foreach over the list's interface would box an enumerator every frame.
+        var pairs = KeyMap.Pairs;
+        for (var i = 0; i < pairs.Count; i++)
+            if (Raylib.IsKeyDown(pairs[i].Keyboard)) held.Add(pairs[i].Key);
         return any;
     }
 }

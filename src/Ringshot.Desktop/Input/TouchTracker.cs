@@ -13,6 +13,8 @@ public sealed class TouchTracker
 
     public IReadOnlyList<Touch> Update(IReadOnlyList<(int Id, Vector2 Position)> current)
     {
+        // Most frames no finger is down, nor was one: nothing to make.
+        if (current.Count == 0 && down.Count == 0) return [];
         var touches = new List<Touch>(current.Count);
         var now = new Dictionary<int, Vector2>(current.Count);
         foreach (var (id, position) in current)

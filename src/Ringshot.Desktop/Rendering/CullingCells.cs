@@ -5,13 +5,14 @@ using Ringshot.Engine.Scenes;
 namespace Ringshot.Desktop.Rendering;
 
 /// <summary>
-/// A scene's mesh renderers sorted for culling. Those on stationary objects (see
-/// <see cref="SceneObject.Stationary"/>) lie in square cells of the ground plane, each with a sphere round
-/// everything it holds, so that a cell the camera cannot see, or one wholly in total fog, is passed over in
-/// one test instead of one per tree; in a cell in view, each renderer's kept sphere is tested before the
-/// renderer itself is looked at. A renderer larger than a cell (a patch of ground) lies in the cell of its
-/// centre and widens that cell's sphere. Everything else (what moves, the sky) is looked at one by one.
-/// The cells are sorted again whenever the scene's renderers or its stationary things change.
+/// A scene's mesh renderers sorted for culling, and the cull itself: which renderers the camera may see
+/// this frame. Those on stationary objects (see <see cref="SceneObject.Stationary"/>) lie in square cells of
+/// the ground plane, each with a sphere round everything it holds, so that a cell the camera cannot see, or
+/// one wholly in total fog, is passed over in one test instead of one per tree; each keeps its renderers'
+/// centres, spheres and shadings side by side, worked out once when sorted, so that a cell in view costs
+/// one test per renderer. A renderer larger than a cell (a patch of ground) lies in the cell of its centre
+/// and widens that cell's sphere. Everything else (what moves, the sky) is worked out every frame. The
+/// cells are sorted again whenever the scene's renderers or its stationary things change.
 /// </summary>
 public sealed class CullingCells
 {
@@ -28,34 +29,47 @@ public sealed class CullingCells
     public int Sorts { get; private set; }
 
     /// <summary>
-    /// Puts into <paramref name="candidates"/> every renderer that may be in view: all loose ones, and those of
-    /// the cells in view whose kept spheres are in view too. Returns how many renderers were passed over.
+    /// Puts into <paramref name="candidates"/> every renderer to be drawn (enabled and visible with a mesh, on
+    /// an active object) whose own mesh's sphere the camera sees: in the frustum and not wholly in total fog.
+    /// Returns how many renderers it left out for being out of sight.
     /// </summary>
-    public int Collect(Scene scene, ViewCamera camera, List<MeshRenderer> candidates)
+    public int Collect(Scene scene, ViewCamera camera, List<Candidate> candidates)
     {
         SortIfChanged(scene);
         candidates.Clear();
-        candidates.AddRange(loose);
+        var environment = scene.Environment;
         int passedOver = 0;
+        for (int i = 0; i < loose.Count; i++)
+        {
+            var renderer = loose[i];
+            if (!IsDrawn(renderer) || renderer.Mesh is not { } mesh) continue;
+            var world = renderer.Owner.WorldMatrix;
+            var shading = ShadingOf.Renderer(renderer);
+            if (camera.Sees(environment, world.Translation, mesh.BoundingRadius * RenderMath.MaxScale(world), shading, out var distance))
+                candidates.Add(new Candidate(renderer, shading, distance));
+            else passedOver++;
+        }
         foreach (var cell in cells)
         {
-            if (InView(scene.Environment, camera, cell.Centre, cell.Radius))
+            var members = cell.Members;
+            // Stationary things in cells are never sky, so fog may hide them as it hides lit things.
+            if (!camera.Sees(environment, cell.Centre, cell.Radius, Shading.Lit, out _))
             {
-                // The kept spheres sit side by side: testing them spares a look at each renderer out of view.
-                for (int i = 0; i < cell.Renderers.Length; i++)
-                {
-                    if (InView(scene.Environment, camera, cell.Centres[i], cell.Radii[i])) candidates.Add(cell.Renderers[i]);
-                    else passedOver++;
-                }
+                passedOver += members.Length;
+                continue;
             }
-            else passedOver += cell.Renderers.Length;
+            for (int i = 0; i < members.Length; i++)
+            {
+                ref readonly var member = ref members[i];
+                // The sphere first: it sits in the cell, while the renderer's switches lie wherever it was made.
+                if (!camera.Sees(environment, member.Centre, member.Radius, member.Shading, out var distance)) passedOver++;
+                else if (IsDrawn(member.Renderer)) candidates.Add(new Candidate(member.Renderer, member.Shading, distance));
+            }
         }
         return passedOver;
     }
 
-    // Stationary things in cells are never sky, so fog may hide them as it hides lit things.
-    private static bool InView(SceneEnvironment environment, ViewCamera camera, Vector3 centre, float radius) =>
-        camera.Sees(environment, centre, radius, Shading.Lit, out _);
+    private static bool IsDrawn(MeshRenderer renderer) => renderer.Enabled && renderer.Visible && renderer.Owner.ActiveInHierarchy;
 
     /// <summary>The sphere a renderer's meshes keep within wherever its object turns about its origin; null without a mesh.</summary>
     public static (Vector3 Centre, float Radius)? BoundsOf(MeshRenderer renderer)
@@ -76,42 +90,49 @@ public sealed class CullingCells
         Sorts++;
         cells.Clear();
         loose.Clear();
-        var byCell = new Dictionary<(int X, int Z), List<(MeshRenderer Renderer, Vector3 Centre, float Radius)>>();
+        var byCell = new Dictionary<(int X, int Z), List<(Member Member, float Reach)>>();
         foreach (var renderer in renderers)
         {
-            if (!renderer.Owner.Stationary || ShadingOf.Renderer(renderer) == Shading.Sky || BoundsOf(renderer) is not { } bounds)
+            var shading = ShadingOf.Renderer(renderer);
+            if (!renderer.Owner.Stationary || shading == Shading.Sky || BoundsOf(renderer) is not { } bounds)
             {
                 loose.Add(renderer);
                 continue;
             }
             var key = ((int)MathF.Floor(bounds.Centre.X / CellSize), (int)MathF.Floor(bounds.Centre.Z / CellSize));
             if (!byCell.TryGetValue(key, out var members)) byCell[key] = members = [];
-            members.Add((renderer, bounds.Centre, bounds.Radius));
+            var world = renderer.Owner.WorldMatrix;
+            var own = renderer.Mesh!.BoundingRadius * RenderMath.MaxScale(world);
+            members.Add((new Member(renderer, bounds.Centre, own, shading), bounds.Radius));
         }
         foreach (var members in byCell.Values) cells.Add(Cell.Round(members));
     }
 
-    /// <summary>A cell's renderers with the sphere each keeps within, and a sphere round them all.</summary>
-    private sealed class Cell(Vector3 centre, float radius, MeshRenderer[] renderers, Vector3[] centres, float[] radii)
+    /// <summary>A renderer the camera may see this frame, with its shading and its centre's distance from the camera.</summary>
+    public readonly record struct Candidate(MeshRenderer Renderer, Shading Shading, float Distance);
+
+    /// <summary>A stationary renderer as sorted: its centre, its own mesh's sphere about it, and its shading.</summary>
+    private readonly record struct Member(MeshRenderer Renderer, Vector3 Centre, float Radius, Shading Shading);
+
+    /// <summary>A cell's renderers, and a sphere round everything they may show wherever they turn.</summary>
+    private sealed class Cell(Vector3 centre, float radius, Member[] members)
     {
         public Vector3 Centre { get; } = centre;
         public float Radius { get; } = radius;
-        public MeshRenderer[] Renderers { get; } = renderers;
-        public Vector3[] Centres { get; } = centres;
-        public float[] Radii { get; } = radii;
+        public Member[] Members { get; } = members;
 
-        public static Cell Round(List<(MeshRenderer Renderer, Vector3 Centre, float Radius)> members)
+        public static Cell Round(List<(Member Member, float Reach)> members)
         {
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
-            foreach (var (_, centre, radius) in members)
+            foreach (var (member, reach) in members)
             {
-                min = Vector3.Min(min, centre - new Vector3(radius));
-                max = Vector3.Max(max, centre + new Vector3(radius));
+                min = Vector3.Min(min, member.Centre - new Vector3(reach));
+                max = Vector3.Max(max, member.Centre + new Vector3(reach));
             }
             var middle = (min + max) / 2;
-            var reach = members.Max(m => Vector3.Distance(middle, m.Centre) + m.Radius);
-            return new Cell(middle, reach, [.. members.Select(m => m.Renderer)], [.. members.Select(m => m.Centre)], [.. members.Select(m => m.Radius)]);
+            var radius = members.Max(m => Vector3.Distance(middle, m.Member.Centre) + m.Reach);
+            return new Cell(middle, radius, [.. members.Select(m => m.Member)]);
         }
     }
 }

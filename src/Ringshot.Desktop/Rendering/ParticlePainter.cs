@@ -45,8 +45,11 @@ public sealed class ParticlePainter : IDisposable
         blended.Clear();
         blendedKeys.Clear();
         var environment = scene.Environment;
-        foreach (var effect in scene.ComponentsOf<ParticleEffect>())
+        // Indexed: a foreach over the list's interface would box an enumerator every frame.
+        var effects = scene.ComponentsOf<ParticleEffect>();
+        for (int e = 0; e < effects.Count; e++)
         {
+            var effect = effects[e];
             if (!effect.Enabled || effect.LiveCount == 0 || !effect.Owner.ActiveInHierarchy) continue;
             // A world-space effect's particles are already where they are drawn, at the size they were emitted with.
             var world = effect.WorldSpace ? Matrix4x4.Identity : effect.Owner.WorldMatrix;

@@ -14,8 +14,11 @@ public static class RibbonPainter
     public static void Draw(Scene scene, ViewCamera camera, double now, RenderStats stats)
     {
         var begun = false;
-        foreach (var trail in scene.ComponentsOf<TrailRenderer>())
+        // Indexed: a foreach over the list's interface would box an enumerator every frame.
+        var trails = scene.ComponentsOf<TrailRenderer>();
+        for (int t = 0; t < trails.Count; t++)
         {
+            var trail = trails[t];
             var points = trail.Points;
             if (!trail.Enabled || !trail.Visible || points.Count < 2 || !trail.Owner.ActiveInHierarchy) continue;
             if (!begun)

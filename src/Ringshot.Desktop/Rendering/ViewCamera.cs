@@ -6,11 +6,38 @@ namespace Ringshot.Desktop.Rendering;
 /// <summary>
 /// Where the scene is seen from: a camera object's world pose (looking along its -Z, up along its +Y)
 /// with a vertical field of view, clip distances and the aspect of the target, and the matrices and
-/// frustum that follow, in System.Numerics' row-vector form.
+/// frustum that follow, in System.Numerics' row-vector form. It may be aimed anew (<see cref="Aim(Camera, float)"/>).
 /// </summary>
 public sealed class ViewCamera
 {
-    public ViewCamera(Vector3 position, Quaternion rotation, float fieldOfViewDegrees, float near, float far, float aspect)
+    public ViewCamera(Vector3 position, Quaternion rotation, float fieldOfViewDegrees, float near, float far, float aspect) =>
+        Aim(position, rotation, fieldOfViewDegrees, near, far, aspect);
+
+    public Vector3 Position { get; private set; }
+    public Vector3 Forward { get; private set; }
+    public Vector3 Up { get; private set; }
+    public Vector3 Right { get; private set; }
+    public float Near { get; private set; }
+    public float Far { get; private set; }
+    public Matrix4x4 View { get; private set; }
+    public Matrix4x4 Projection { get; private set; }
+    public Matrix4x4 ViewProjection { get; private set; }
+    public Frustum Frustum => frustum;
+
+    private Frustum frustum;
+
+    /// <summary>The widest view the scenes are laid out for: what a camera shows across a 16:9 window.</summary>
+    public const float LayoutAspect = 16f / 9f;
+
+    /// <summary>The camera component's view, for a target of the given aspect (width / height).</summary>
+    public static ViewCamera Of(Camera camera, float aspect) =>
+        new(camera.Owner.Position, camera.Owner.Rotation, FieldOfViewFor(camera.FieldOfView, aspect), camera.Near, camera.Far, aspect);
+
+    /// <summary>Turns this view into the camera component's, as <see cref="Of"/> would make it: a renderer keeps one view and aims it every frame.</summary>
+    public void Aim(Camera camera, float aspect) =>
+        Aim(camera.Owner.Position, camera.Owner.Rotation, FieldOfViewFor(camera.FieldOfView, aspect), camera.Near, camera.Far, aspect);
+
+    private void Aim(Vector3 position, Quaternion rotation, float fieldOfViewDegrees, float near, float far, float aspect)
     {
         Position = position;
         Forward = Vector3.Normalize(Vector3.Transform(-Vector3.UnitZ, rotation));
@@ -21,26 +48,8 @@ public sealed class ViewCamera
         View = Matrix4x4.CreateLookAt(Position, Position + Forward, Up);
         Projection = Perspective(Math.Clamp(fieldOfViewDegrees, 1f, 179f) * MathF.PI / 180f, aspect, Near, Far);
         ViewProjection = View * Projection;
-        Frustum = Frustum.FromViewProjection(ViewProjection);
+        frustum = Frustum.FromViewProjection(ViewProjection);
     }
-
-    public Vector3 Position { get; }
-    public Vector3 Forward { get; }
-    public Vector3 Up { get; }
-    public Vector3 Right { get; }
-    public float Near { get; }
-    public float Far { get; }
-    public Matrix4x4 View { get; }
-    public Matrix4x4 Projection { get; }
-    public Matrix4x4 ViewProjection { get; }
-    public Frustum Frustum { get; }
-
-    /// <summary>The widest view the scenes are laid out for: what a camera shows across a 16:9 window.</summary>
-    public const float LayoutAspect = 16f / 9f;
-
-    /// <summary>The camera component's view, for a target of the given aspect (width / height).</summary>
-    public static ViewCamera Of(Camera camera, float aspect) =>
-        new(camera.Owner.Position, camera.Owner.Rotation, FieldOfViewFor(camera.FieldOfView, aspect), camera.Near, camera.Far, aspect);
 
     /// <summary>
     /// Whether any of a sphere may be seen: inside the frustum and not wholly lost in total fog for a thing of
@@ -49,7 +58,7 @@ public sealed class ViewCamera
     public bool Sees(SceneEnvironment environment, Vector3 centre, float radius, Shading shading, out float distance)
     {
         distance = Vector3.Distance(centre, Position);
-        return Frustum.Intersects(centre, radius) && !FogReach.Hides(environment, shading, distance, radius);
+        return frustum.Intersects(centre, radius) && !FogReach.Hides(environment, shading, distance, radius);
     }
 
     /// <summary>

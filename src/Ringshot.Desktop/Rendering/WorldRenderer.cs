@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Ringshot.Desktop.Native;
@@ -24,23 +25,28 @@ public sealed class WorldRenderer : IDisposable
     // Each hand-over wakes every raster thread of the driver (about 0.2 ms here): a few large slices, not many small.
     private const long FlushTriangles = 12000;
 
+    // About two seconds of frames.
+    private const int ForgetAfterFrames = 120;
+
     private readonly LitMaterial[] materials =
     [
         new(instanced: false, flat: false), new(instanced: true, flat: false),
         new(instanced: false, flat: true), new(instanced: true, flat: true),
     ];
     private readonly ParticlePainter particles = new();
-    private readonly Dictionary<(EngineMesh Mesh, Rgba Color, Shading Shading), MeshGroup> groups = [];
+    private readonly Dictionary<GroupKey, MeshGroup> groups = [];
     private readonly List<MeshGroup> opaque = [];
     private readonly List<Placed> transparent = [];
     private readonly CullingCells cells = new();
-    private readonly List<MeshRenderer> candidates = [];
-    private readonly List<(EngineMesh, Rgba, Shading)> unused = [];
+    private readonly List<CullingCells.Candidate> candidates = [];
+    private readonly List<GroupKey> unused = [];
     // The sky goes last: the depth test then spares every pixel the land already covers.
     private static readonly Comparison<MeshGroup> NearestFirstSkyLast = (a, b) =>
         (a.Shading == Shading.Sky).CompareTo(b.Shading == Shading.Sky) is var sky and not 0 ? sky : a.Nearest.CompareTo(b.Nearest);
     private static readonly Comparison<Placed> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    private readonly MeshGroup?[] recentGroups = new MeshGroup?[64];
+    private long frame;
     private bool disposed;
 
     public WorldRenderer() => IsLit = materials.All(m => m.IsLit);
@@ -54,18 +60,23 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Sorts out what the camera sees this frame, before anything is drawn.</summary>
     public void Gather(Scene scene, ViewCamera camera, RenderStats stats)
     {
-        foreach (var group in groups.Values) group.Clear();
+        frame++;
+        foreach (var group in opaque) group.Clear();
+        opaque.Clear();
         transparent.Clear();
+        Array.Clear(recentGroups);
         HasOwnSky = false;
         stats.AddCulled(cells.Collect(scene, camera, candidates));
-        foreach (var renderer in candidates) Consider(renderer, scene.Environment, camera, stats);
-        // Groups of meshes no longer drawn are forgotten, so a scene's meshes do not outlive it here.
-        unused.Clear();
-        foreach (var (key, group) in groups)
-            if (group.Count == 0) unused.Add(key);
-        foreach (var key in unused) groups.Remove(key);
-        opaque.Clear();
-        opaque.AddRange(groups.Values);
+        for (int i = 0; i < candidates.Count; i++) Consider(candidates[i], stats);
+        // Groups of meshes no longer drawn are forgotten after a while, so a scene's meshes do not outlive it
+        // here, while a group that drops out of view for a moment is not made anew when it comes back.
+        if (groups.Count > opaque.Count)
+        {
+            unused.Clear();
+            foreach (var (key, group) in groups)
+                if (frame - group.LastFrame > ForgetAfterFrames) unused.Add(key);
+            foreach (var key in unused) groups.Remove(key);
+        }
         foreach (var group in opaque) group.SortNearestFirst();
         opaque.Sort(NearestFirstSkyLast);
         transparent.Sort(FarthestFirst);
@@ -89,27 +100,37 @@ public sealed class WorldRenderer : IDisposable
         particles.Dispose();
     }
 
-    private void Consider(MeshRenderer renderer, SceneEnvironment environment, ViewCamera camera, RenderStats stats)
+    private void Consider(in CullingCells.Candidate candidate, RenderStats stats)
     {
-        if (renderer.Mesh is not { } mesh || !renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy) return;
-        var shading = ShadingOf.Renderer(renderer);
-        if (shading == Shading.Sky) HasOwnSky = true;
-        var world = renderer.Owner.WorldMatrix;
-        var centre = world.Translation;
-        var radius = mesh.BoundingRadius * RenderMath.MaxScale(world);
-        if (!camera.Sees(environment, centre, radius, shading, out var distance) || DetailLevel.MeshAt(renderer, distance) is not { } drawn)
+        var renderer = candidate.Renderer;
+        if (candidate.Shading == Shading.Sky) HasOwnSky = true;
+        if (DetailLevel.MeshAt(renderer, candidate.Distance) is not { } drawn)
         {
             stats.AddCulled();
             return;
         }
+        var world = renderer.Owner.WorldMatrix;
         if (renderer.IsTransparent)
         {
-            transparent.Add(new Placed(drawn, renderer.Color, shading, world, distance));
+            transparent.Add(new Placed(drawn, renderer.Color, candidate.Shading, world, candidate.Distance));
             return;
         }
-        var key = (drawn, renderer.Color, shading);
-        if (!groups.TryGetValue(key, out var meshGroup)) groups[key] = meshGroup = new MeshGroup(drawn, renderer.Color, shading);
-        meshGroup.Add(world, distance);
+        GroupOf(new GroupKey(drawn, renderer.Color, candidate.Shading)).Add(world, candidate.Distance);
+    }
+
+    // The groups of this frame are kept by their mesh in a small table that is tried before the dictionary:
+    // a scene has a few dozen meshes, and each is asked for hundreds of times a frame.
+    private MeshGroup GroupOf(GroupKey key)
+    {
+        ref var recent = ref recentGroups[RuntimeHelpers.GetHashCode(key.Mesh) & (recentGroups.Length - 1)];
+        if (recent is { } known && known.Key.Equals(key)) return known;
+        if (!groups.TryGetValue(key, out var group)) groups[key] = group = new MeshGroup(key);
+        if (group.Count == 0)
+        {
+            opaque.Add(group);
+            group.LastFrame = frame;
+        }
+        return recent = group;
     }
 
     private void DrawOpaque(MeshCache meshes, RenderStats stats)
@@ -174,17 +195,38 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>A see-through mesh renderer to draw this frame, with its world matrix and distance from the camera.</summary>
     private readonly record struct Placed(EngineMesh Mesh, Rgba Color, Shading Shading, Matrix4x4 World, float Distance);
 
-    /// <summary>The opaque renderers of one mesh in one colour: drawn together, instanced when there are several.</summary>
-    private sealed class MeshGroup(EngineMesh mesh, Rgba color, Shading shading)
+    /// <summary>What opaque renderers must share to be drawn together: the mesh as drawn, the colour and the shading.</summary>
+    private readonly struct GroupKey(EngineMesh mesh, Rgba color, Shading shading) : IEquatable<GroupKey>
     {
         public EngineMesh Mesh { get; } = mesh;
         public Rgba Color { get; } = color;
         public Shading Shading { get; } = shading;
+
+        // Compared field by field: a key must never box its parts on the way, as a tuple's comparer may.
+        public bool Equals(GroupKey other) =>
+            ReferenceEquals(Mesh, other.Mesh) && (int)Shading == (int)other.Shading && Color.Equals(other.Color);
+
+        public override bool Equals(object? obj) => obj is GroupKey other && Equals(other);
+
+        public override int GetHashCode() =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), (int)Shading, Color.GetHashCode());
+    }
+
+    /// <summary>The opaque renderers of one mesh in one colour: drawn together, instanced when there are several.</summary>
+    private sealed class MeshGroup(GroupKey key)
+    {
+        public GroupKey Key { get; } = key;
+        public EngineMesh Mesh => Key.Mesh;
+        public Rgba Color => Key.Color;
+        public Shading Shading => Key.Shading;
         private readonly List<float> distances = [];
         private readonly List<Matrix4x4> worlds = [];
 
         public int Count => worlds.Count;
         public IReadOnlyList<Matrix4x4> Worlds => worlds;
+
+        /// <summary>The last frame of <see cref="Gather"/> that drew the group.</summary>
+        public long LastFrame { get; set; }
         public float Nearest => distances[0];
 
         public void Add(Matrix4x4 world, float distance)

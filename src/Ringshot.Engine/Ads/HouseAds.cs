@@ -40,7 +40,15 @@ public sealed class HouseAds : IAdsSdk
     public void RestoreRewarded(bool loaded, double? secondsLoading) => rewardedVideo.Restore(loaded, secondsLoading);
 
     /// <summary>The newest banner that is loaded and not destroyed, or null when no banner shows.</summary>
-    public BannerView? VisibleBanner => banners.Select(banner => banner.View).LastOrDefault(view => view is not null);
+    public BannerView? VisibleBanner
+    {
+        get
+        {
+            for (int i = banners.Count - 1; i >= 0; i--)
+                if (banners[i].View is { } view) return view;
+            return null;
+        }
+    }
 
     public bool IsFullScreenShowing => fullScreen is not null;
 

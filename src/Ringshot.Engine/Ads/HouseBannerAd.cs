@@ -9,8 +9,18 @@ internal sealed class HouseBannerAd(AdFiller filler) : IBannerAd
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>The strip to draw, or null while it is not loaded or after it is destroyed.</summary>
-    public BannerView? View => fill.Card is { } card ? new BannerView(card, HouseAds.BannerStrip) : null;
+    private BannerView? view;
+
+    /// <summary>The strip to draw, or null while it is not loaded or after it is destroyed; the same view for as long as its card shows.</summary>
+    public BannerView? View
+    {
+        get
+        {
+            if (fill.Card is not { } card) return null;
+            if (!ReferenceEquals(view?.Card, card)) view = new BannerView(card, HouseAds.BannerStrip);
+            return view;
+        }
+    }
 
     public void Load(AdRequest request)
     {

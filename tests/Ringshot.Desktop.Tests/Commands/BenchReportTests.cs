@@ -13,12 +13,28 @@ public class BenchReportTests
         return times;
     }
 
+    // Three frames: the logic's median is 0.1 ms and its p99 0.4 ms; the drawing allocates 96 bytes a frame and nothing else does.
+    private static FramePhases Phases()
+    {
+        var phases = new FramePhases(3);
+        foreach (var logic in new[] { 0.05, 0.4, 0.1 })
+        {
+            phases.Add("autoplayer", 0.02, 0);
+            phases.Add("logic", logic, 0);
+            phases.Add("gather", 0.25, 0);
+            phases.Add("world", 4.5, 0);
+            phases.Add("ui", 0.3, 96);
+            phases.Add("present", 1.25, 0);
+        }
+        return phases;
+    }
+
     // 100 frames each: the empty loop's median is 1 ms and its p99 2 ms; the level's 12 ms and 30 ms; the floor's 8 ms and 24 ms.
     private static BenchReport Report(double? peak) => new(
         21, 1280, 720,
         Times([.. Enumerable.Repeat(1.0, 98), 2.0, 9.0]),
         Times([.. Enumerable.Repeat(12.0, 98), 30.0, 50.0]),
-        Times(0.05, 0.1, 0.4),
+        Phases(),
         99, 77_218, new GcTally(1_200_000, 3, 1, 0), peak,
         new FloorFigures(Times([.. Enumerable.Repeat(8.0, 98), 24.0, 40.0]), 99, 77_218));
 
@@ -38,6 +54,11 @@ public class BenchReportTests
             json.GetProperty("gen0_collections").GetInt32(), json.GetProperty("gen1_collections").GetInt32(), json.GetProperty("gen2_collections").GetInt32()));
         Assert.Equal((8.0, 24.0, 99, 77_218L), (json.GetProperty("floor_median_ms").GetDouble(), json.GetProperty("floor_p99_ms").GetDouble(),
             json.GetProperty("floor_draw_calls").GetInt32(), json.GetProperty("floor_triangles").GetInt64()));
+        var medians = json.GetProperty("phase_median_ms");
+        Assert.Equal((0.02, 0.1, 0.25, 4.5, 0.3, 1.25), (medians.GetProperty("autoplayer").GetDouble(), medians.GetProperty("logic").GetDouble(),
+            medians.GetProperty("gather").GetDouble(), medians.GetProperty("world").GetDouble(), medians.GetProperty("ui").GetDouble(), medians.GetProperty("present").GetDouble()));
+        Assert.Equal((96.0, 0.0), (json.GetProperty("phase_allocated_bytes_per_frame").GetProperty("ui").GetDouble(),
+            json.GetProperty("phase_allocated_bytes_per_frame").GetProperty("logic").GetDouble()));
         Assert.Equal((1.5, 1.25), (json.GetProperty("ratio_floor_median").GetDouble(), json.GetProperty("ratio_floor_p99").GetDouble()));
     }
 
@@ -55,6 +76,8 @@ public class BenchReportTests
             worst frame 50.000 ms; 2 frames over 16.7 ms
             allocated 12000 bytes per frame; collections gen0 3, gen1 1, gen2 0
             game logic: median 0.100 ms, p99 0.400 ms per frame
+            median frame by phase: autoplayer 0.020 ms, logic 0.100 ms, gather 0.250 ms, world 4.500 ms, ui 0.300 ms, present 1.250 ms
+            allocated per frame by phase: autoplayer 0 bytes, logic 0 bytes, gather 0 bytes, world 0 bytes, ui 96 bytes, present 0 bytes
             drawn: 99 draw calls, 77218 triangles (median per frame)
             renderer floor, a plain wall of 99 draw calls and 77218 triangles: median 8.000 ms, p99 24.000 ms; level 21 at 1.50x the floor (p99 1.25x)
             peak memory: unknown

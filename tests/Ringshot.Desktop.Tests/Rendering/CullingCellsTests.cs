@@ -12,7 +12,8 @@ namespace Ringshot.Desktop.Tests.Rendering;
 /// <summary>
 /// The culling cells over a level of each world played by the demo pilot in a watched run (so trees sway,
 /// leaves drift and snow falls): frame after frame, nothing in view may be lost with its cell, the cells must
-/// cull, and the scenery, swaying or not, must not make them sort again once the level is under way.
+/// cull, and the scenery, swaying or not, must not make them sort again once the level is under way. What is
+/// handed over is exactly what each renderer's own test lets through, no more.
 /// </summary>
 public class CullingCellsTests
 {
@@ -33,7 +34,7 @@ public class CullingCellsTests
         engine.StartScene(SceneNames.Startup);
         var pilot = new DemoPilot();
         var cells = new CullingCells();
-        var candidates = new List<MeshRenderer>();
+        var candidates = new List<CullingCells.Candidate>();
         int passedOver = 0, frames = 0, sortsAfterASecond = -1, versionAtStart = -1;
         Scene? played = null;
         for (int frame = 0; frame < 60 * 20; frame++)
@@ -48,9 +49,10 @@ public class CullingCellsTests
             // What a level adds as it gets going (the drifting leaves) is sorted in once.
             if (frames == 60) (sortsAfterASecond, versionAtStart) = (cells.Sorts, scene.StationaryVersion);
             frames++;
-            var handed = candidates.ToHashSet();
+            var handed = candidates.Select(c => c.Renderer).ToHashSet();
+            Assert.Equal(candidates.Count, handed.Count);
             foreach (var renderer in scene.ComponentsOf<MeshRenderer>())
-                if (InView(renderer, scene, camera)) Assert.Contains(renderer, handed);
+                Assert.True(InView(renderer, scene, camera) == handed.Contains(renderer), $"{renderer.Owner.Name} handed over: {handed.Contains(renderer)}");
         }
         Assert.True(frames > 60 * 5, $"level {level} was played for {frames} frames");
         Assert.True(passedOver > frames * 100, $"the cells passed over {passedOver} renderers in {frames} frames");
@@ -58,10 +60,11 @@ public class CullingCellsTests
         Assert.Equal(sortsAfterASecond, cells.Sorts);
     }
 
-    // The test each renderer would face on its own: drawn, in the frustum, and not lost in total fog.
+    // The test each renderer would face on its own: drawn, its own mesh's sphere in the frustum and not lost in total fog.
     private static bool InView(MeshRenderer renderer, Scene scene, ViewCamera camera)
     {
-        if (!renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy || CullingCells.BoundsOf(renderer) is not { } bounds) return false;
-        return camera.Sees(scene.Environment, bounds.Centre, bounds.Radius, ShadingOf.Renderer(renderer), out _);
+        if (!renderer.Enabled || !renderer.Visible || !renderer.Owner.ActiveInHierarchy || renderer.Mesh is not { } mesh) return false;
+        var world = renderer.Owner.WorldMatrix;
+        return camera.Sees(scene.Environment, world.Translation, mesh.BoundingRadius * RenderMath.MaxScale(world), ShadingOf.Renderer(renderer), out _);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ringshot.Desktop.Rendering;
+using Ringshot.Engine.Effects;
+using Ringshot.Engine.Scenes;
 
 namespace Ringshot.Desktop.Tests.Rendering;
 
@@ -79,6 +81,26 @@ public class ViewCameraTests
         if (aspect >= 16f / 9f) Assert.InRange(x, -1f, 1.0001f);
         else Assert.Equal(1f, x, 3);
         Assert.Equal(60f, ViewCamera.FieldOfViewFor(60f, MathF.Max(aspect, 16f / 9f)));
+    }
+
+    // A renderer keeps one view and aims it every frame: whatever it showed before must leave nothing behind.
+    [Fact]
+    public void AViewAimedAtACameraIsTheViewMadeForIt()
+    {
+        var scene = new Scene("aim");
+        var owner = scene.CreateObject("camera");
+        var camera = owner.AddComponent(new Camera { FieldOfView = 50f, Near = 0.3f, Far = 400f });
+        owner.LocalPosition = new Vector3(4, 3, -7);
+        owner.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.7f, -0.2f, 0.05f);
+        var aimed = new ViewCamera(new Vector3(90, -5, 12), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.2f), 100f, 2f, 30f, 1f);
+
+        aimed.Aim(camera, 0.75f);
+
+        var made = ViewCamera.Of(camera, 0.75f);
+        Assert.Equal((made.Position, made.Forward, made.Up, made.Right), (aimed.Position, aimed.Forward, aimed.Up, aimed.Right));
+        Assert.Equal((made.Near, made.Far, made.ViewProjection), (aimed.Near, aimed.Far, aimed.ViewProjection));
+        foreach (var (centre, radius) in new[] { (new Vector3(4, 3, -30), 1f), (new Vector3(-60, 0, 0), 2f), (new Vector3(4, 3, 500), 5f) })
+            Assert.Equal(made.Frustum.Intersects(centre, radius), aimed.Frustum.Intersects(centre, radius));
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

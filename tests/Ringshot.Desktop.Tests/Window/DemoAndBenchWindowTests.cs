@@ -44,5 +44,23 @@ public sealed class DemoAndBenchWindowTests : IDisposable
             Assert.True(figures.GetProperty(name).GetDouble() > 0, $"{name} is not positive in {line}");
         Assert.True(figures.GetProperty("level_p99_ms").GetDouble() >= figures.GetProperty("level_median_ms").GetDouble(), line);
         Assert.True(figures.GetProperty("logic_p99_ms").GetDouble() >= figures.GetProperty("logic_median_ms").GetDouble(), line);
+        foreach (var phase in new[] { "logic", "gather", "world", "ui", "present" })
+            Assert.True(figures.GetProperty("phase_median_ms").GetProperty(phase).GetDouble() > 0, $"the {phase} phase took no time in {line}");
+    }
+
+    // The renderer makes nothing for the collector as it draws a level of each world: no frame of play may
+    // gather a collection on the way (a few bytes a frame stand for the lists that grow once).
+    [WindowTheory]
+    [InlineData(21)]
+    [InlineData(47)]
+    [InlineData(63)]
+    public void DrawingALevelAllocatesAlmostNothingAFrame(int level)
+    {
+        var result = window.Run(["bench", "--level", $"{level}", "--frames", "120", "--json"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var phases = JsonDocument.Parse(result.StandardOutput).RootElement.GetProperty("phase_allocated_bytes_per_frame");
+        var drawing = new[] { "gather", "world", "ui" }.Sum(phase => phases.GetProperty(phase).GetDouble());
+        Assert.True(drawing < 256, $"drawing level {level} allocated {drawing:F0} bytes a frame: {phases}");
     }
 }

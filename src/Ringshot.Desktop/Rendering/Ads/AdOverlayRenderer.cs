@@ -21,6 +21,10 @@ public sealed class AdOverlayRenderer(FontSet fonts)
     private static readonly Rgba Scrim = new(0f, 0f, 0f, 0.45f);
     private static readonly Rgba Dim = new(0f, 0f, 0f, 0.55f);
 
+    private BannerView? laidOut;
+    private AdLayout laidOutIn;
+    private BannerLayout? bannerParts;
+
     /// <summary>The banner, unless a full-screen ad shows; a modal panel (its screen rect) that does not itself cover the strip gets it dimmed.</summary>
     public void DrawBanner(HouseAds ads, AdLayout layout, Rectangle? modal)
     {
@@ -42,7 +46,13 @@ public sealed class AdOverlayRenderer(FontSet fonts)
     private void DrawBanner(BannerView banner, AdLayout layout)
     {
         var card = banner.Card;
-        var parts = BannerLayout.Of(banner, layout, fonts.Measure);
+        // The parts stay where they are while the same banner shows in a window of the same size.
+        if (!ReferenceEquals(banner, laidOut) || layout != laidOutIn || bannerParts is null)
+        {
+            bannerParts = BannerLayout.Of(banner, layout, fonts.Measure);
+            (laidOut, laidOutIn) = (banner, layout);
+        }
+        var parts = bannerParts;
         Raylib.DrawRectangleRec(parts.Strip, RenderMath.ToColor(card.Background));
         Raylib.DrawRectangleRec(parts.Strip with { Height = MathF.Max(1f, layout.Size(5)) }, RenderMath.ToColor(card.Accent));
         ShapePainter.Rounded(parts.Badge, 0.25f, RenderMath.ToColor(card.Accent));

@@ -14,11 +14,13 @@ public sealed class TextPainter(FontSet fonts)
 {
     private const float LineSpacing = 1.12f;
 
+    private readonly string[] single = new string[1];
+
     /// <summary>Draws the label with letters <paramref name="size"/> pixels high.</summary>
     public void Draw(UiText text, Rectangle rect, float size)
     {
         if (size < 1f || string.IsNullOrEmpty(text.Value) || text.Color.A <= 0f) return;
-        var lines = text.Value.Split('\n');
+        var lines = LinesOf(text.Value);
         var lineHeight = size * LineSpacing;
         var top = rect.Y + (rect.Height - (size + lineHeight * (lines.Length - 1))) / 2;
         var color = RenderMath.ToColor(text.Color);
@@ -41,6 +43,17 @@ public sealed class TextPainter(FontSet fonts)
             }
             fonts.Draw(lines[i], at, size, text.Bold, color);
         }
+    }
+
+    // Most labels are one line: they are drawn as they are, without splitting a copy every frame.
+    private string[] LinesOf(string value)
+    {
+        if (!value.Contains('\n'))
+        {
+            single[0] = value;
+            return single;
+        }
+        return value.Split('\n');
     }
 
     private static Color Shade(float alpha) => new(0, 0, 0, (int)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));

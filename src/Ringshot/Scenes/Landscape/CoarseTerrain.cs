@@ -4,12 +4,13 @@ using Ringshot.Engine.Effects;
 namespace Ringshot.Scenes.Landscape;
 
 /// <summary>
-/// The far version of a square ground patch that <see cref="MeshBuilder.Terrain"/> makes: every second grid
-/// point of it, at the same heights, with the same normals (slopes one fine cell either side) and colours,
-/// cells split along the same diagonal, so that at a distance it looks the same for a quarter of the
-/// triangles. A fine neighbour's edge has a point between each two of the coarse edge's, and where that
-/// point lies lower than the coarse edge a crack would open: a skirt hangs below every edge, facing out,
-/// deep enough to close it.
+/// A far version of a square ground patch that <see cref="MeshBuilder.Terrain"/> makes: every second (or
+/// fourth, ...) grid point of it, at the same heights, with the same normals (slopes one fine cell either
+/// side) and colours, cells split along the same diagonal, so that at a distance it looks the same for a
+/// fraction of the triangles. A finer neighbour's edge runs through the fine points between each two of the
+/// coarse edge's, and where such a point lies lower than the coarse edge a crack would open: a skirt hangs
+/// below such a stretch of edge, facing out, deep enough to close it. Where every fine point lies above the
+/// coarse edge, the finer ground (the camera's side) overlaps it on the screen and no skirt is needed.
 /// </summary>
 internal static class CoarseTerrain
 {
@@ -17,14 +18,22 @@ internal static class CoarseTerrain
     private const float SkirtSlack = 0.25f;
 
     /// <summary>
-    /// The coarse patch of <paramref name="fineCells"/> fine cells a side (an even number) of
-    /// <paramref name="cellSize"/>, centred on the origin; heights and colours as the fine patch takes them.
+    /// A stretch of edge whose fine points all lie at least this much above it needs no skirt; one nearly
+    /// touching them keeps its skirt, as meeting edges can leave pinholes in rounding.
     /// </summary>
-    public static Mesh Build(int fineCells, float cellSize, Func<float, float, float> height, Func<float, float, float, Rgba> colorAt)
+    private const float ClearAbove = 0.02f;
+
+    /// <summary>
+    /// The coarse patch of <paramref name="fineCells"/> fine cells a side of <paramref name="cellSize"/>, centred
+    /// on the origin, a coarse cell <paramref name="spread"/> fine cells wide (the fine count a multiple of it);
+    /// heights and colours as the fine patch takes them.
+    /// </summary>
+    public static Mesh Build(int fineCells, int spread, float cellSize, Func<float, float, float> height, Func<float, float, float, Rgba> colorAt)
     {
-        if (fineCells < 2 || fineCells % 2 != 0) throw new ArgumentOutOfRangeException(nameof(fineCells), fineCells, "a coarse patch needs an even number of fine cells, at least two");
-        int cells = fineCells / 2, row = cells + 1;
-        float step = 2 * cellSize, half = fineCells * cellSize / 2;
+        if (spread < 2) throw new ArgumentOutOfRangeException(nameof(spread), spread, "a coarse cell spans two fine cells at the least");
+        if (fineCells < spread || fineCells % spread != 0) throw new ArgumentOutOfRangeException(nameof(fineCells), fineCells, $"a coarse patch needs a multiple of {spread} fine cells");
+        int cells = fineCells / spread, row = cells + 1;
+        float step = spread * cellSize, half = fineCells * cellSize / 2;
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var colors = new List<Rgba>();
@@ -64,8 +73,13 @@ internal static class CoarseTerrain
             {
                 int top0 = first + s * along, top1 = top0 + along;
                 var (p0, p1) = (vertices[top0], vertices[top1]);
-                var middle = (p0 + p1) / 2;
-                float crack = middle.Y - height(middle.X, middle.Z);
+                float crack = float.NegativeInfinity;
+                for (int f = 1; f < spread; f++)
+                {
+                    var between = Vector3.Lerp(p0, p1, (float)f / spread);
+                    crack = MathF.Max(crack, between.Y - height(between.X, between.Z));
+                }
+                if (crack < -ClearAbove) continue;
                 var drop = new Vector3(0, MathF.Max(crack, 0f) + SkirtSlack, 0);
                 int low0 = Add(p0 - drop, normals[top0], colors[top0]);
                 int low1 = Add(p1 - drop, normals[top1], colors[top1]);

@@ -17,10 +17,26 @@ internal sealed class LandscapeGround
     private const float PatchSize = PatchCells * CellSize;
 
     /// <summary>
-    /// Patches whose middle is this far from the camera or farther are drawn coarse: their nearest edge is
-    /// then some eighty units off, where a coarse cell is a few pixels deep and fog has begun.
+    /// Patches whose middle is this far from the camera or farther are drawn coarse (a cell two fine ones
+    /// wide): their nearest edge is then some forty units off, where at 1280x720 a fine cell is about two
+    /// pixels deep (the camera stands less than two units over the ground) and a coarse one four, too thin for
+    /// the fine cells' colouring to show.
     /// </summary>
-    private const float CoarseFrom = 120f;
+    private const float CoarseFrom = 72f;
+
+    /// <summary>
+    /// Patches whose middle is this far or farther, or where the fog has veiled half the ground at their
+    /// nearest edge if that comes sooner, are drawn distant (a cell four fine ones wide): their nearest edge
+    /// is then some 140 units off, where a distant cell is under a pixel deep and the fog has begun to wash
+    /// out the colours it merges.
+    /// </summary>
+    private const float DistantFrom = 170f;
+
+    /// <summary>How far a patch's nearest edge lies inside its middle's distance, looking straight at it.</summary>
+    private const float MiddleToEdge = PatchSize / 2;
+
+    private const int CoarseSpread = 2;
+    private const int DistantSpread = 4;
 
     private readonly LandscapeRelief relief;
     private readonly IReadOnlyList<IGroundFeature> features;
@@ -32,7 +48,7 @@ internal sealed class LandscapeGround
     private readonly int columns;
     private readonly int rows;
     private readonly float[] heights;
-    private readonly Task<List<(Vector3 Centre, Mesh Mesh, Mesh? FarMesh)>> patchMeshes;
+    private readonly Task<List<PatchMeshes>> patchMeshes;
 
     public LandscapeGround(LandscapeRelief relief, IReadOnlyList<IGroundFeature> features, GroundPalette palette, GroundCover cover)
     {
@@ -68,27 +84,40 @@ internal sealed class LandscapeGround
         return v >= u ? a + u * (c - b) + v * (b - a) : a + u * (d - a) + v * (c - d);
     }
 
-    /// <summary>Adds the ground patches that some place can see, as children of the parent.</summary>
-    public void BuildPatches(Scene scene, SceneObject parent)
+    /// <summary>
+    /// Adds the ground patches that some place can see, as children of the parent, each switching to less
+    /// detail as the camera's distance and the sky's fog allow. A patch's detail goes by its middle's distance,
+    /// so of two neighbours the one on the camera's side of their shared edge is never the coarser: the
+    /// farther one's skirts close every crack between them.
+    /// </summary>
+    public void BuildPatches(Scene scene, SceneObject parent, LandscapeSky sky)
     {
-        foreach (var (centre, mesh, far) in patchMeshes.Result)
+        float distantFrom = DistantFromIn(sky);
+        foreach (var made in patchMeshes.Result)
         {
             var patch = scene.CreateObject("ground", parent);
-            patch.LocalPosition = centre;
-            patch.AddComponent(new MeshRenderer(mesh, Rgba.White) { FarMesh = far, FarFrom = far is null ? float.PositiveInfinity : CoarseFrom });
+            patch.LocalPosition = made.Centre;
+            // A patch that is coarse already has its distant mesh as its one far stand-in.
+            patch.AddComponent(made.Coarse is { } coarse
+                ? new MeshRenderer(made.Mesh, Rgba.White) { FarMesh = coarse, FarFrom = CoarseFrom, DistantMesh = made.Distant, DistantFrom = distantFrom }
+                : new MeshRenderer(made.Mesh, Rgba.White) { FarMesh = made.Distant, FarFrom = distantFrom });
         }
     }
 
+    /// <summary>Where patches turn distant under this sky: see <see cref="DistantFrom"/>.</summary>
+    private static float DistantFromIn(LandscapeSky sky) =>
+        Math.Clamp(sky.FogStart + (sky.FogEnd - sky.FogStart) / 2 + MiddleToEdge, CoarseFrom, DistantFrom);
+
     /// <summary>
     /// The patches' meshes, made once: every copy of the world shares them (nothing ever changes ground).
-    /// A patch some place sees gets a fine mesh with a coarse one for the distance; where the cover asks for
-    /// the land between places too, every other patch of the grid gets the coarse mesh alone, so the ground
-    /// runs on without a gap however far apart the places lie.
+    /// A patch some place sees gets a fine mesh with a coarse and a distant one; where the cover asks for the
+    /// land between places too, every other patch of the grid gets the coarse and the distant meshes alone, so
+    /// the ground runs on without a gap however far apart the places lie.
     /// </summary>
-    private List<(Vector3 Centre, Mesh Mesh, Mesh? FarMesh)> MakePatchMeshes()
+    private List<PatchMeshes> MakePatchMeshes()
     {
         int patchColumns = (columns - 1) / PatchCells, patchRows = (rows - 1) / PatchCells;
-        var made = new (Vector3 Centre, Mesh Mesh, Mesh? FarMesh)?[patchColumns * patchRows];
+        var made = new PatchMeshes?[patchColumns * patchRows];
         Parallel.For(0, made.Length, p =>
         {
             float cx = originX + (p % patchColumns + 0.5f) * PatchSize, cz = originZ + (p / patchColumns + 0.5f) * PatchSize;
@@ -96,19 +125,25 @@ internal sealed class LandscapeGround
             if (!seen && cover == GroundCover.SeenPatches) return;
             float Height(float x, float z) => GridAt(cx + x, cz + z);
             Rgba Color(float x, float y, float z) => GroundColor(cx + x, y, cz + z);
-            var far = CoarseTerrain.Build(PatchCells, CellSize, Height, Color);
-            far.Name = $"far {palette.Name} ground";
+            var coarse = CoarseTerrain.Build(PatchCells, CoarseSpread, CellSize, Height, Color);
+            coarse.Name = $"far {palette.Name} ground";
+            var distant = CoarseTerrain.Build(PatchCells, DistantSpread, CellSize, Height, Color);
+            distant.Name = $"distant {palette.Name} ground";
+            var centre = new Vector3(cx, 0, cz);
             if (!seen)
             {
-                made[p] = (new Vector3(cx, 0, cz), far, null);
+                made[p] = new PatchMeshes(centre, coarse, null, distant);
                 return;
             }
             var mesh = MeshBuilder.Terrain(PatchCells, PatchCells, CellSize, Height, Color);
             mesh.Name = $"{palette.Name} ground";
-            made[p] = (new Vector3(cx, 0, cz), mesh, far);
+            made[p] = new PatchMeshes(centre, mesh, coarse, distant);
         });
-        return [.. made.OfType<(Vector3, Mesh, Mesh?)>()];
+        return [.. made.OfType<PatchMeshes>()];
     }
+
+    /// <summary>One patch's meshes: what it draws near by, and its coarse and distant stand-ins (no coarse one where the mesh is coarse already).</summary>
+    private sealed record PatchMeshes(Vector3 Centre, Mesh Mesh, Mesh? Coarse, Mesh Distant);
 
     private float Height(float x, float z)
     {

@@ -19,7 +19,7 @@ internal sealed class PreparedLandscape(string name, LandscapeGround ground, Lan
         var root = scene.CreateObject(name);
         root.AddComponent(new SwayCulling { Reach = SwayReach });
         var patches = scene.CreateObject("ground patches", root);
-        if (drawn) ground.BuildPatches(scene, patches);
+        if (drawn) ground.BuildPatches(scene, patches, sky);
         var set = new LandscapeSet(scene, root, groups) { Drawn = drawn };
         plan.MakeIn(set);
         StandStill(patches);

@@ -78,7 +78,7 @@ public static class PlayRings
         frame.LocalScale = new Vector3(scale);
         var torus = frames.For(gold, accent);
         frame.AddComponent(new MeshRenderer(torus, Rgba.White) { Unlit = true });
-        frame.AddComponent(new MeshCollider { Mesh = torus });
+        frame.AddComponent(new MeshCollider { Mesh = frames.Solid });
         return (body, frame, magic, outer, third);
     }
 

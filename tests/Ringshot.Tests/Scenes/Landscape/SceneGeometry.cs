@@ -72,4 +72,44 @@ internal static class SceneGeometry
         }
         return null;
     }
+
+    /// <summary>
+    /// The edges of a mesh's triangles that lie in the vertical plane across the ground at z = <paramref name="across"/>
+    /// (running along x) or down it at x = <paramref name="across"/> (running along z), in the mesh's own space:
+    /// a ground patch's boundary with its neighbour, skirts included.
+    /// </summary>
+    public static (Vector3 P, Vector3 Q)[] EdgesInPlane(Mesh mesh, float across, bool alongX)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.GetTriangles(0);
+        var found = new List<(Vector3, Vector3)>();
+        float Across(Vector3 p) => alongX ? p.Z : p.X;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            for (int e = 0; e < 3; e++)
+            {
+                var (p, q) = (v[t[i + e]], v[t[i + (e + 1) % 3]]);
+                if (MathF.Abs(Across(p) - across) < 1e-3f && MathF.Abs(Across(q) - across) < 1e-3f) found.Add((p, q));
+            }
+        }
+        return [.. found];
+    }
+
+    /// <summary>How high and how low the edges (from <see cref="EdgesInPlane"/>) reach at the point <paramref name="at"/> along their plane; null where none passes.</summary>
+    public static (float Top, float Bottom)? EdgeReach((Vector3 P, Vector3 Q)[] edges, float at, bool alongX)
+    {
+        float top = float.MinValue, bottom = float.MaxValue;
+        foreach (var (p, q) in edges)
+        {
+            float pa = alongX ? p.X : p.Z, qa = alongX ? q.X : q.Z;
+            if (at < MathF.Min(pa, qa) - 1e-3f || at > MathF.Max(pa, qa) + 1e-3f) continue;
+            // An upright edge (a skirt's end) spans its whole height; any other is crossed at one height.
+            var (high, low) = MathF.Abs(qa - pa) < 1e-3f
+                ? (MathF.Max(p.Y, q.Y), MathF.Min(p.Y, q.Y))
+                : (p.Y + (q.Y - p.Y) * Math.Clamp((at - pa) / (qa - pa), 0f, 1f), float.NaN);
+            if (float.IsNaN(low)) low = high;
+            (top, bottom) = (MathF.Max(top, high), MathF.Min(bottom, low));
+        }
+        return top == float.MinValue ? null : (top, bottom);
+    }
 }

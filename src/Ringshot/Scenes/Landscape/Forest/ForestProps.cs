@@ -25,11 +25,20 @@ internal sealed class ForestProps
     private static readonly Rgba CutEnd = new(0.78f, 0.62f, 0.4f);
     private static readonly Rgba Roof = new(0.24f, 0.2f, 0.17f);
 
-    private readonly Mesh cabin = Cabin();
+    private readonly Mesh cabin = Cabin(far: false);
+    private readonly Mesh farCabin = Cabin(far: true);
     private readonly Mesh fallenLog = FallenLog();
     private readonly Mesh stump = Stump();
 
-    public SceneObject Cabin(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Facing(scene, parent, cabin, at, facing);
+    /// <summary>A log cabin at the spot facing the point, drawn with its far model from where a wall piece is (<see cref="PropPlacing.WallFarFrom"/>).</summary>
+    public SceneObject Cabin(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
+    {
+        var home = Facing(scene, parent, cabin, at, facing);
+        var renderer = home.GetComponent<MeshRenderer>()!;
+        renderer.FarMesh = farCabin;
+        renderer.FarFrom = WallFarFrom;
+        return home;
+    }
 
     /// <summary>A fallen log lying on the ground, turned by the angle about the vertical.</summary>
     public SceneObject FallenLogAt(Scene scene, SceneObject parent, Vector3 at, float turn) => Turned(scene, parent, fallenLog, at, turn);
@@ -49,10 +58,12 @@ internal sealed class ForestProps
 
     /// <summary>
     /// A log cabin: walls of stacked logs whose ends cross at the corners, a steep roof of dark shingles with
-    /// a stone chimney, a door and two lit windows at the front (+z).
+    /// a stone chimney, a door and two lit windows at the front (+z). Far, its logs have four sides instead of
+    /// six: a log is then under three pixels thick, too thin to show its facets; and it shows nothing from below.
     /// </summary>
-    private static Mesh Cabin()
+    private static Mesh Cabin(bool far)
     {
+        int logSides = far ? 4 : 6;
         const float width = 6f, depth = 4.6f, wallHeight = 2.6f, course = 0.32f;
         var assembly = new Assembly();
         int courses = (int)(wallHeight / course);
@@ -60,8 +71,8 @@ internal sealed class ForestProps
         {
             float y = 0.16f + c * course;
             var bark = c % 2 == 0 ? Log : new Rgba(Log.R * 0.9f, Log.G * 0.9f, Log.B * 0.9f);
-            var front = LogAlongX(width + 0.6f, 0.17f, bark);
-            var side = LogAlongX(depth + 0.6f, 0.17f, bark);
+            var front = LogAlongX(width + 0.6f, 0.17f, bark, logSides);
+            var side = LogAlongX(depth + 0.6f, 0.17f, bark, logSides);
             assembly.Add(front, At(0, y, depth / 2)).Add(front, At(0, y, -depth / 2));
             assembly.Add(side, TurnedY(90f) * At(width / 2, y + course / 2, 0)).Add(side, TurnedY(90f) * At(-width / 2, y + course / 2, 0));
         }
@@ -77,14 +88,15 @@ internal sealed class ForestProps
         var lit = new Rgba(0.95f, 0.78f, 0.4f);
         assembly.Add(MeshBuilder.Box(new Vector3(0.8f, 0.7f, 0.12f), lit), At(-1.8f, 1.5f, depth / 2 + 0.18f));
         assembly.Add(MeshBuilder.Box(new Vector3(0.8f, 0.7f, 0.12f), lit), At(1.8f, 1.5f, depth / 2 + 0.18f));
-        return assembly.Build("log cabin");
+        return far ? FarModels.Without(assembly.Build("far log cabin"), FarModels.Down) : assembly.Build("log cabin");
     }
 
     /// <summary>A fence piece along x: two rails of split logs on crossed posts, the posts sunk into the ground below 0.</summary>
     private static Mesh LogFence()
     {
         var assembly = new Assembly();
-        var post = MeshBuilder.Cylinder(0.09f, WallPiece.Y + 0.9f, 5, caps: true, color: DarkLog);
+        // A post's foot lies in the ground.
+        var post = FarModels.Without(MeshBuilder.Cylinder(0.09f, WallPiece.Y + 0.9f, 5, caps: true, color: DarkLog), FarModels.Down);
         foreach (float x in new[] { -WallPiece.X / 2, 0f })
         {
             assembly.Add(post, At(0, -0.6f, 0) * TurnedZ(12f) * At(x, 0, 0.08f));

@@ -69,7 +69,8 @@ public static class MeadowLandscape
         for (int i = 0; i < places.Count; i++)
         {
             bool stone = random.Next(2) == 0;
-            scatter.Walls(places[i], Walls, props.Wall(stone));
+            var (wall, far) = props.Wall(stone);
+            scatter.Walls(places[i], Walls, wall, far);
         }
         foreach (var pond in ponds)
         {

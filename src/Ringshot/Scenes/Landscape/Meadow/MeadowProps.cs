@@ -23,8 +23,11 @@ internal sealed class MeadowProps
     private readonly Mesh windmillSails = WindmillSails();
     private readonly Mesh cottage = Cottage();
     private readonly Mesh hayBale = MeshBuilder.FlatShade(MeshBuilder.Cylinder(0.65f, 1.3f, 9, color: new Rgba(0.86f, 0.72f, 0.36f)));
-    private readonly Mesh stoneWall = StoneWall();
-    private readonly Mesh fence = Fence();
+    private readonly Mesh stoneWall = StoneWall(far: false);
+    private readonly Mesh farStoneWall = StoneWall(far: true);
+    private readonly Mesh fence = Fence(far: false);
+    private readonly Mesh farFence = Fence(far: true);
+    private readonly Mesh farWindmillSails = FarWindmillSails();
     private readonly Mesh reeds = Reeds();
 
     /// <summary>How far a windmill, a cottage and a bale reach from where they stand.</summary>
@@ -40,7 +43,7 @@ internal sealed class MeadowProps
         var mill = Facing(scene, parent, windmillBody, at, facing);
         var sails = scene.CreateObject("windmill sails", mill);
         sails.LocalPosition = new Vector3(0, 8.2f, 1.75f);
-        sails.AddComponent(new MeshRenderer(windmillSails, Rgba.White));
+        sails.AddComponent(new MeshRenderer(windmillSails, Rgba.White) { FarMesh = farWindmillSails, FarFrom = WallFarFrom });
         return sails.AddComponent(new rotation { zRotation = -1f });
     }
 
@@ -69,8 +72,8 @@ internal sealed class MeadowProps
         reedBed.AddComponent(new MeshRenderer(reeds, Rgba.White));
     }
 
-    /// <summary>The model of a wall piece: a dry-stone wall or a post-and-rail fence.</summary>
-    public Mesh Wall(bool stone) => stone ? stoneWall : fence;
+    /// <summary>The model of a wall piece, a dry-stone wall or a post-and-rail fence, and its far model.</summary>
+    public (Mesh Near, Mesh Far) Wall(bool stone) => stone ? (stoneWall, farStoneWall) : (fence, farFence);
 
     /// <summary>A white tapering tower under a red cap, with a door and a window towards +z.</summary>
     private static Mesh WindmillBody()
@@ -101,6 +104,22 @@ internal sealed class MeadowProps
         return assembly.Build("windmill sails");
     }
 
+    /// <summary>The sails far off: only the faces of their slabs, whose edges are then under a pixel (a spar is half a pixel wide at 150 units).</summary>
+    private static Mesh FarWindmillSails()
+    {
+        var assembly = new Assembly().Add(MeshBuilder.Sphere(0.35f, 3, 6, DarkWood));
+        var spar = Faces(MeshBuilder.Box(new Vector3(0.16f, 4.6f, 0.12f), DarkWood));
+        var cloth = Faces(MeshBuilder.Box(new Vector3(1.1f, 3.6f, 0.05f), new Rgba(0.93f, 0.9f, 0.82f)));
+        for (int blade = 0; blade < 4; blade++)
+        {
+            var turn = TurnedZ(90f * blade);
+            assembly.Add(spar, At(0, 2.4f, 0) * turn).Add(cloth, At(0.62f, 2.9f, 0.02f) * turn);
+        }
+        return assembly.Build("far windmill sails");
+
+        static Mesh Faces(Mesh slab) => FarModels.Without(slab, [.. FarModels.Ends, FarModels.Up, FarModels.Down]);
+    }
+
     /// <summary>A cottage with a pitched red roof, a chimney, a door and two windows at the front (+z).</summary>
     private static Mesh Cottage()
     {
@@ -115,31 +134,42 @@ internal sealed class MeadowProps
             .Build("cottage");
     }
 
-    /// <summary>A dry-stone wall piece along x: a rough body under a capping course, sunk into the ground below 0.</summary>
-    private static Mesh StoneWall()
+    /// <summary>
+    /// A dry-stone wall piece along x: a rough body under a capping course, sunk into the ground below 0. Far,
+    /// without the faces hidden under the caps or where the caps overlap, nor the undersides.
+    /// </summary>
+    private static Mesh StoneWall(bool far)
     {
         var stone = new Rgba(0.6f, 0.58f, 0.54f);
-        var assembly = new Assembly().Add(MeshBuilder.Box(new Vector3(WallPiece.X, WallPiece.Y + 0.7f, WallPiece.Z - 0.1f), stone), At(0, (WallPiece.Y - 0.7f) / 2 - 0.05f, 0));
-        for (int i = 0; i < 5; i++)
+        // The body's bottom lies in the ground and its top under the caps.
+        var body = FarModels.Without(MeshBuilder.Box(new Vector3(WallPiece.X, WallPiece.Y + 0.7f, WallPiece.Z - 0.1f), stone), FarModels.Down, FarModels.Up);
+        var assembly = new Assembly().Add(body, At(0, (WallPiece.Y - 0.7f) / 2 - 0.05f, 0));
+        const int caps = 5;
+        for (int i = 0; i < caps; i++)
         {
             float shade = i % 2 == 0 ? 0.92f : 1.05f;
             var cap = MeshBuilder.Box(new Vector3(0.82f, 0.22f, WallPiece.Z), new Rgba(0.52f * shade, 0.51f * shade, 0.48f * shade));
+            if (far) cap = i is 0 or caps - 1 ? FarModels.Without(cap, FarModels.Down) : FarModels.Without(cap, [FarModels.Down, .. FarModels.Ends]);
             assembly.Add(cap, At(-1.6f + 0.8f * i, WallPiece.Y - 0.11f, 0));
         }
-        return assembly.Build("stone wall");
+        return assembly.Build(far ? "far stone wall" : "stone wall");
     }
 
-    /// <summary>A post-and-rail fence piece along x, its posts sunk into the ground below 0.</summary>
-    private static Mesh Fence()
+    /// <summary>
+    /// A post-and-rail fence piece along x, its posts sunk into the ground below 0. Far, without the
+    /// undersides and the rails' ends, under a pixel there.
+    /// </summary>
+    private static Mesh Fence(bool far)
     {
-        var post = MeshBuilder.Box(new Vector3(0.18f, WallPiece.Y + 0.8f, 0.18f), DarkWood);
+        var post = FarModels.Without(MeshBuilder.Box(new Vector3(0.18f, WallPiece.Y + 0.8f, 0.18f), DarkWood), FarModels.Down);
         var rail = MeshBuilder.Box(new Vector3(WallPiece.X, 0.14f, 0.08f), Wood);
+        if (far) rail = FarModels.Without(rail, [FarModels.Down, .. FarModels.Ends]);
         return new Assembly()
             .Add(post, At(-WallPiece.X / 2, (WallPiece.Y - 0.8f) / 2, 0))
             .Add(post, At(0, (WallPiece.Y - 0.8f) / 2, 0))
             .Add(rail, At(0, 0.45f, 0.1f))
             .Add(rail, At(0, 0.9f, 0.1f))
-            .Build("fence");
+            .Build(far ? "far fence" : "fence");
     }
 
     /// <summary>A bed of reeds: thin green spikes with brown heads along a short arc.</summary>

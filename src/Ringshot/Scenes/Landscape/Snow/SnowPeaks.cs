@@ -10,7 +10,7 @@ namespace Ringshot.Scenes.Landscape.Snow;
 /// the sky does (<see cref="SkyAnchor"/>), so they always stand far off beyond every level's ground and never
 /// in anyone's way. The farther ring is higher and paler in the haze, the nearer one lower and bluer; each
 /// has bare rock below a snowline that rises and falls with the ridge. Drawn without light or fog: their
-/// colours already hold the haze.
+/// colours already hold the haze. Like the sky, only the part the camera can ever see is drawn.
 /// </summary>
 internal static class SnowPeaks
 {
@@ -24,7 +24,7 @@ internal static class SnowPeaks
         var noise = new ValueNoise(seed);
         var far = Ridge(noise, 238f, 20f, 46f, 0f, Haze(new Rgba(0.42f, 0.5f, 0.63f), horizon, 0.4f), Haze(new Rgba(0.98f, 0.99f, 1f), horizon, 0.12f));
         var near = Ridge(noise, 222f, 6f, 26f, 40f, Haze(new Rgba(0.28f, 0.34f, 0.45f), horizon, 0.3f), Haze(new Rgba(0.93f, 0.95f, 0.99f), horizon, 0.1f));
-        var mesh = MeshBuilder.Combine((far, Matrix4x4.Identity), (near, Matrix4x4.Identity));
+        var mesh = SkyDome.InSight(MeshBuilder.Combine((far, Matrix4x4.Identity), (near, Matrix4x4.Identity)));
         mesh.Name = "snow peaks";
         var peaks = scene.CreateObject("snow peaks", parent);
         peaks.AddComponent(new MeshRenderer(mesh, Rgba.White) { Unlit = true, Fogged = false });

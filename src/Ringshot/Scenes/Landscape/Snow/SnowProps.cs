@@ -38,17 +38,21 @@ internal sealed class SnowProps
     private static readonly Rgba Stone = new(0.5f, 0.49f, 0.5f);
     private static readonly Rgba Lamplight = new(1f, 0.8f, 0.38f);
 
-    private readonly Mesh cabin = Cabin();
+    private readonly Mesh cabin = Cabin(far: false);
+    private readonly Mesh farCabin = Cabin(far: true);
     private readonly Mesh windows = Windows();
     private readonly Mesh fence = SnowFence(far: false);
     private readonly Mesh farFence = SnowFence(far: true);
-    private readonly Mesh stoneWall = SnowedStoneWall();
-    private readonly Mesh snowman = Snowman();
+    private readonly Mesh stoneWall = SnowedStoneWall(far: false);
+    private readonly Mesh farStoneWall = SnowedStoneWall(far: true);
+    private readonly Mesh snowman = Snowman(far: false);
+    private readonly Mesh farSnowman = Snowman(far: true);
 
     /// <summary>A cabin at the spot facing the point, its windows glowing and smoke rising from its chimney.</summary>
     public SceneObject Cabin(Scene scene, SceneObject parent, Vector3 at, Vector3 facing)
     {
         var home = Facing(scene, parent, cabin, at, facing);
+        FarFrom(home, farCabin);
         // The windows glow whatever the light: someone is home.
         var glow = scene.CreateObject("cabin windows", home);
         glow.AddComponent(new MeshRenderer(windows, Rgba.White) { Unlit = true });
@@ -58,7 +62,16 @@ internal sealed class SnowProps
         return home;
     }
 
-    public SceneObject Snowman(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => Facing(scene, parent, snowman, at, facing);
+    public SceneObject Snowman(Scene scene, SceneObject parent, Vector3 at, Vector3 facing) => FarFrom(Facing(scene, parent, snowman, at, facing), farSnowman);
+
+    /// <summary>The prop drawn with its far model from where a wall piece is (<see cref="PropPlacing.WallFarFrom"/>).</summary>
+    private static SceneObject FarFrom(SceneObject prop, Mesh far)
+    {
+        var renderer = prop.GetComponent<MeshRenderer>()!;
+        renderer.FarMesh = far;
+        renderer.FarFrom = WallFarFrom;
+        return prop;
+    }
 
     /// <summary>The ice of a frozen pond, level at its surface: darker in the middle where it is clear, paler and frosted towards its edge.</summary>
     public static Mesh PondIce(FrozenPond pond)
@@ -70,15 +83,18 @@ internal sealed class SnowProps
 
     public static void Pond(Scene scene, SceneObject parent, FrozenPond pond, Mesh ice) => LaidLevel(scene, parent, "frozen pond", ice, pond.Centre, pond.Level);
 
-    /// <summary>The model of a wall piece, a snowed-over stone wall or a snow fence, and its far model if it has one.</summary>
-    public (Mesh Near, Mesh? Far) Wall(bool stone) => stone ? (stoneWall, null) : (fence, farFence);
+    /// <summary>The model of a wall piece, a snowed-over stone wall or a snow fence, and its far model.</summary>
+    public (Mesh Near, Mesh Far) Wall(bool stone) => stone ? (stoneWall, farStoneWall) : (fence, farFence);
 
     /// <summary>
     /// A red board cabin with white corners, a steep roof under a thick blanket of snow that hangs over its
     /// eaves, a stone chimney, a door and the frames of two windows at the front (+z); the panes are their own mesh.
+    /// Far, nothing shows from below and the door and frames are their fronts alone: they stand out from the
+    /// wall by under a pixel there.
     /// </summary>
-    private static Mesh Cabin()
+    private static Mesh Cabin(bool far)
     {
+        Mesh Front(Mesh slab) => far ? FarModels.Only(slab, Vector3.UnitZ) : slab;
         var assembly = new Assembly()
             .Add(MeshBuilder.Box(new Vector3(CabinWidth, WallHeight + 0.4f, CabinDepth), Boards), At(0, (WallHeight - 0.4f) / 2, 0));
         foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
@@ -97,12 +113,12 @@ internal sealed class SnowProps
         }
         assembly.Add(MeshBuilder.Box(new Vector3(0.7f, 2.4f, 0.7f), Stone), At(ChimneyTop.X, ChimneyTop.Y - 1.2f, ChimneyTop.Z));
         assembly.Add(MeshBuilder.Box(new Vector3(0.82f, 0.18f, 0.82f), Snow), At(ChimneyTop.X, ChimneyTop.Y - 0.05f, ChimneyTop.Z));
-        assembly.Add(MeshBuilder.Box(new Vector3(1f, 1.9f, 0.1f), DarkWood), At(0, 0.95f, CabinDepth / 2 + 0.03f));
+        assembly.Add(Front(MeshBuilder.Box(new Vector3(1f, 1.9f, 0.1f), DarkWood)), At(0, 0.95f, CabinDepth / 2 + 0.03f));
         foreach (float x in new[] { -1.7f, 1.7f })
-            assembly.Add(MeshBuilder.Box(new Vector3(1f, 0.95f, 0.08f), Trim), At(x, 1.55f, CabinDepth / 2 + 0.02f));
+            assembly.Add(Front(MeshBuilder.Box(new Vector3(1f, 0.95f, 0.08f), Trim)), At(x, 1.55f, CabinDepth / 2 + 0.02f));
         // A drift of snow banked against the front wall.
         assembly.Add(MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(1f, 3, 6), SnowShadow, Snow)), Scaled(1.6f, 0.45f, 0.7f) * At(-2f, 0f, CabinDepth / 2));
-        return assembly.Build("cabin");
+        return far ? FarModels.Without(assembly.Build("cabin"), FarModels.Down) : assembly.Build("cabin");
     }
 
     /// <summary>The cabin's two front panes and a small one in the gable, warm with lamplight.</summary>
@@ -114,58 +130,87 @@ internal sealed class SnowProps
 
     /// <summary>
     /// A fence piece along x: pointed pickets on two rails, snow lying along the top rail and on the posts, the
-    /// posts sunk below 0. Far, half the pickets and no lower rail: a picket is then a pixel or two wide.
+    /// posts sunk below 0. Far, half the pickets and no lower rail: a picket is then a pixel or two wide; and
+    /// none of the faces hidden under the snow or thinner than a pixel there (undersides, the ends of the
+    /// rail and the snow on it, the pickets' edges and tops).
     /// </summary>
     private static Mesh SnowFence(bool far)
     {
         var assembly = new Assembly();
-        var post = MeshBuilder.Box(new Vector3(0.16f, WallPiece.Y + 0.8f, 0.16f), DarkWood);
+        // A post's foot lies in the ground and its top under its cap of snow.
+        var post = FarModels.Without(MeshBuilder.Box(new Vector3(0.16f, WallPiece.Y + 0.8f, 0.16f), DarkWood), FarModels.Down, FarModels.Up);
+        var cap = MeshBuilder.Box(new Vector3(0.22f, 0.12f, 0.22f), Snow);
         var rail = MeshBuilder.Box(new Vector3(WallPiece.X, 0.12f, 0.08f), Wood);
         var picket = MeshBuilder.Box(new Vector3(0.14f, WallPiece.Y + 0.2f, 0.05f), Wood);
         var lying = ShadeByHeight(MeshBuilder.Box(new Vector3(WallPiece.X, 0.1f, 0.16f), SnowShadow), SnowShadow, Snow);
+        var topRail = rail;
+        if (far)
+        {
+            cap = FarModels.Without(cap, FarModels.Down);
+            topRail = FarModels.Without(rail, [FarModels.Down, FarModels.Up, .. FarModels.Ends]);
+            picket = FarModels.Without(picket, [FarModels.Down, FarModels.Up, .. FarModels.Ends]);
+            lying = FarModels.Without(lying, [FarModels.Down, .. FarModels.Ends]);
+        }
         foreach (float x in new[] { -WallPiece.X / 2, 0f })
         {
             assembly.Add(post, At(x, (WallPiece.Y - 0.8f) / 2, 0));
-            assembly.Add(MeshBuilder.Box(new Vector3(0.22f, 0.12f, 0.22f), Snow), At(x, WallPiece.Y + 0.02f, 0));
+            assembly.Add(cap, At(x, WallPiece.Y + 0.02f, 0));
         }
         if (!far) assembly.Add(rail, At(0, 0.35f, 0.1f));
-        assembly.Add(rail, At(0, 0.85f, 0.1f)).Add(lying, At(0, 0.96f, 0.1f));
+        assembly.Add(topRail, At(0, 0.85f, 0.1f)).Add(lying, At(0, 0.96f, 0.1f));
         int pickets = far ? 4 : 8;
         float spacing = WallPiece.X / pickets;
         for (int i = 0; i < pickets; i++) assembly.Add(picket, At((i + 0.5f) * spacing - WallPiece.X / 2, (WallPiece.Y + 0.2f) / 2 - 0.15f, 0.16f));
         return assembly.Build(far ? "far snow fence" : "snow fence");
     }
 
-    /// <summary>A dry-stone wall piece along x under a rounded ridge of snow, sunk into the ground below 0.</summary>
-    private static Mesh SnowedStoneWall()
+    /// <summary>
+    /// A dry-stone wall piece along x under a rounded ridge of snow, sunk into the ground below 0. Far, its
+    /// stone faces are flat fronts (their thickness is under a pixel there) and nothing shows from below.
+    /// </summary>
+    private static Mesh SnowedStoneWall(bool far)
     {
-        var assembly = new Assembly().Add(MeshBuilder.Box(new Vector3(WallPiece.X, WallPiece.Y + 0.6f, WallPiece.Z - 0.1f), Stone), At(0, (WallPiece.Y - 0.6f) / 2 - 0.05f, 0));
+        // The body's bottom lies in the ground and its top under the ridge.
+        var body = FarModels.Without(MeshBuilder.Box(new Vector3(WallPiece.X, WallPiece.Y + 0.6f, WallPiece.Z - 0.1f), Stone), FarModels.Down, FarModels.Up);
+        var assembly = new Assembly().Add(body, At(0, (WallPiece.Y - 0.6f) / 2 - 0.05f, 0));
         for (int i = 0; i < 4; i++)
         {
             float shade = i % 2 == 0 ? 0.85f : 1f;
             var face = MeshBuilder.Box(new Vector3(0.9f, 0.4f, 0.05f), new Rgba(Stone.R * shade, Stone.G * shade, Stone.B * shade));
+            // Its back lies inside the body.
+            face = far ? FarModels.Only(face, Vector3.UnitZ) : FarModels.Without(face, -Vector3.UnitZ);
             assembly.Add(face, At(-1.45f + 0.97f * i, 0.3f + 0.2f * (i % 2), WallPiece.Z / 2 - 0.04f));
         }
         var ridge = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Cylinder(0.4f, WallPiece.X + 0.1f, 6, caps: true), SnowShadow, Snow));
-        assembly.Add(ridge, At(0, -WallPiece.X / 2 - 0.05f, 0) * TurnedZ(-90f) * Scaled(1f, 0.55f, 1f) * At(0, WallPiece.Y - 0.05f, 0));
-        return assembly.Build("stone wall");
+        var laid = At(0, -WallPiece.X / 2 - 0.05f, 0) * TurnedZ(-90f) * Scaled(1f, 0.55f, 1f) * At(0, WallPiece.Y - 0.05f, 0);
+        // Its lower half lies inside the body: seen from anywhere over the ground, the faces looking down never show.
+        assembly.Add(FarModels.Without(new Assembly().Add(ridge, laid).Build("ridge"), FarModels.Down), Matrix4x4.Identity);
+        return assembly.Build(far ? "far stone wall" : "stone wall");
     }
 
-    /// <summary>A snowman of three balls with coal eyes and buttons, a carrot nose, a black hat and a red scarf.</summary>
-    private static Mesh Snowman()
+    /// <summary>
+    /// A snowman of three balls with coal eyes and buttons, a carrot nose, a black hat and a red scarf. Far, its
+    /// balls and hat have fewer facets round (the same bands up them) and it has no coal (a coal is half a
+    /// pixel across at sixty units) and no undersides.
+    /// </summary>
+    private static Mesh Snowman(bool far)
     {
         var coal = new Rgba(0.1f, 0.1f, 0.12f);
-        var ball = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(1f, 5, 8), SnowShadow, Snow));
+        int round = far ? 6 : 8;
+        var ball = MeshBuilder.FlatShade(ShadeByHeight(MeshBuilder.Sphere(1f, 5, round), SnowShadow, Snow));
         var assembly = new Assembly()
             .Add(ball, Scaled(0.75f, 0.7f, 0.75f) * At(0, 0.45f, 0))
             .Add(ball, Scaled(0.52f, 0.5f, 0.52f) * At(0, 1.25f, 0))
             .Add(ball, Scaled(0.36f, 0.36f, 0.36f) * At(0, 1.85f, 0))
-            .Add(MeshBuilder.Cone(0.07f, 0.4f, 5, new Rgba(0.95f, 0.45f, 0.1f)), TurnedX(90f) * At(0, 1.85f, 0.33f))
-            .Add(MeshBuilder.Cylinder(0.28f, 0.04f, 8, color: coal), At(0, 2.12f, 0))
-            .Add(MeshBuilder.Cylinder(0.2f, 0.32f, 8, color: coal), At(0, 2.14f, 0))
-            .Add(MeshBuilder.Cylinder(0.4f, 0.14f, 8, caps: false, color: new Rgba(0.8f, 0.12f, 0.12f)), At(0, 1.55f, 0));
-        foreach (var (x, y, z) in new[] { (-0.12f, 1.95f, 0.3f), (0.12f, 1.95f, 0.3f), (0f, 1.3f, 0.5f), (0f, 1.12f, 0.5f) })
-            assembly.Add(MeshBuilder.Box(new Vector3(0.07f, 0.07f, 0.05f), coal), At(x, y, z));
-        return assembly.Build("snowman");
+            .Add(MeshBuilder.Cone(0.07f, 0.4f, far ? 3 : 5, new Rgba(0.95f, 0.45f, 0.1f)), TurnedX(90f) * At(0, 1.85f, 0.33f))
+            .Add(MeshBuilder.Cylinder(0.28f, 0.04f, round, color: coal), At(0, 2.12f, 0))
+            .Add(MeshBuilder.Cylinder(0.2f, 0.32f, round, color: coal), At(0, 2.14f, 0))
+            .Add(MeshBuilder.Cylinder(0.4f, 0.14f, round, caps: false, color: new Rgba(0.8f, 0.12f, 0.12f)), At(0, 1.55f, 0));
+        if (!far)
+        {
+            foreach (var (x, y, z) in new[] { (-0.12f, 1.95f, 0.3f), (0.12f, 1.95f, 0.3f), (0f, 1.3f, 0.5f), (0f, 1.12f, 0.5f) })
+                assembly.Add(MeshBuilder.Box(new Vector3(0.07f, 0.07f, 0.05f), coal), At(x, y, z));
+        }
+        return far ? FarModels.Without(assembly.Build("far snowman"), FarModels.Down) : assembly.Build("snowman");
     }
 }
