@@ -11,7 +11,10 @@ internal sealed class LandscapePlan
 
     public void Add(Action<LandscapeSet> step) => steps.Add(step);
 
-    /// <summary>A step that makes only what stands still to be seen (no collider, no behaviour): left out of a copy nobody watches.</summary>
+    /// <summary>
+    /// A step that makes only what stands still to be seen (no collider, no behaviour but a cosmetic one, such
+    /// as a chimney's smoke): left out of a copy nobody watches.
+    /// </summary>
     public void AddScenery(Action<LandscapeSet> step) => steps.Add(set =>
     {
         if (set.Drawn) step(set);

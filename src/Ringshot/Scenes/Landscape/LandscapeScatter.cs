@@ -31,8 +31,12 @@ internal sealed class LandscapeScatter
     private readonly LandscapeGround ground;
     private readonly List<Vector2> treeSpots = [];
 
-    /// <summary>Makes one tree of a kind in a scene, standing at the spot and scaled by the size.</summary>
-    public delegate void TreeMaker(LandscapeSet set, TreeKind kind, Vector3 at, float size);
+    /// <summary>
+    /// The step that makes one tree of a kind in a scene, standing at the spot and scaled by the size: asked
+    /// once as the world is laid out, so that whatever it works out about the spot is not worked out again
+    /// in every copy.
+    /// </summary>
+    public delegate Action<LandscapeSet> TreeMaker(TreeKind kind, Vector3 at, float size);
 
     public LandscapeScatter(LandscapePlan plan, Random random, LandscapeLayout layout, LandscapeGround ground)
     {
@@ -125,7 +129,7 @@ internal sealed class LandscapeScatter
             treeSpots.Add(at);
             seen++;
             var position = OnGround(at, -0.1f);
-            plan.Add(set => make(set, kind, position, size));
+            plan.Add(make(kind, position, size));
         }
     }
 
@@ -144,7 +148,7 @@ internal sealed class LandscapeScatter
         tree.Tag = GameTags.Tree;
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(kind.Renderer(sky));
+        tree.AddComponent(kind.Renderer(sky, size));
         tree.AddComponent<anim_trees>();
     }
 

@@ -12,18 +12,40 @@ namespace Ringshot.Scenes.Landscape;
 internal sealed record LandscapeSky(Rgba Horizon, Rgba Zenith, float FogStart, float FogEnd, Vector3 LightDirection, Rgba LightColor, Rgba Ambient)
 {
     /// <summary>
-    /// Trees this far from the camera and farther are drawn with their far meshes: where the fog has veiled a
-    /// quarter of their colour (110 units out in the meadow, where a crown is some fifteen pixels across),
-    /// too small and too veiled to show which facets it has. A world whose fog comes nearer switches sooner.
+    /// Full-grown trees (<see cref="FullTreeHeight"/> high or more) this far from the camera and farther are
+    /// drawn with their far meshes: where the fog has veiled a quarter of their colour (110 units out in the
+    /// meadow, where a crown is some fifteen pixels across), too small and too veiled to show which facets it
+    /// has. A world whose fog comes nearer switches sooner.
     /// </summary>
     public float TreeFarFrom => FogStart + (FogEnd - FogStart) / 4;
 
     /// <summary>
-    /// Trees this far from the camera and farther are drawn with their distant meshes: where the fog has
+    /// Full-grown trees this far from the camera and farther are drawn with their distant meshes: where the fog has
     /// veiled half their colour (160 units out in the meadow, where a crown is some eight pixels across at
     /// 1280x720), a shape of a few faces in half the contrast they had near by.
     /// </summary>
     public float TreeDistantFrom => FogStart + (FogEnd - FogStart) / 2;
+
+    /// <summary>
+    /// How high a tree stands (at its size) that switches where <see cref="TreeFarFrom"/> and
+    /// <see cref="TreeDistantFrom"/> say: about the meadow's broadleaves, whose crowns are some fifteen and eight
+    /// pixels across there.
+    /// </summary>
+    public const float FullTreeHeight = 5.5f;
+
+    /// <summary>
+    /// Where a tree this high takes its far mesh: a smaller one sooner, where it is as small on screen as a full
+    /// tree at <see cref="TreeFarFrom"/>, but never before the fog begins to veil it: in clear air its facets would show.
+    /// </summary>
+    public float TreeFarFromAt(float height) => MathF.Max(FogStart, TreeFarFrom * Shrink(height));
+
+    /// <summary>
+    /// Where a tree this high takes its distant mesh: a smaller one sooner, as small on screen, but never before
+    /// the fog veils a quarter of it.
+    /// </summary>
+    public float TreeDistantFromAt(float height) => MathF.Max(TreeFarFrom, TreeDistantFrom * Shrink(height));
+
+    private static float Shrink(float height) => MathF.Min(1f, height / FullTreeHeight);
 
     /// <summary>Trees farther than this from the camera are left out; 0 draws them as far as the fog lets anything show.</summary>
     public float TreesWithin { get; init; }

@@ -14,18 +14,22 @@ internal readonly record struct TreeKind(Mesh Mesh, Mesh FarMesh, Mesh? DistantM
     public static TreeKind Of((Mesh Near, Mesh Far, Mesh Distant) meshes, float radius, float height, int weight) =>
         new(meshes.Near, meshes.Far, meshes.Distant, radius, height, weight);
 
-    /// <summary>A renderer of the kind that changes mesh with the distance as the sky says, drawn within the distance given (0: as far as the sky's trees are).</summary>
-    public MeshRenderer Renderer(LandscapeSky sky, float drawnWithin = 0f)
+    /// <summary>
+    /// A renderer of one plant of the kind at the size, that changes mesh with the distance as the sky says for
+    /// a plant as high, drawn within the distance given (0: as far as the sky's trees are).
+    /// </summary>
+    public MeshRenderer Renderer(LandscapeSky sky, float size, float drawnWithin = 0f)
     {
         float within = drawnWithin == 0f ? sky.TreesWithin : drawnWithin;
+        float distantFrom = sky.TreeDistantFromAt(Height * size);
         // A plant left out nearer than the distant mesh would take over never needs it.
-        bool seenDistant = within == 0f || within > sky.TreeDistantFrom;
+        bool seenDistant = within == 0f || within > distantFrom;
         return new MeshRenderer(Mesh, Rgba.White)
         {
             FarMesh = FarMesh,
-            FarFrom = sky.TreeFarFrom,
+            FarFrom = sky.TreeFarFromAt(Height * size),
             DistantMesh = seenDistant ? DistantMesh : null,
-            DistantFrom = sky.TreeDistantFrom,
+            DistantFrom = distantFrom,
             DrawnWithin = within,
         };
     }

@@ -32,6 +32,26 @@ public class PlantDetailTests
 
     [Theory]
     [MemberData(nameof(Worlds))]
+    public void ASmallerPlantTakesItsFarAndDistantMeshesSoonerWhereItIsAsSmallOnScreenButNotBeforeTheFog(string world)
+    {
+        var scene = WorldSceneries.SceneOf(world);
+        float fogStart = scene.Environment.FogStart;
+        var trees = scene.ComponentsOf<MeshRenderer>().Where(r => IsTree(r.Owner) && r.FarMesh != r.Mesh).ToList();
+        float farthest = trees.Max(t => t.FarFrom), distantFarthest = trees.Max(t => t.DistantFrom);
+
+        Assert.Contains(trees, t => t.FarFrom < farthest && t.DistantFrom < distantFarthest);
+        foreach (var kind in trees.GroupBy(t => t.Mesh!.Name))
+        {
+            Assert.All(kind, t => Assert.InRange(t.FarFrom, fogStart, farthest));
+            // Between those bounds a plant of the kind grown twice as high switches twice as far off.
+            var scaled = kind.Where(t => t.FarFrom > fogStart && t.FarFrom < farthest).ToList();
+            foreach (var t in scaled)
+                Assert.Equal(scaled[0].FarFrom / ScaleOf(scaled[0]), t.FarFrom / ScaleOf(t), 3);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Worlds))]
     public void WhatAStoneOrCragLeavesOutOfItsUndersideLiesUnderTheGroundWhereverItStands(string world)
     {
         var scene = WorldSceneries.SceneOf(world);
@@ -56,6 +76,9 @@ public class PlantDetailTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
+
+    /// <summary>How many times its mesh's height a plant stands in the world.</summary>
+    private static float ScaleOf(MeshRenderer plant) => Vector3.TransformNormal(Vector3.UnitY, plant.Owner.WorldMatrix).Length();
 
     /// <summary>A plant that sways ("tree") carries its mesh itself or on a child the wind bends.</summary>
     private static bool IsTree(SceneObject owner) => owner.Tag == GameTags.Tree || owner.Parent?.Tag == GameTags.Tree;

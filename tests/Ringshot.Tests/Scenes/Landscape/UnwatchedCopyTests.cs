@@ -13,12 +13,19 @@ public class UnwatchedCopyTests
     public static IEnumerable<object[]> WorldNames => WorldSceneries.WorldNames;
 
     // What an object is to the game: its name, where it hangs and what it does; a mesh is only seen, and so
-    // is a swaying plant (in a copy nobody watches only its draws are made).
+    // is whatever is cosmetic (smoke, a swaying plant, mountains that travel with the camera), which does
+    // nothing in a run nobody watches.
     private static List<string> Played(SceneT scene) =>
         [.. scene.Objects
-            .Where(o => o.Components.Any(c => c is not (MeshRenderer or anim_trees or UnseenSways)))
-            .Select(o => $"{o.Parent?.Name}/{o.Name}: {string.Join('+', o.Components.Where(c => c is not MeshRenderer).Select(c => c.GetType().Name))}")
+            .Where(o => o.Components.Any(c => c is not (MeshRenderer or CosmeticComponent)))
+            .Select(o => $"{o.Parent?.Name}/{o.Name}: {string.Join('+', o.Components.Where(c => c is not (MeshRenderer or CosmeticComponent)).Select(c => c.GetType().Name))}")
             .Order()];
+
+    private static bool InLandscape(SceneObject o) => o.Parent is { } parent && (parent.GetComponent<SwayCulling>() is not null || InLandscape(parent));
+
+    // An object with nothing under it that is drawn and does nothing else the game sees.
+    private static bool OnlySeen(SceneObject o) =>
+        o.Children.Count == 0 && o.GetComponent<MeshRenderer>() is not null && o.Components.All(c => c is MeshRenderer or CosmeticComponent);
 
     [Theory]
     [MemberData(nameof(WorldNames))]
@@ -31,6 +38,7 @@ public class UnwatchedCopyTests
 
         Assert.Equal(Played(drawn), Played(unwatched));
         Assert.DoesNotContain(unwatched.Objects, o => o.Name is "ground" or "stone" || o.Parent?.Name == "ground patches");
+        Assert.DoesNotContain(unwatched.Objects, o => InLandscape(o) && OnlySeen(o));
         // Swaying plants are not made: one stand-in makes their draws.
         Assert.Empty(unwatched.FindWithTag("tree"));
         Assert.Equal(drawn.FindWithTag("tree").Length, unwatched.ComponentsOf<UnseenSways>().Single().Count);

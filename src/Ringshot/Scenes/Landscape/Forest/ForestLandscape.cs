@@ -102,18 +102,19 @@ public static class ForestLandscape
         var cameras = places.Select(p => new Vector2(p.Launch.X, p.Launch.Z + RigOffsets.Camera.Z)).ToArray();
         foreach (var place in places)
         {
-            scatter.Trees(grass, place, GrassPerPlace, 40f, (set, kind, at, size) => Leaning(set, kind, at, size, WindSway.MostFlexibility, UndergrowthWithin), 0.8f, 0.5f);
-            scatter.Trees(bushes, place, GrassPerPlace + BushesPerPlace, 60f, (set, kind, at, size) => Leaning(set, kind, at, size, 1f, UndergrowthWithin), 0.6f, 0.6f);
+            scatter.Trees(grass, place, GrassPerPlace, 40f, (kind, at, size) => set => Leaning(set, kind, at, size, WindSway.MostFlexibility, UndergrowthWithin), 0.8f, 0.5f);
+            scatter.Trees(bushes, place, GrassPerPlace + BushesPerPlace, 60f, (kind, at, size) => set => Leaning(set, kind, at, size, 1f, UndergrowthWithin), 0.6f, 0.6f);
             // First the walls of trees close round the clearing, then the wood all round.
             scatter.Trees(trees, place, EdgeTreesPerPlace, EdgeDepth, Tree, 1.2f, 1f, besideShare: 0.3);
             scatter.Trees(trees, place, TreesPerPlace, TreeViewDepth, Tree, 1f, 1f);
         }
         // A tree that no camera ever comes near enough to see sway stands still, and costs no frame work.
-        void Tree(LandscapeSet set, TreeKind kind, Vector3 at, float size)
+        Action<LandscapeSet> Tree(TreeKind kind, Vector3 at, float size)
         {
             var spot = new Vector2(at.X, at.Z);
-            if (cameras.Any(c => Vector2.Distance(c, spot) < SwayWithin + CameraTravel)) Leaning(set, kind, at, size, MathF.Min(1f, 1f / size));
-            else StandingStill(set, kind, at, size);
+            if (!cameras.Any(c => Vector2.Distance(c, spot) < SwayWithin + CameraTravel)) return set => StandingStill(set, kind, at, size);
+            float flexibility = MathF.Min(1f, 1f / size);
+            return set => Leaning(set, kind, at, size, flexibility);
         }
         return new PreparedLandscape("forest", ground, plan, [Fences, Props, Stones, Undergrowth, Trees], Sky, set =>
         {
@@ -131,7 +132,7 @@ public static class ForestLandscape
         var tree = set.Scene.CreateObject(kind.Mesh.Name, set.Group(Trees));
         tree.LocalPosition = at;
         tree.LocalScale = new Vector3(size);
-        tree.AddComponent(kind.Renderer(Sky));
+        tree.AddComponent(kind.Renderer(Sky, size));
     }
 
     /// <summary>
@@ -151,7 +152,7 @@ public static class ForestLandscape
         plant.LocalScale = new Vector3(size);
         plant.AddComponent<anim_trees>();
         var lean = set.Scene.CreateObject(kind.Mesh.Name, plant);
-        lean.AddComponent(kind.Renderer(Sky, drawnWithin));
+        lean.AddComponent(kind.Renderer(Sky, size, drawnWithin));
         set.Leaning.Add((lean, flexibility));
     }
 
@@ -162,21 +163,21 @@ public static class ForestLandscape
         if (index % 2 == 0 && scatter.FindSpot(place, 30f, 70f, ForestProps.CabinRadius, ForestProps.CabinHeight) is { } home)
         {
             var at = scatter.OnGround(home, -0.2f);
-            scatter.Plan.Add(set => props.Cabin(set.Scene, set.Group(Props), at, camera));
+            scatter.Plan.AddScenery(set => props.Cabin(set.Scene, set.Group(Props), at, camera));
         }
         for (int i = 0; i < LogsPerPlace; i++)
         {
             if (scatter.FindSpot(place, 8f, 55f, ForestProps.LogRadius, ForestProps.LogHeight) is not { } spot) continue;
             var at = scatter.OnGround(spot, -0.1f);
             float turn = (float)scatter.Random.NextDouble() * 360f;
-            scatter.Plan.Add(set => props.FallenLogAt(set.Scene, set.Group(Props), at, turn));
+            scatter.Plan.AddScenery(set => props.FallenLogAt(set.Scene, set.Group(Props), at, turn));
         }
         for (int i = 0; i < StumpsPerPlace; i++)
         {
             if (scatter.FindSpot(place, 4f, 50f, 0.5f, 0.5f) is not { } spot) continue;
             var at = scatter.OnGround(spot, 0f);
             float turn = (float)scatter.Random.NextDouble() * 360f;
-            scatter.Plan.Add(set => props.StumpAt(set.Scene, set.Group(Props), at, turn));
+            scatter.Plan.AddScenery(set => props.StumpAt(set.Scene, set.Group(Props), at, turn));
         }
     }
 

@@ -75,7 +75,7 @@ public static class MeadowLandscape
         foreach (var pond in ponds)
         {
             var water = MeadowProps.PondWater(pond);
-            plan.Add(set => props.Pond(set.Scene, set.Group(Props), pond, water));
+            plan.AddScenery(set => props.Pond(set.Scene, set.Group(Props), pond, water));
         }
         for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, places[i], i);
         var flowers = new CoverKind("flowers", Flowers, flora.Flowers, 0.7f, 0.45f, 45f, FlowersWithin, flora.FarFlowers, FlowersFarFrom);
@@ -85,7 +85,7 @@ public static class MeadowLandscape
             scatter.Cover(place, FlowersPerPlace, flowers);
         }
         foreach (var place in places)
-            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set, Trees, kind, at, size, Sky));
+            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (kind, at, size) => set => LandscapeScatter.SwayingTree(set, Trees, kind, at, size, Sky));
         return plan;
     }
 
@@ -102,7 +102,7 @@ public static class MeadowLandscape
         if (index % 3 == 2 && scatter.FindSpot(place, 25f, 60f, MeadowProps.CottageRadius, MeadowProps.CottageHeight) is { } home)
         {
             var at = scatter.OnGround(home, -0.3f);
-            plan.Add(set => props.Cottage(set.Scene, set.Group(Props), at, camera));
+            plan.AddScenery(set => props.Cottage(set.Scene, set.Group(Props), at, camera));
         }
         if (random.NextDouble() < 0.6 && scatter.FindSpot(place, 14f, 40f, 3.5f, 1.4f) is { } field)
         {
@@ -114,7 +114,7 @@ public static class MeadowLandscape
                 layout.Take(at, MeadowProps.BaleRadius);
                 var spot = scatter.OnGround(at, 0f);
                 float turn = (float)random.NextDouble() * 360f;
-                plan.Add(set => props.HayBale(set.Scene, set.Group(Props), spot, turn));
+                plan.AddScenery(set => props.HayBale(set.Scene, set.Group(Props), spot, turn));
             }
         }
     }

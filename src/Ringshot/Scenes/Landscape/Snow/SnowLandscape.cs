@@ -72,7 +72,7 @@ public static class SnowLandscape
         foreach (var pond in ponds)
         {
             var ice = SnowProps.PondIce(pond);
-            plan.Add(set => SnowProps.Pond(set.Scene, set.Group(Props), pond, ice));
+            plan.AddScenery(set => SnowProps.Pond(set.Scene, set.Group(Props), pond, ice));
         }
         for (int i = 0; i < places.Count; i++) Landmarks(scatter, props, flora, places[i], i);
         var grass = new CoverKind("dry grass", Grass, flora.DryGrass, 0.4f, 0.6f, 40f, GrassWithin);
@@ -82,10 +82,11 @@ public static class SnowLandscape
             scatter.Cover(place, GrassPerPlace, grass);
         }
         foreach (var place in places)
-            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (set, kind, at, size) => LandscapeScatter.SwayingTree(set, Trees, kind, at, size, Sky));
+            scatter.Trees(flora.Trees, place, TreesPerPlace, TreeViewDepth, (kind, at, size) => set => LandscapeScatter.SwayingTree(set, Trees, kind, at, size, Sky));
         return new PreparedLandscape("snow", ground, plan, [Walls, Props, Stones, Grass, Trees], Sky, set =>
         {
-            SnowPeaks.Build(set.Scene, set.Root, Horizon, seed + 3);
+            // The mountains are only seen, and cost the most of a copy to make.
+            if (set.Drawn) SnowPeaks.Build(set.Scene, set.Root, Horizon, seed + 3);
             Snowfall.Build(set.Scene, set.Root);
         });
     }
@@ -98,12 +99,12 @@ public static class SnowLandscape
         {
             if (scatter.FindSpot(place, nearest, farthest, SnowProps.CabinRadius, SnowProps.CabinHeight) is not { } home) continue;
             var at = scatter.OnGround(home, -0.2f);
-            scatter.Plan.Add(set => props.Cabin(set.Scene, set.Group(Props), at, camera));
+            scatter.Plan.AddScenery(set => props.Cabin(set.Scene, set.Group(Props), at, camera));
         }
         if (index % 3 != 2 && scatter.FindSpot(place, 9f, 30f, SnowProps.SnowmanRadius, SnowProps.SnowmanHeight) is { } yard)
         {
             var at = scatter.OnGround(yard, -0.1f);
-            scatter.Plan.Add(set => props.Snowman(set.Scene, set.Group(Props), at, camera));
+            scatter.Plan.AddScenery(set => props.Snowman(set.Scene, set.Group(Props), at, camera));
         }
         for (int i = 0; i < CragsPerPlace; i++)
         {
@@ -111,7 +112,7 @@ public static class SnowLandscape
             var at = scatter.OnGround(spot, -SnowFlora.CragSunk);
             var crag = flora.Crags[scatter.Random.Next(flora.Crags.Length)];
             float turn = (float)scatter.Random.NextDouble() * 360f;
-            scatter.Plan.Add(set => PropPlacing.Turned(set.Scene, set.Group(Stones), crag, at, turn));
+            scatter.Plan.AddScenery(set => PropPlacing.Turned(set.Scene, set.Group(Stones), crag, at, turn));
         }
     }
 }
